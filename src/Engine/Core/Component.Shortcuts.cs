@@ -1,0 +1,27 @@
+using CashRoute.Engine.Input;
+using CashRoute.Engine.Timing;
+
+namespace CashRoute.Engine;
+
+public abstract partial class Component
+{
+    /// <summary>The world's frame timing.</summary>
+    protected Time Time => World.Time;
+
+    /// <summary>The world's keyboard this frame.</summary>
+    protected InputState Input => World.Input;
+
+    /// <summary>Destroys an object or component now, or after a delay in game seconds.</summary>
+    protected void Destroy(EngineObject? target, float delaySeconds = 0f) => World.Destroy(target, delaySeconds);
+
+    /// <summary>Marks an object (its root) to survive scene loads.</summary>
+    protected void DontDestroyOnLoad(GameObject obj) => World.DontDestroyOnLoad(obj);
+
+    /// <summary>The first live component of type T on a loaded, active object, or null.</summary>
+    protected T? FindObjectOfType<T>()
+        where T : class => World.FindObjectOfType<T>();
+
+    /// <summary>Every live component of type T on loaded, active objects.</summary>
+    protected List<T> FindObjectsOfType<T>()
+        where T : class => World.FindObjectsOfType<T>();
+}

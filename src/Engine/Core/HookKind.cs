@@ -1,0 +1,9 @@
+namespace CashRoute.Engine;
+
+/// <summary>The per-frame hooks the engine keeps call lists for.</summary>
+internal enum HookKind
+{
+    Update,
+    LateUpdate,
+    Gui,
+}

@@ -1,0 +1,85 @@
+namespace CashRoute.Engine;
+
+/// <summary>
+/// The components to call for one per-frame hook. Removal leaves a hole that is compacted after the
+/// list is run, so components can come and go while it runs.
+/// </summary>
+internal sealed class HookList(HookKind kind)
+{
+    private Component?[] _items = new Component?[64];
+    private int _holes;
+
+    public int Count { get; private set; }
+
+    public Component? this[int index] => _items[index];
+
+    public void Add(Component c)
+    {
+        ref var slot = ref SlotOf(c);
+        if (slot >= 0)
+        {
+            return;
+        }
+
+        if (Count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+
+        slot = Count;
+        _items[Count++] = c;
+    }
+
+    public void Remove(Component c)
+    {
+        ref var slot = ref SlotOf(c);
+        if (slot < 0)
+        {
+            return;
+        }
+
+        _items[slot] = null;
+        slot = -1;
+        _holes++;
+    }
+
+    public void Compact()
+    {
+        if (_holes == 0)
+        {
+            return;
+        }
+
+        var write = 0;
+        for (var read = 0; read < Count; read++)
+        {
+            var c = _items[read];
+            if (c is null)
+            {
+                continue;
+            }
+
+            _items[write] = c;
+            SlotOf(c) = write;
+            write++;
+        }
+
+        Array.Clear(_items, write, Count - write);
+        Count = write;
+        _holes = 0;
+    }
+
+    private ref int SlotOf(Component c)
+    {
+        var state = c.State;
+        switch (kind)
+        {
+            case HookKind.Update:
+                return ref state.UpdateSlot;
+            case HookKind.LateUpdate:
+                return ref state.LateUpdateSlot;
+            default:
+                return ref state.GuiSlot;
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Input;
+using CashRoute.Engine.Routines;
+using CashRoute.Engine.Scenes;
+using CashRoute.Engine.Timing;
+
+namespace CashRoute.Engine;
+
+/// <summary>
+/// One running game: its objects and scenes, time, routines, input and services, and the frame loop.
+/// Everything runs on the thread that steps it; that thread sees the world as <see cref="Current"/>.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly List<IFixedStepSystem> _fixedStepSystems = [];
+    private double _physicsBacklog;
+
+    /// <summary>Creates a world; it becomes <see cref="Current"/> on this thread.</summary>
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? Log.ToConsole();
+        Time = new Time(options.Clock ?? new StopwatchClock());
+        Time.FixedDeltaTime = options.FixedDeltaTime;
+        Time.MaximumDeltaTime = options.MaximumDeltaTime;
+        MaxPhysicsStepsPerFrame = options.MaxPhysicsStepsPerFrame;
+        Input = new InputState { Source = options.Input };
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Application = new Application(this, options);
+        _current = this;
+    }
+
+    /// <summary>The world stepped last on this thread (or created last), or null.</summary>
+    public static World? Current => _current;
+
+    /// <summary>The log.</summary>
+    public Log Log { get; }
+
+    /// <summary>Frame timing and the time scale.</summary>
+    public Time Time { get; }
+
+    /// <summary>The keyboard this frame.</summary>
+    public InputState Input { get; }
+
+    /// <summary>Timed routines.</summary>
+    public RoutineScheduler Routines { get; }
+
+    /// <summary>Scene registration and loading.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Quit, open an address, the settings store and data assets.</summary>
+    public Application Application { get; }
+
+    /// <summary>Draws frames; null when headless.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>The most fixed steps run in one frame; the rest of a backlog is dropped.</summary>
+    public int MaxPhysicsStepsPerFrame { get; set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Adds a system stepped at the fixed rate, in the frame's physics phase.</summary>
+    public void AddFixedStepSystem(IFixedStepSystem system) => _fixedStepSystems.Add(system);
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds, in the engine's fixed phase order.</summary>
+    public void RunFrame(float realDeltaSeconds)
+    {
+        _current = this;
+        Time.BeginFrame(realDeltaSeconds);
+        Input.Poll();
+        StepPhysics();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.RunFrameWaits();
+        Lifecycle.RunLateUpdates();
+        Draw();
+        Routines.RunEndOfFrameWaits();
+        Lifecycle.RunDestroys();
+        Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>Loads a scene at once, outside a frame (start-up).</summary>
+    public void LoadSceneNow(int buildIndex)
+    {
+        _current = this;
+        Scenes.LoadScene(buildIndex);
+        Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>Destroys an object or component now, or after a delay in game seconds.</summary>
+    public void Destroy(EngineObject? target, float delaySeconds = 0f)
+    {
+        if (!target.IsAlive())
+        {
+            return;
+        }
+
+        if (delaySeconds > 0f)
+        {
+            Lifecycle.DestroyAfter(target, delaySeconds);
+        }
+        else
+        {
+            Lifecycle.Destroy(target);
+        }
+    }
+
+    /// <summary>Marks an object (its root) to survive scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject obj) => Scenes.DontDestroyOnLoad(obj);
+
+    /// <summary>Ends the run: quit hooks, settings committed, everything torn down.</summary>
+    public void Dispose()
+    {
+        Application.Shutdown();
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    internal IEnumerable<GameObject> AllRoots() => Scenes.Loaded.SelectMany(s => s.Roots);
+
+    private void StepPhysics()
+    {
+        var step = Time.FixedDeltaTime;
+        if (step <= 0f || Time.DeltaTime <= 0f)
+        {
+            return;
+        }
+
+        _physicsBacklog += Time.DeltaTime;
+        var steps = 0;
+        while (_physicsBacklog >= step - 1e-7)
+        {
+            if (steps == MaxPhysicsStepsPerFrame)
+            {
+                _physicsBacklog = 0; // Too far behind: drop the backlog rather than spiral.
+                break;
+            }
+
+            foreach (var system in _fixedStepSystems)
+            {
+                try
+                {
+                    system.Step(step);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"Fixed step of {system.GetType().Name}");
+                }
+            }
+
+            _physicsBacklog -= step;
+            steps++;
+        }
+    }
+
+    private void Draw()
+    {
+        var renderer = Renderer;
+        if (renderer is null)
+        {
+            Lifecycle.RunGui();
+            return;
+        }
+
+        try
+        {
+            renderer.BeginDrawing(this);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "Drawing");
+        }
+
+        Lifecycle.RunGui();
+        try
+        {
+            renderer.EndDrawing(this);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "Presenting");
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Input;
+using CashRoute.Engine.Timing;
+
+namespace CashRoute.Engine;
+
+/// <summary>How a <see cref="World"/> is set up; every part has a sensible default.</summary>
+public sealed record WorldOptions
+{
+    /// <summary>The log; the console when unset.</summary>
+    public Log? Log { get; init; }
+
+    /// <summary>The real-time clock; the wall clock when unset.</summary>
+    public IRealTimeClock? Clock { get; init; }
+
+    /// <summary>Where keys come from; nothing pressed when unset.</summary>
+    public IInputSource? Input { get; init; }
+
+    /// <summary>The fixed physics step in seconds.</summary>
+    public float FixedDeltaTime { get; init; } = 1f / 60f;
+
+    /// <summary>The longest real frame time counted.</summary>
+    public float MaximumDeltaTime { get; init; } = 0.1f;
+
+    /// <summary>The most fixed steps in one frame.</summary>
+    public int MaxPhysicsStepsPerFrame { get; init; } = 5;
+}

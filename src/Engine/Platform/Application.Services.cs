@@ -1,0 +1,16 @@
+namespace CashRoute.Engine;
+
+public sealed partial class Application
+{
+    private void InitServices(WorldOptions options)
+    {
+    }
+
+    private void CommitSettings()
+    {
+    }
+
+    private void DisposeServices()
+    {
+    }
+}

@@ -1,0 +1,48 @@
+namespace CashRoute.Engine;
+
+/// <summary>
+/// The application: quitting (quit hooks, the settings store committed, everything torn down),
+/// and the services the game reaches through the engine.
+/// </summary>
+public sealed partial class Application
+{
+    private readonly World _world;
+    private bool _shutDown;
+
+    internal Application(World world, WorldOptions options)
+    {
+        _world = world;
+        InitServices(options);
+    }
+
+    /// <summary>True once <see cref="Quit"/> was asked; the host ends the run after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True from the moment the quit hooks start running.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Asks the application to quit at the end of the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs the quit hooks, commits the settings store and tears every scene down; runs once.</summary>
+    internal void Shutdown()
+    {
+        if (_shutDown)
+        {
+            return;
+        }
+
+        _shutDown = true;
+        IsQuitting = true;
+        _world.Lifecycle.RunQuitHooks(_world.AllRoots());
+        CommitSettings();
+        foreach (var root in _world.AllRoots().ToList())
+        {
+            _world.Lifecycle.Destroy(root);
+        }
+
+        _world.Lifecycle.FinishPendingDestroys();
+        CommitSettings();
+        DisposeServices();
+    }
+}

@@ -1,0 +1,8 @@
+namespace CashRoute.Engine.Routines;
+
+/// <summary>Yielded by a routine to wait a number of game seconds (paused time does not count).</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    /// <summary>The wait in game seconds.</summary>
+    public float Seconds { get; } = seconds;
+}

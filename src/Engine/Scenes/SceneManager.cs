@@ -1,0 +1,152 @@
+namespace CashRoute.Engine.Scenes;
+
+/// <summary>
+/// Scenes registered in build order and by name, each built by code. A load takes effect at the end of the
+/// frame: everything not marked to survive is torn down, the new scene is built (created and enabled hooks
+/// run after the builder has wired it), then <see cref="SceneLoaded"/> is raised.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World _world;
+    private readonly List<(string Name, Action<Scene> Build)> _registered = [];
+    private readonly Scene _persistent = new("Persistent", -1);
+    private int? _pendingIndex;
+
+    internal SceneManager(World world)
+    {
+        _world = world;
+        ActiveScene = new Scene("Untitled", -1);
+    }
+
+    /// <summary>Raised after a scene was loaded, after its created and enabled hooks.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>The scene new objects go into.</summary>
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Objects marked to survive scene loads.</summary>
+    public Scene PersistentScene => _persistent;
+
+    /// <summary>Number of registered scenes.</summary>
+    public int Count => _registered.Count;
+
+    /// <summary>True while a load waits for the end of the frame.</summary>
+    public bool LoadPending => _pendingIndex.HasValue;
+
+    internal Scene SceneForNewObjects => ActiveScene;
+
+    /// <summary>Loaded scenes, the persistent one last.</summary>
+    internal IEnumerable<Scene> Loaded
+    {
+        get
+        {
+            yield return ActiveScene;
+            yield return _persistent;
+        }
+    }
+
+    /// <summary>Registers a scene at the next build index.</summary>
+    public int Register(string name, Action<Scene> build)
+    {
+        if (_registered.Any(s => s.Name == name))
+        {
+            throw new ArgumentException($"A scene named '{name}' is registered already.", nameof(name));
+        }
+
+        _registered.Add((name, build));
+        return _registered.Count - 1;
+    }
+
+    /// <summary>The build index of a registered name, or −1.</summary>
+    public int IndexOf(string name) => _registered.FindIndex(s => s.Name == name);
+
+    /// <summary>The registered name at a build index.</summary>
+    public string NameOf(int buildIndex) => _registered[buildIndex].Name;
+
+    /// <summary>Asks for a scene by build index; it loads at the end of the frame. An unknown index is logged and ignored.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _registered.Count)
+        {
+            _world.Log.Error($"Scene {buildIndex} is not in the build order (0 to {_registered.Count - 1}); load ignored.");
+            return;
+        }
+
+        _pendingIndex = buildIndex;
+    }
+
+    /// <summary>Asks for a scene by name; it loads at the end of the frame. An unknown name is logged and ignored.</summary>
+    public void LoadScene(string name)
+    {
+        var index = IndexOf(name);
+        if (index < 0)
+        {
+            _world.Log.Error($"Scene '{name}' is not registered; load ignored.");
+            return;
+        }
+
+        _pendingIndex = index;
+    }
+
+    /// <summary>Marks a root object (or the root above it) to survive scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject obj)
+    {
+        var root = obj.Transform.Root.GameObject;
+        if (root.IsDestroyed || root.Scene == _persistent)
+        {
+            return;
+        }
+
+        root.Scene?.RemoveRoot(root);
+        root.AssignScene(_persistent);
+        _persistent.AddRoot(root);
+    }
+
+    /// <summary>Carries out a pending load now; the frame loop calls it at the end of a frame.</summary>
+    internal void ApplyPendingLoad()
+    {
+        if (_pendingIndex is not { } index)
+        {
+            return;
+        }
+
+        _pendingIndex = null;
+        var old = ActiveScene;
+        foreach (var root in old.Roots.ToList())
+        {
+            _world.Lifecycle.Destroy(root);
+        }
+
+        _world.Lifecycle.FinishPendingDestroys();
+
+        var (name, build) = _registered[index];
+        var scene = new Scene(name, index);
+        ActiveScene = scene;
+        _world.Lifecycle.Suspend();
+        try
+        {
+            build(scene);
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Exception(ex, $"Building scene '{name}'");
+        }
+        finally
+        {
+            _world.Lifecycle.Resume(scene.Roots);
+        }
+
+        _world.Log.Info($"Scene '{name}' loaded.");
+        foreach (var handler in SceneLoaded?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action<Scene>)handler).Invoke(scene);
+            }
+            catch (Exception ex)
+            {
+                _world.Log.Exception(ex, "Scene-loaded notification");
+            }
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace CashRoute.Engine.Timing;
+
+/// <summary>
+/// Frame timing. The frame time step is the real frame time, clamped, times the time scale: at scale 0
+/// physics, game-time waits and countdowns stand still while per-frame code keeps running.
+/// </summary>
+public sealed class Time(IRealTimeClock clock)
+{
+    private float _timeScale = 1f;
+
+    /// <summary>Game seconds this frame (scaled).</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real seconds this frame, clamped to <see cref="MaximumDeltaTime"/>, unscaled.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game seconds since start-up (scaled).</summary>
+    public float Elapsed => (float)TimeAsDouble;
+
+    /// <summary>Game seconds since start-up, in double precision.</summary>
+    public double TimeAsDouble { get; private set; }
+
+    /// <summary>Unscaled, clamped seconds summed over frames.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>The real-time clock: seconds since start-up, unscaled and unclamped.</summary>
+    public float RealtimeSinceStartup => (float)clock.Seconds;
+
+    /// <summary>Frames begun so far.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>The fixed physics step in game seconds.</summary>
+    public float FixedDeltaTime { get; set; } = 1f / 60f;
+
+    /// <summary>The longest real frame time counted, so a stall does not jump the game.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.1f;
+
+    /// <summary>The factor from real to game time; negative or non-finite values are taken as 0.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
+
+    internal void BeginFrame(float realDeltaSeconds)
+    {
+        FrameCount++;
+        var real = float.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0f, MaximumDeltaTime) : 0f;
+        UnscaledDeltaTime = real;
+        DeltaTime = real * _timeScale;
+        UnscaledTime += real;
+        TimeAsDouble += DeltaTime;
+    }
+}
