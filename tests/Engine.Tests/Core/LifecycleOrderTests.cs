@@ -1,0 +1,181 @@
+using CashRoute.Engine.Tests.Support;
+
+namespace CashRoute.Engine.Tests.Core;
+
+public class LifecycleOrderTests
+{
+    public static TheoryData<string, Action<TestWorld>, string[]> Cases => new()
+    {
+        {
+            "scene build runs hooks after wiring, parents first",
+            w => w.LoadScene(_ =>
+            {
+                var a = w.Object("A");
+                w.Record(a);
+                w.Record(w.Object("B", a));
+                w.Calls.Add("built");
+            }),
+            ["built", "A.Awake", "A.OnEnable", "B.Awake", "B.OnEnable"]
+        },
+        {
+            "first frame: first runs, then updates, late updates, GUI",
+            w =>
+            {
+                w.LoadScene(_ =>
+                {
+                    w.Record(w.Object("A"));
+                    w.Record(w.Object("B"));
+                });
+                w.Calls.Clear();
+                w.Step();
+            },
+            ["A.Start", "B.Start", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate", "A.OnGUI", "B.OnGUI"]
+        },
+        {
+            "activating an inactive subtree wakes it, skipping an inactive child",
+            w =>
+            {
+                var root = w.Object("R", active: false);
+                w.Record(root);
+                w.Record(w.Object("C", root));
+                w.Record(w.Object("Off", root, active: false));
+                w.Calls.Add("activate");
+                root.SetActive(true);
+            },
+            ["activate", "R.Awake", "R.OnEnable", "C.Awake", "C.OnEnable"]
+        },
+        {
+            "deactivating and reactivating calls disabled then enabled, never created twice",
+            w =>
+            {
+                var root = w.Object("R");
+                w.Record(root);
+                w.Record(w.Object("C", root));
+                root.SetActive(false);
+                root.SetActive(true);
+            },
+            ["R.Awake", "R.OnEnable", "C.Awake", "C.OnEnable", "R.OnDisable", "C.OnDisable", "R.OnEnable", "C.OnEnable"]
+        },
+        {
+            "disabling a component calls disabled; a disabled component is still created",
+            w =>
+            {
+                var obj = w.Object("A", active: false);
+                var r = w.Record(obj);
+                r.Enabled = false;
+                obj.SetActive(true);
+                r.Enabled = true;
+                r.Enabled = false;
+            },
+            ["A.Awake", "A.OnEnable", "A.OnDisable"]
+        },
+        {
+            "destroy: disabled at once, destroyed at the end of the frame, children too",
+            w =>
+            {
+                var root = w.Object("R");
+                w.Record(root);
+                w.Record(w.Object("C", root));
+                w.Step();
+                w.Calls.Clear();
+                w.World.Destroy(root);
+                w.Calls.Add("end of call");
+                w.Step();
+            },
+            ["R.OnDisable", "C.OnDisable", "end of call", "R.OnDestroy", "C.OnDestroy"]
+        },
+        {
+            "an object never active is destroyed without hooks",
+            w =>
+            {
+                var obj = w.Object("A", active: false);
+                w.Record(obj);
+                w.World.Destroy(obj);
+                w.Step();
+            },
+            []
+        },
+        {
+            "a component disabled before its first run starts only once re-enabled",
+            w =>
+            {
+                var r = w.Record(w.Object("A"));
+                r.Enabled = false;
+                w.Step();
+                w.Calls.Add("frame 1");
+                r.Enabled = true;
+                w.Step();
+            },
+            ["A.Awake", "A.OnEnable", "A.OnDisable", "frame 1", "A.OnEnable", "A.Start", "A.Update", "A.LateUpdate", "A.OnGUI"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Hooks_WhenScenarioRuns_AreCalledInOrder(string scenario, Action<TestWorld> act, string[] expected)
+    {
+        using var w = new TestWorld();
+        act(w);
+        Assert.True(expected.SequenceEqual(w.Calls), $"{scenario}: got [{string.Join(", ", w.Calls)}]");
+    }
+
+    [Fact]
+    public void AddComponent_WhenObjectActive_RunsCreatedAndEnabledInsideTheCall()
+    {
+        using var w = new TestWorld();
+        var obj = w.Object("A");
+
+        var probe = obj.AddComponent<SelfFindingProbe>();
+
+        Assert.Equal(["Awake", "OnEnable"], probe.Calls);
+        Assert.Same(probe, probe.FoundInAwake);
+    }
+
+    [Fact]
+    public void AddComponent_WhenObjectInactive_WaitsForActivation()
+    {
+        using var w = new TestWorld();
+        var obj = w.Object("A", active: false);
+
+        var probe = obj.AddComponent<SelfFindingProbe>();
+        Assert.Empty(probe.Calls);
+
+        obj.SetActive(true);
+        Assert.Equal(["Awake", "OnEnable"], probe.Calls);
+    }
+
+    [Fact]
+    public void Start_WhenComponentAddedDuringUpdate_RunsNextFrameBeforeItsFirstUpdate()
+    {
+        using var w = new TestWorld();
+        var host = w.Record(w.Object("Host"));
+        Recorder? late = null;
+        host.OnUpdate = () =>
+        {
+            if (late is null)
+            {
+                late = w.Record(w.Object("Late"));
+            }
+        };
+
+        w.Step(2);
+
+        var lateCalls = w.Calls.Where(c => c.StartsWith("Late.", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Late.Awake", "Late.OnEnable", "Late.Start", "Late.Update", "Late.LateUpdate", "Late.OnGUI"], lateCalls);
+    }
+
+    private sealed class SelfFindingProbe : Component
+    {
+        public List<string> Calls { get; } = [];
+
+        public SelfFindingProbe? FoundInAwake { get; private set; }
+
+        protected override void Awake()
+        {
+            Calls.Add("Awake");
+            FoundInAwake = World.FindObjectOfType<SelfFindingProbe>();
+        }
+
+        protected override void OnEnable() => Calls.Add("OnEnable");
+    }
+}

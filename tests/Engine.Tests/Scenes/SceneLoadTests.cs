@@ -1,0 +1,75 @@
+using CashRoute.Engine.Tests.Support;
+
+namespace CashRoute.Engine.Tests.Scenes;
+
+public class SceneLoadTests
+{
+    [Fact]
+    public void LoadScene_WithSurvivingObject_TearsDownTheRestBuildsThenNotifies()
+    {
+        using var w = new TestWorld();
+        GameObject? keeper = null;
+        w.World.Scenes.Register("first", _ =>
+        {
+            keeper = w.Object("Keeper");
+            w.Record(keeper);
+            w.Record(w.Object("Old"));
+        });
+        w.World.Scenes.Register("second", _ => w.Record(w.Object("New")));
+        w.World.Scenes.SceneLoaded += s => w.Calls.Add($"loaded {s.Name}");
+        w.World.LoadSceneNow(0);
+        w.World.DontDestroyOnLoad(keeper!);
+        w.Step();
+        w.Calls.Clear();
+
+        w.World.Scenes.LoadScene("second");
+        w.Calls.Add("asked");
+        w.Step();
+        w.Calls.Add("next frame");
+        w.Step();
+
+        Assert.Equal(
+            [
+                "asked",
+                "Keeper.Update", "Old.Update", "Keeper.LateUpdate", "Old.LateUpdate", "Keeper.OnGUI", "Old.OnGUI",
+                "Old.OnDisable", "Old.OnDestroy", "New.Awake", "New.OnEnable", "loaded second",
+                "next frame",
+                "New.Start", "Keeper.Update", "New.Update", "Keeper.LateUpdate", "New.LateUpdate", "Keeper.OnGUI", "New.OnGUI",
+            ],
+            w.Calls);
+        Assert.True(keeper.IsAlive());
+        Assert.Equal("second", w.World.Scenes.ActiveScene.Name);
+        Assert.Equal(1, w.World.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void LoadScene_WhenIndexUnknown_LogsAndKeepsTheScene(int index)
+    {
+        using var w = new TestWorld();
+        w.LoadScene(_ => w.Object("Stays"));
+
+        w.World.Scenes.LoadScene(index);
+        w.World.Scenes.LoadScene("nowhere");
+        w.Step();
+
+        Assert.NotNull(w.World.FindObject("Stays"));
+        Assert.Equal(2, w.LogLines.Messages.Count(m => m.Contains("load ignored", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Builder_WhenItThrows_IsLoggedAndWhatItBuiltStillRuns()
+    {
+        using var w = new TestWorld();
+
+        w.LoadScene(_ =>
+        {
+            w.Record(w.Object("Half"));
+            throw new InvalidOperationException("bad wiring");
+        });
+
+        Assert.Equal(["Half.Awake", "Half.OnEnable"], w.Calls);
+        Assert.Contains(w.LogLines.Messages, m => m.Contains("bad wiring", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,91 @@
+using CashRoute.Engine.Input;
+using CashRoute.Engine.Tests.Support;
+
+namespace CashRoute.Engine.Tests.Timing;
+
+public class FrameLoopTests
+{
+    [Theory]
+    [InlineData(1f / 60f, 1f, 10)]
+    [InlineData(0.05f, 1f, 30)]
+    [InlineData(1f / 60f, 0f, 0)]
+    [InlineData(0.05f, 0.5f, 15)]
+    public void PhysicsPhase_RunsFixedStepsForTheScaledFrameTime(float frameTime, float timeScale, int stepsInTenFrames)
+    {
+        using var w = new TestWorld(frameTime);
+        var physics = new CountingSystem();
+        w.World.AddFixedStepSystem(physics);
+        w.World.Time.TimeScale = timeScale;
+
+        w.Step(10);
+
+        Assert.InRange(physics.Steps, Math.Max(0, stepsInTenFrames - 1), stepsInTenFrames);
+    }
+
+    [Fact]
+    public void PhysicsPhase_WhenFrameIsLong_ClampsAndDropsTheBacklog()
+    {
+        using var w = new TestWorld();
+        var physics = new CountingSystem();
+        w.World.AddFixedStepSystem(physics);
+
+        w.World.RunFrame(5f);
+
+        Assert.Equal(0.1f, w.World.Time.DeltaTime, 5);
+        Assert.Equal(w.World.MaxPhysicsStepsPerFrame, physics.Steps);
+    }
+
+    [Fact]
+    public void Time_WhenScaled_ScalesFrameStepButNotTheRealClock()
+    {
+        using var w = new TestWorld();
+        w.World.Time.TimeScale = 0f;
+
+        w.Step(60);
+
+        Assert.Equal(0f, w.World.Time.Elapsed);
+        Assert.Equal(0f, w.World.Time.DeltaTime);
+        Assert.Equal(1f, w.World.Time.RealtimeSinceStartup, 3);
+        Assert.Equal(60, w.World.Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void TimeScale_WhenNotAPositiveNumber_StandsStill(float value)
+    {
+        using var w = new TestWorld();
+        w.World.Time.TimeScale = value;
+
+        w.Step(5);
+
+        Assert.Equal(0f, w.World.Time.Elapsed);
+    }
+
+    [Fact]
+    public void KeyDown_IsTrueForExactlyTheFrameTheKeyWentDown()
+    {
+        using var w = new TestWorld();
+        var seen = new List<(bool Down, bool Held, bool Up)>();
+        var probe = w.Record(w.Object("Probe"));
+        probe.OnUpdate = () => seen.Add((w.World.Input.GetKeyDown(Key.Escape), w.World.Input.GetKey(Key.Escape), w.World.Input.GetKeyUp(Key.Escape)));
+        w.Step();
+
+        w.Runner.Keys.Press(Key.Escape);
+        w.Step(2);
+        w.Runner.Keys.Release(Key.Escape);
+        w.Step();
+        w.Runner.Keys.Tap(Key.Escape);
+        w.Step(2);
+
+        Assert.Equal([(false, false, false), (true, true, false), (false, true, false), (false, false, true), (true, true, false), (false, false, true)], seen);
+    }
+
+    private sealed class CountingSystem : IFixedStepSystem
+    {
+        public int Steps { get; private set; }
+
+        public void Step(float fixedDeltaTime) => Steps++;
+    }
+}
