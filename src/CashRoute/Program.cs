@@ -1,1 +1,6 @@
-namespace CashRoute; internal static class Program { private static int Main() => 0; }
+namespace CashRoute;
+
+internal static class Program
+{
+    private static int Main(string[] args) => CommandLine.Invoke(args, GameHost.Run);
+}

@@ -5,11 +5,15 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(World world, string name, int buildIndex)
     {
+        World = world;
         Name = name;
         BuildIndex = buildIndex;
     }
+
+    /// <summary>The world the scene is loaded in; builders create their objects in it.</summary>
+    public World World { get; }
 
     /// <summary>The scene's registered name.</summary>
     public string Name { get; }

@@ -9,13 +9,14 @@ public sealed class SceneManager
 {
     private readonly World _world;
     private readonly List<(string Name, Action<Scene> Build)> _registered = [];
-    private readonly Scene _persistent = new("Persistent", -1);
+    private readonly Scene _persistent;
     private int? _pendingIndex;
 
     internal SceneManager(World world)
     {
         _world = world;
-        ActiveScene = new Scene("Untitled", -1);
+        _persistent = new Scene(world, "Persistent", -1);
+        ActiveScene = new Scene(world, "Untitled", -1);
     }
 
     /// <summary>Raised after a scene was loaded, after its created and enabled hooks.</summary>
@@ -120,7 +121,7 @@ public sealed class SceneManager
         _world.Lifecycle.FinishPendingDestroys();
 
         var (name, build) = _registered[index];
-        var scene = new Scene(name, index);
+        var scene = new Scene(_world, name, index);
         ActiveScene = scene;
         _world.Lifecycle.Suspend();
         try
