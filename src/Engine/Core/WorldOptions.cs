@@ -1,5 +1,8 @@
+using CashRoute.Engine.Assets;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Input;
+using CashRoute.Engine.Platform;
+using CashRoute.Engine.Settings;
 using CashRoute.Engine.Timing;
 
 namespace CashRoute.Engine;
@@ -15,6 +18,15 @@ public sealed record WorldOptions
 
     /// <summary>Where keys come from; nothing pressed when unset.</summary>
     public IInputSource? Input { get; init; }
+
+    /// <summary>The settings store; an empty in-memory one when unset. The caller keeps ownership.</summary>
+    public SettingsStore? Settings { get; init; }
+
+    /// <summary>Data assets; the assets folder beside the executable when unset.</summary>
+    public DataAssets? Assets { get; init; }
+
+    /// <summary>Starts the desktop opener for addresses; the real one when unset.</summary>
+    public IProcessLauncher? Launcher { get; init; }
 
     /// <summary>The fixed physics step in seconds.</summary>
     public float FixedDeltaTime { get; init; } = 1f / 60f;

@@ -1,0 +1,40 @@
+namespace CashRoute.Tests;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("cashroute-exe-").FullName;
+
+    [Fact]
+    public void Headless_WithFrames_RunsThemAndWritesTheProfile()
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--frames", "30");
+
+        Assert.True(exit == 0, output);
+        Assert.Contains("Ran 30 frames headless.", output, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(_dataDir, "settings.db")));
+        Assert.Contains("Ran 30 frames headless.", File.ReadAllText(Path.Combine(_dataDir, "cashroute.log")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "many")]
+    [InlineData("--bogus")]
+    public void BadArguments_ExitNonZeroWithAMessage(params string[] args)
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, ["--headless", .. args]);
+
+        Assert.NotEqual(0, exit);
+        Assert.False(string.IsNullOrWhiteSpace(output));
+    }
+
+    [Fact]
+    public void UnknownScene_ExitsWithTwoAndNamesIt()
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--frames", "1", "--scene", "moon");
+
+        Assert.Equal(2, exit);
+        Assert.Contains("'moon'", output, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+}
