@@ -36,7 +36,7 @@ internal sealed class SettingsDatabase : IDisposable
     /// <summary>True when an exception says the file's content is bad, as opposed to the file being out of reach.</summary>
     public static bool IsDamage(Exception exception) =>
         exception is DamagedDatabaseException
-        || exception is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+        || (exception is SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase);
 
     /// <summary>Opens or creates the file, checks it and loads all rows; throws when it cannot.</summary>
     public static SettingsDatabase Open(string path, int busyTimeoutSeconds)

@@ -87,6 +87,26 @@ public sealed partial class SettingsCorruptionTests : IDisposable
     }
 
     [Fact]
+    public void Open_WhenDamagedFileCannotBeMovedAside_LeavesItUntouchedAndRunsInMemoryWithOneLogLine()
+    {
+        // The stamped name would pass the file system's 255-byte limit for one name.
+        var path = _folder.Combine(new string('s', 240) + ".db");
+        File.WriteAllText(path, new string('x', 200));
+        var original = File.ReadAllBytes(path);
+
+        using var store = SettingsStore.Open(path, _log.Log);
+        store.SetInt("a", 1);
+        store.Save();
+
+        Assert.Null(store.FilePath);
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Equal(original, File.ReadAllBytes(path));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(path, line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Open_WhenRowsDoNotMatchTheirKind_SkipsThemWithOneWarning()
     {
         using (var store = SettingsStore.Open(DatabasePath, _log.Log))

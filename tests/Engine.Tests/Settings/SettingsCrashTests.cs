@@ -71,7 +71,7 @@ public sealed class SettingsCrashTests : IDisposable
         var reported = 0;
         while (reported < target && child.StandardOutput.ReadLine() is { } line)
         {
-            reported = int.Parse(line, CultureInfo.InvariantCulture);
+            reported = Generation(line) ?? reported;
         }
 
         Kill(child);
@@ -80,7 +80,7 @@ public sealed class SettingsCrashTests : IDisposable
         var complete = rest[..(rest.LastIndexOf('\n') + 1)];
         foreach (var line in complete.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
-            reported = int.Parse(line, CultureInfo.InvariantCulture);
+            reported = Generation(line) ?? reported;
         }
 
         Assert.True(child.WaitForExit(RoundLimit), "the child did not exit after being killed");
@@ -88,6 +88,10 @@ public sealed class SettingsCrashTests : IDisposable
         Assert.True(reported >= target, $"the child stopped at generation {reported} of {target}: {errors}");
         return reported;
     }
+
+    // Null for a line that is not a generation number, such as an empty one.
+    private static int? Generation(string line) =>
+        int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var generation) ? generation : null;
 
     private static void Kill(Process process)
     {
