@@ -1,0 +1,153 @@
+using System.Text.Json;
+using CashRoute.Engine.Diagnostics;
+
+namespace CashRoute.Engine.Assets;
+
+/// <summary>
+/// Loads data assets by name from <c>data/&lt;name&gt;.json</c> under the assets folder. Each file holds
+/// <c>{ "type": "&lt;C# type name&gt;", "value": { ... } }</c>. A loaded asset is cached per name and type.
+/// Anything that goes wrong answers null with a log line; nothing is thrown.
+/// </summary>
+public sealed class DataAssets
+{
+    private static readonly JsonSerializerOptions ValueOptions = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        // Data files are written by hand.
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private readonly string _dataFolder;
+    private readonly Log _log;
+    private readonly Dictionary<(string Name, Type Type), object> _cache = [];
+    private readonly Lock _gate = new();
+
+    /// <summary>Assets are read from the <c>data</c> folder inside <paramref name="assetsFolder"/>.</summary>
+    public DataAssets(string assetsFolder, Log log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(assetsFolder);
+        ArgumentNullException.ThrowIfNull(log);
+        _dataFolder = Path.GetFullPath(Path.Combine(assetsFolder, "data"));
+        _log = log;
+    }
+
+    /// <summary>The asset of that name as a <typeparamref name="T"/>, the same instance each time; null when it cannot be loaded.</summary>
+    public T? Load<T>(string name)
+        where T : class
+    {
+        if (!IsSafeName(name))
+        {
+            _log.Warning($"DataAssets: refused asset name \"{LogText.Printable(name)}\": it must be a plain file name inside {_dataFolder}.");
+            return null;
+        }
+
+        lock (_gate)
+        {
+            if (_cache.TryGetValue((name, typeof(T)), out var cached))
+            {
+                return (T)cached;
+            }
+
+            var loaded = Read<T>(name);
+            if (loaded is not null)
+            {
+                _cache[(name, typeof(T))] = loaded;
+            }
+
+            return loaded;
+        }
+    }
+
+    private T? Read<T>(string name)
+        where T : class
+    {
+        var path = Path.Combine(_dataFolder, name + ".json");
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            _log.Info($"DataAssets: no asset \"{name}\" ({path}).");
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"DataAssets: cannot read asset \"{name}\" ({path}): {exception.Message}");
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text, DocumentOptions);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                return Invalid<T>(name, path, "the file is not a JSON object");
+            }
+
+            var expected = typeof(T).Name;
+            if (!TryGetProperty(root, "type", out var type) || type.ValueKind != JsonValueKind.String)
+            {
+                return Invalid<T>(name, path, $"it has no \"type\" (expected \"{expected}\")");
+            }
+
+            if (!string.Equals(type.GetString(), expected, StringComparison.Ordinal))
+            {
+                return Invalid<T>(name, path, $"it is a \"{type.GetString()}\", not a \"{expected}\"");
+            }
+
+            if (!TryGetProperty(root, "value", out var value) || value.ValueKind == JsonValueKind.Null)
+            {
+                return Invalid<T>(name, path, "it has no \"value\"");
+            }
+
+            return value.Deserialize<T>(ValueOptions) ?? Invalid<T>(name, path, "its value is empty");
+        }
+        catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return Invalid<T>(name, path, exception.Message);
+        }
+    }
+
+    private T? Invalid<T>(string name, string path, string reason)
+        where T : class
+    {
+        _log.Warning($"DataAssets: asset \"{name}\" ({path}) not loaded: {reason}.");
+        return null;
+    }
+
+    private static bool TryGetProperty(JsonElement element, string name, out JsonElement value)
+    {
+        foreach (var property in element.EnumerateObject())
+        {
+            if (string.Equals(property.Name, name, StringComparison.OrdinalIgnoreCase))
+            {
+                value = property.Value;
+                return true;
+            }
+        }
+
+        value = default;
+        return false;
+    }
+
+    // A name is one file name: no separators, no "..", not rooted, nothing a file system treats specially.
+    private static bool IsSafeName(string? name) =>
+        !string.IsNullOrWhiteSpace(name)
+        && name.Trim() == name
+        && !name.Contains("..", StringComparison.Ordinal)
+        && name.IndexOfAny(['/', '\\', ':']) < 0
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+        && !name.Any(char.IsControl)
+        && !Path.IsPathRooted(name);
+}

@@ -1,0 +1,248 @@
+using Microsoft.Data.Sqlite;
+
+namespace CashRoute.Engine.Settings;
+
+/// <summary>The SQLite file behind a <see cref="SettingsStore"/>: opens and checks it, loads every row, commits changes.</summary>
+internal sealed class SettingsDatabase : IDisposable
+{
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+    private const int HeaderLength = 100;
+
+    private static readonly byte[] HeaderMagic = "SQLite format 3\0"u8.ToArray();
+
+    private static readonly (string Name, string Type, bool Key)[] Columns =
+    [
+        ("key", "TEXT", true),
+        ("kind", "INTEGER", false),
+        ("value", "ANY", false),
+    ];
+
+    private readonly SqliteConnection _connection;
+
+    private SettingsDatabase(SqliteConnection connection, Dictionary<string, SettingValue> loaded, int malformedRows)
+    {
+        _connection = connection;
+        Loaded = loaded;
+        MalformedRows = malformedRows;
+    }
+
+    /// <summary>The rows read at open.</summary>
+    public Dictionary<string, SettingValue> Loaded { get; }
+
+    /// <summary>How many rows were skipped at open because their kind and value did not match.</summary>
+    public int MalformedRows { get; }
+
+    /// <summary>True when an exception says the file's content is bad, as opposed to the file being out of reach.</summary>
+    public static bool IsDamage(Exception exception) =>
+        exception is DamagedDatabaseException
+        || (exception is SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase);
+
+    /// <summary>Opens or creates the file, checks it and loads all rows; throws when it cannot.</summary>
+    public static SettingsDatabase Open(string path, int busyTimeoutSeconds)
+    {
+        CheckHeader(path);
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // Without pooling, Dispose really closes the file, so a damaged one can be moved aside.
+            Pooling = false,
+            DefaultTimeout = busyTimeoutSeconds,
+        }.ToString();
+
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA trusted_schema = OFF");
+            CheckIntegrity(connection);
+            var needsTable = CheckShape(connection);
+            UseCrashSafeJournal(connection);
+            if (needsTable)
+            {
+                Execute(connection, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT, WITHOUT ROWID");
+            }
+
+            var loaded = LoadRows(connection, out var malformed);
+            return new SettingsDatabase(connection, loaded, malformed);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes the changes (null value = delete) in one transaction; nothing is written if it throws.</summary>
+    public void Commit(bool deleteAll, IReadOnlyDictionary<string, SettingValue?> changes)
+    {
+        using var transaction = _connection.BeginTransaction();
+        if (deleteAll)
+        {
+            using var clear = _connection.CreateCommand();
+            clear.CommandText = "DELETE FROM settings";
+            clear.ExecuteNonQuery();
+        }
+
+        using var upsert = _connection.CreateCommand();
+        upsert.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) "
+            + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+        var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        var upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+        // No declared type: the value's own type (long or string) picks the storage class.
+        var upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+
+        using var delete = _connection.CreateCommand();
+        delete.CommandText = "DELETE FROM settings WHERE key = $key";
+        var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+
+        foreach (var (key, change) in changes)
+        {
+            if (change is not { } value)
+            {
+                deleteKey.Value = key;
+                delete.ExecuteNonQuery();
+                continue;
+            }
+
+            upsertKey.Value = key;
+            upsertKind.Value = (long)value.Kind;
+            upsertValue.Value = value.Kind == SettingKind.String ? value.Text : value.Number;
+            upsert.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => _connection.Dispose();
+
+    // Caught before SQLite opens the file: on close it would fold a -wal companion into the damaged
+    // file or delete it, and that journal may hold the newest settings.
+    private static void CheckHeader(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || file.Length == 0)
+        {
+            return;
+        }
+
+        if (file.Length < HeaderLength)
+        {
+            throw new DamagedDatabaseException($"it is only {file.Length} bytes long");
+        }
+
+        Span<byte> start = stackalloc byte[16];
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        {
+            stream.ReadExactly(start);
+        }
+
+        if (!start.SequenceEqual(HeaderMagic))
+        {
+            throw new DamagedDatabaseException("it is not a SQLite database");
+        }
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1)";
+        var result = command.ExecuteScalar() as string;
+        if (!string.Equals(result, "ok", StringComparison.Ordinal))
+        {
+            throw new DamagedDatabaseException($"integrity check failed: {result ?? "no answer"}");
+        }
+    }
+
+    // True for a brand-new file that still needs its table; throws for a database of another shape.
+    private static bool CheckShape(SqliteConnection connection)
+    {
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM sqlite_schema";
+        if ((long)count.ExecuteScalar()! == 0)
+        {
+            return true;
+        }
+
+        using var info = connection.CreateCommand();
+        info.CommandText = "SELECT name, type, pk FROM pragma_table_info('settings') ORDER BY cid";
+        using var reader = info.ExecuteReader();
+        var found = new List<(string Name, string Type, bool Key)>();
+        while (reader.Read())
+        {
+            found.Add((reader.GetString(0), reader.GetString(1).ToUpperInvariant(), reader.GetInt64(2) != 0));
+        }
+
+        if (found.Count == 0)
+        {
+            throw new DamagedDatabaseException("it is a database without a settings table");
+        }
+
+        if (!found.SequenceEqual(Columns))
+        {
+            throw new DamagedDatabaseException("its settings table has other columns than key, kind, value");
+        }
+
+        // A loose (non-STRICT) table would turn numeric-looking strings into numbers.
+        using var table = connection.CreateCommand();
+        table.CommandText = "SELECT strict FROM pragma_table_list('settings') WHERE schema = 'main'";
+        if (table.ExecuteScalar() is not 1L)
+        {
+            throw new DamagedDatabaseException("its settings table is not a STRICT table");
+        }
+
+        return false;
+    }
+
+    // WAL: a commit is one append to the -wal file and a reader ignores frames without a valid commit
+    // record, so a process killed mid-save leaves the last whole transaction. NORMAL skips the fsync per
+    // commit (cheap bursts of saves); a power cut may lose the newest saves but never tears one.
+    // Where WAL is unavailable (no shared memory), the rollback journal with FULL sync is just as atomic.
+    private static void UseCrashSafeJournal(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = WAL";
+        var mode = command.ExecuteScalar() as string;
+        var wal = string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
+        Execute(connection, wal ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
+    }
+
+    private static Dictionary<string, SettingValue> LoadRows(SqliteConnection connection, out int malformed)
+    {
+        var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        malformed = 0;
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM settings";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (Decode(reader.GetInt64(1), reader.GetValue(2)) is { } value)
+            {
+                values[reader.GetString(0)] = value;
+            }
+            else
+            {
+                malformed++;
+            }
+        }
+
+        return values;
+    }
+
+    private static SettingValue? Decode(long kind, object stored) => (kind, stored) switch
+    {
+        ((long)SettingKind.Int, long n) when n is >= int.MinValue and <= int.MaxValue => SettingValue.FromInt((int)n),
+        ((long)SettingKind.Float, long n) when n is >= int.MinValue and <= int.MaxValue => new SettingValue(SettingKind.Float, n, null),
+        ((long)SettingKind.String, string s) => SettingValue.FromString(s),
+        _ => null,
+    };
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
