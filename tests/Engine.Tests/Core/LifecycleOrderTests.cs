@@ -170,12 +170,12 @@ public class LifecycleOrderTests
 
         public SelfFindingProbe? FoundInAwake { get; private set; }
 
-        protected override void Awake()
+        protected internal override void Awake()
         {
             Calls.Add("Awake");
             FoundInAwake = World.FindObjectOfType<SelfFindingProbe>();
         }
 
-        protected override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
     }
 }

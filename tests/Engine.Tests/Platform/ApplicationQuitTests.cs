@@ -42,6 +42,6 @@ public sealed class ApplicationQuitTests : IDisposable
 
     private sealed class SavesOnQuit : Component
     {
-        protected override void OnApplicationQuit() => World.Application.Settings.SetString("written_at_quit", "yes");
+        protected internal override void OnApplicationQuit() => World.Application.Settings.SetString("written_at_quit", "yes");
     }
 }

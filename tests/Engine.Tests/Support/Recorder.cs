@@ -35,35 +35,35 @@ public class Recorder : Component
 
     public Action? OnUpdate { get; set; }
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         Calls.Add($"{Label}.Awake");
         OnAwake?.Invoke();
     }
 
-    protected override void OnEnable() => Calls.Add($"{Label}.OnEnable");
+    protected internal override void OnEnable() => Calls.Add($"{Label}.OnEnable");
 
-    protected override void OnDisable() => Calls.Add($"{Label}.OnDisable");
+    protected internal override void OnDisable() => Calls.Add($"{Label}.OnDisable");
 
-    protected override void Start()
+    protected internal override void Start()
     {
         Calls.Add($"{Label}.Start");
         OnStart?.Invoke();
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         Calls.Add($"{Label}.Update");
         OnUpdate?.Invoke();
     }
 
-    protected override void LateUpdate() => Calls.Add($"{Label}.LateUpdate");
+    protected internal override void LateUpdate() => Calls.Add($"{Label}.LateUpdate");
 
-    protected override void OnGUI() => Calls.Add($"{Label}.OnGUI");
+    protected internal override void OnGUI() => Calls.Add($"{Label}.OnGUI");
 
-    protected override void OnDestroy() => Calls.Add($"{Label}.OnDestroy");
+    protected internal override void OnDestroy() => Calls.Add($"{Label}.OnDestroy");
 
-    protected override void OnApplicationQuit() => Calls.Add($"{Label}.OnApplicationQuit");
+    protected internal override void OnApplicationQuit() => Calls.Add($"{Label}.OnApplicationQuit");
 
-    protected override void OnTriggerEnter(Collider other) => Calls.Add($"{Label}.OnTriggerEnter");
+    protected internal override void OnTriggerEnter(Collider other) => Calls.Add($"{Label}.OnTriggerEnter");
 }
