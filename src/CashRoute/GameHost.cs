@@ -24,6 +24,11 @@ internal static class GameHost
             log.Warning("No window backend is built yet: running headless.");
         }
 
+        if (options.Screenshot is not null)
+        {
+            log.Warning("Screenshots need a window; --screenshot is ignored when running headless.");
+        }
+
         using var runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = settings, Assets = assets });
         var world = runner.World;
         GameScenes.Register(world.Scenes);
