@@ -35,5 +35,5 @@ public sealed record WorldOptions
     public float MaximumDeltaTime { get; init; } = 0.1f;
 
     /// <summary>The most fixed steps in one frame.</summary>
-    public int MaxPhysicsStepsPerFrame { get; init; } = 5;
+    public int MaxPhysicsStepsPerFrame { get; init; } = 8;
 }

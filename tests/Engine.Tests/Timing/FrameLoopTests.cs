@@ -23,16 +23,19 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void PhysicsPhase_WhenFrameIsLong_ClampsAndDropsTheBacklog()
+    public void PhysicsPhase_WhenFrameIsLong_ClampsItAndDropsTheBacklogPastTheStepCap()
     {
         using var w = new TestWorld();
         var physics = new CountingSystem();
         w.World.AddFixedStepSystem(physics);
+        w.World.MaxPhysicsStepsPerFrame = 3;
 
         w.World.RunFrame(5f);
-
         Assert.Equal(0.1f, w.World.Time.DeltaTime, 5);
-        Assert.Equal(w.World.MaxPhysicsStepsPerFrame, physics.Steps);
+        Assert.Equal(3, physics.Steps);
+
+        w.Step();
+        Assert.Equal(4, physics.Steps);
     }
 
     [Fact]
