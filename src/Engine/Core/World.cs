@@ -56,6 +56,9 @@ public sealed partial class World : IDisposable
     /// <summary>Quit, open an address, the settings store and data assets.</summary>
     public Application Application { get; }
 
+    /// <summary>The drawing surface's size.</summary>
+    public Screen Screen { get; } = new();
+
     /// <summary>Draws frames; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 

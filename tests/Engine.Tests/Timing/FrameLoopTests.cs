@@ -85,6 +85,29 @@ public class FrameLoopTests
         Assert.Equal([(false, false, false), (true, true, false), (false, true, false), (false, false, true), (true, true, false), (false, false, true)], seen);
     }
 
+    [Fact]
+    public void MouseAndGamepad_WentDownForOneFrame_AndAxesAreClamped()
+    {
+        using var w = new TestWorld();
+        var keys = w.Runner.Keys;
+        keys.ClickAt(new System.Numerics.Vector2(40, 30));
+        keys.PressButton(GamepadButton.South);
+        keys.SetAxis(GamepadAxis.LeftX, -3f);
+
+        w.Step();
+        var input = w.World.Input;
+        Assert.True(input.GetMouseButtonDown(MouseButton.Left));
+        Assert.True(input.GetButtonDown(GamepadButton.South));
+        Assert.Equal(-1f, input.GetAxis(GamepadAxis.LeftX));
+        Assert.Equal(new System.Numerics.Vector2(40, 30), input.MousePosition);
+
+        w.Step();
+        Assert.False(input.GetMouseButton(MouseButton.Left));
+        Assert.True(input.GetMouseButtonUp(MouseButton.Left));
+        Assert.True(input.GetButton(GamepadButton.South));
+        Assert.False(input.GetButtonDown(GamepadButton.South));
+    }
+
     private sealed class CountingSystem : IFixedStepSystem
     {
         public int Steps { get; private set; }
