@@ -59,6 +59,9 @@ public sealed partial class World : IDisposable
     /// <summary>The drawing surface's size.</summary>
     public Screen Screen { get; } = new();
 
+    /// <summary>Measures text for layout; the backend puts in its font's measure.</summary>
+    public Rendering.ITextMeasurer TextMeasurer { get; set; } = new Rendering.EstimatedTextMeasurer();
+
     /// <summary>Draws frames; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -78,6 +81,7 @@ public sealed partial class World : IDisposable
         Input.Poll();
         StepPhysics();
         Lifecycle.RunStarts();
+        RunFrameSystems();
         Lifecycle.RunUpdates();
         Routines.RunFrameWaits();
         Lifecycle.RunLateUpdates();
@@ -120,6 +124,7 @@ public sealed partial class World : IDisposable
     public void Dispose()
     {
         Application.Shutdown();
+        DisposeSystems();
         if (_current == this)
         {
             _current = null;

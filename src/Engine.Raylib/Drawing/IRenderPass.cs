@@ -1,0 +1,8 @@
+namespace CashRoute.Engine.Raylib.Drawing;
+
+/// <summary>One layer of a frame's drawing (3D scene, UI canvases, GUI), drawn in order on the main thread.</summary>
+internal interface IRenderPass : IDisposable
+{
+    /// <summary>Draws this layer of the world.</summary>
+    void Draw(World world);
+}

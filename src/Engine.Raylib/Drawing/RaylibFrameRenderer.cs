@@ -1,0 +1,51 @@
+using RL = Raylib_cs.Raylib;
+
+namespace CashRoute.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Draws each frame: the scene passes (3D, then UI) before the GUI hooks run, the overlay passes (the GUI
+/// they recorded) after, then an optional screenshot, then the swap.
+/// </summary>
+internal sealed class RaylibFrameRenderer(IReadOnlyList<IRenderPass> scenePasses, IReadOnlyList<IRenderPass> overlayPasses) : IFrameRenderer, IDisposable
+{
+    /// <summary>When set, the next frame is saved to this PNG path and the request cleared.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>True once a frame has been presented.</summary>
+    public bool HasPresented { get; private set; }
+
+    public void BeginDrawing(World world)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var pass in scenePasses)
+        {
+            pass.Draw(world);
+        }
+    }
+
+    public void EndDrawing(World world)
+    {
+        foreach (var pass in overlayPasses)
+        {
+            pass.Draw(world);
+        }
+
+        if (ScreenshotPath is { } path)
+        {
+            ScreenshotPath = null;
+            Screenshot.Save(path, world.Log);
+        }
+
+        RL.EndDrawing();
+        HasPresented = true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var pass in scenePasses.Concat(overlayPasses))
+        {
+            pass.Dispose();
+        }
+    }
+}
