@@ -3,6 +3,7 @@ using CashRoute.Engine.Assets;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Platform;
+using CashRoute.Engine.Raylib.Window;
 using CashRoute.Engine.Settings;
 using CashRoute.Game.Scenes;
 
@@ -19,23 +20,36 @@ internal static class GameHost
         using var settings = SettingsStore.Open(Path.Combine(dataDir, DataFolder.SettingsFileName), log);
         var assets = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log);
 
-        if (!options.Headless)
-        {
-            log.Warning("No window backend is built yet: running headless.");
-        }
+        var worldOptions = new WorldOptions { Log = log, Settings = settings, Assets = assets };
+        return options.Headless ? RunHeadless(options, worldOptions) : RunDesktop(options, worldOptions);
+    }
 
-        if (options.Screenshot is not null)
-        {
-            log.Warning("Screenshots need a window; --screenshot is ignored when running headless.");
-        }
-
-        using var runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = settings, Assets = assets });
-        var world = runner.World;
-        GameScenes.Register(world.Scenes);
-        var start = options.Scene is null ? 0 : world.Scenes.IndexOf(options.Scene);
+    private static int RunDesktop(LaunchOptions options, WorldOptions worldOptions)
+    {
+        var world = new World(worldOptions);
+        var start = StartScene(world, options);
         if (start < 0)
         {
-            log.Error($"There is no scene named '{options.Scene}'.");
+            world.Dispose();
+            return 2;
+        }
+
+        var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot };
+        return DesktopHost.Run(world, desktop, w => w.LoadSceneNow(start));
+    }
+
+    private static int RunHeadless(LaunchOptions options, WorldOptions worldOptions)
+    {
+        if (options.Screenshot is not null)
+        {
+            worldOptions.Log!.Warning("Screenshots need a window; --screenshot is ignored when running headless.");
+        }
+
+        using var runner = new HeadlessRunner(options: worldOptions);
+        var world = runner.World;
+        var start = StartScene(world, options);
+        if (start < 0)
+        {
             return 2;
         }
 
@@ -53,8 +67,20 @@ internal static class GameHost
             frames++;
         }
 
-        log.Info($"Ran {frames} frames headless.");
+        world.Log.Info($"Ran {frames} frames headless.");
         return 0;
+    }
+
+    private static int StartScene(World world, LaunchOptions options)
+    {
+        GameScenes.Register(world.Scenes);
+        var start = options.Scene is null ? 0 : world.Scenes.IndexOf(options.Scene);
+        if (start < 0)
+        {
+            world.Log.Error($"There is no scene named '{options.Scene}'.");
+        }
+
+        return start;
     }
 
     private static FileLogSink? OpenLogFile(string dataDir, Log log)

@@ -5,16 +5,23 @@ namespace CashRoute.Tests;
 /// <summary>Starts the built executable with arguments and collects what it printed.</summary>
 internal static class ExecutableRun
 {
-    public static (int ExitCode, string Output) Start(string dataDir, params string[] args)
+    public static (int ExitCode, string Output) Start(string dataDir, params string[] args) =>
+        Run("dotnet", [Dll, .. args], dataDir);
+
+    /// <summary>Runs the executable in a window on a virtual X screen (xvfb-run, which CI installs).</summary>
+    public static (int ExitCode, string Output) StartOnVirtualScreen(string dataDir, params string[] args) =>
+        Run("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. args], dataDir);
+
+    private static string Dll => Path.Combine(AppContext.BaseDirectory, "CashRoute.dll");
+
+    private static (int ExitCode, string Output) Run(string program, string[] args, string dataDir)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "CashRoute.dll");
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(dll);
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
@@ -27,7 +34,7 @@ internal static class ExecutableRun
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"CashRoute {string.Join(' ', args)} did not exit within a minute.");
+            throw new TimeoutException($"{program} {string.Join(' ', args)} did not exit within a minute.");
         }
 
         return (process.ExitCode, stdout.Result + stderr.Result);

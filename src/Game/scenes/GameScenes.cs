@@ -9,7 +9,11 @@ public static class GameScenes
     public const string Placeholder = "placeholder";
 
     /// <summary>Registers every scene; the first one is loaded at start-up.</summary>
-    public static void Register(SceneManager scenes) => scenes.Register(Placeholder, BuildPlaceholder);
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Placeholder, BuildPlaceholder);
+        scenes.Register(Demo.DemoScene.Name, Demo.DemoScene.Build);
+    }
 
     private static void BuildPlaceholder(Scene scene) => _ = new Engine.GameObject(scene.World, "Stage");
 }

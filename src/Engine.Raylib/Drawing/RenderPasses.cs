@@ -1,0 +1,13 @@
+using CashRoute.Engine.Raylib.Scene;
+
+namespace CashRoute.Engine.Raylib.Drawing;
+
+/// <summary>The layers a frame is drawn in.</summary>
+internal static class RenderPasses
+{
+    /// <summary>Drawn before the GUI hooks run: the 3D scene, then the UI canvases.</summary>
+    public static IReadOnlyList<IRenderPass> Scene(TextureCache textures, FontCache fonts) => [new SceneRenderPass(textures, fonts)];
+
+    /// <summary>Drawn after the GUI hooks: what they recorded.</summary>
+    public static IReadOnlyList<IRenderPass> Overlay(FontCache fonts) => [];
+}

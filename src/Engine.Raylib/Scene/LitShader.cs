@@ -1,0 +1,67 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace CashRoute.Engine.Raylib.Scene;
+
+/// <summary>The scene's lit, fogged shader with its uniform locations.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly int _lightDir;
+    private readonly int _lightColor;
+    private readonly int _ambient;
+    private readonly int _viewPos;
+    private readonly int _unlit;
+    private readonly int _tiling;
+    private readonly int _fogColor;
+    private readonly int _fogParams;
+    private float _lastUnlit = -1f;
+    private Vector2 _lastTiling = new(-1f);
+
+    public LitShader()
+    {
+        Shader = RL.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _lightDir = RL.GetShaderLocation(Shader, "lightDir");
+        _lightColor = RL.GetShaderLocation(Shader, "lightColor");
+        _ambient = RL.GetShaderLocation(Shader, "ambient");
+        _viewPos = RL.GetShaderLocation(Shader, "viewPos");
+        _unlit = RL.GetShaderLocation(Shader, "unlit");
+        _tiling = RL.GetShaderLocation(Shader, "tiling");
+        _fogColor = RL.GetShaderLocation(Shader, "fogColor");
+        _fogParams = RL.GetShaderLocation(Shader, "fogParams");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Sets the frame-wide uniforms: light, ambient, camera position and fog.</summary>
+    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector4 fogParams)
+    {
+        RL.SetShaderValue(Shader, _lightDir, lightDir, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _fogParams, fogParams, ShaderUniformDataType.Vec4);
+        _lastUnlit = -1f;
+        _lastTiling = new Vector2(-1f);
+    }
+
+    /// <summary>Sets the per-surface uniforms, skipping the upload when they did not change.</summary>
+    public void SetSurface(bool unlit, Vector2 tiling)
+    {
+        var u = unlit ? 1f : 0f;
+        if (u != _lastUnlit)
+        {
+            RL.SetShaderValue(Shader, _unlit, u, ShaderUniformDataType.Float);
+            _lastUnlit = u;
+        }
+
+        if (tiling != _lastTiling)
+        {
+            RL.SetShaderValue(Shader, _tiling, tiling, ShaderUniformDataType.Vec2);
+            _lastTiling = tiling;
+        }
+    }
+
+    public void Dispose() => RL.UnloadShader(Shader);
+}

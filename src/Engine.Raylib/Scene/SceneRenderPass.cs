@@ -1,0 +1,154 @@
+using System.Numerics;
+using CashRoute.Engine.Raylib.Drawing;
+using CashRoute.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RMaterial = Raylib_cs.Material;
+
+namespace CashRoute.Engine.Raylib.Scene;
+
+/// <summary>
+/// Draws the 3D world through the main camera: the sky, opaque surfaces, ground shadows, see-through
+/// surfaces back to front, then 3D text. Objects outside the view or past the draw distance are skipped.
+/// </summary>
+internal sealed partial class SceneRenderPass : IRenderPass
+{
+    private readonly TextureCache _textures;
+    private readonly MeshCache _meshes = new();
+    private readonly LitShader _lit = new();
+    private readonly SkyRenderer _sky;
+    private readonly TextMeshRenderer _text;
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
+    private RMaterial _material;
+
+    public SceneRenderPass(TextureCache textures, FontCache fonts)
+    {
+        _textures = textures;
+        _sky = new SkyRenderer(_meshes);
+        _text = new TextMeshRenderer(fonts, _textures, _meshes);
+        _material = RL.LoadMaterialDefault();
+        _material.Shader = _lit.Shader;
+    }
+
+    /// <summary>Surfaces drawn in the last frame (for benchmarks and tests).</summary>
+    public int DrawnLastFrame { get; private set; }
+
+    public void Draw(World world)
+    {
+        var camera = Rendering.Camera.Main(world);
+        var settings = RenderSettings.Of(world);
+        var quality = QualitySettings.Of(world);
+        if (camera is null)
+        {
+            RL.ClearBackground((settings.Fog ? settings.FogColor : Color.Black).ToRaylib());
+            return;
+        }
+
+        var view = new SceneView(camera, world.Screen.Width, world.Screen.Height, quality.DrawDistance);
+        var registry = RenderRegistry.Of(world);
+        RL.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        RL.BeginMode3D(view.Camera3D);
+        if (registry.Sky is { } sky)
+        {
+            _sky.Draw(sky, view);
+        }
+
+        var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
+        SetFrameUniforms(light, settings, view);
+        DrawOpaque(registry, view);
+        if (light is not null && light.Shadows != LightShadows.None && quality.ShadowsAllowed)
+        {
+            DrawShadows(registry, view, light.Transform.Forward);
+        }
+
+        DrawTransparent();
+        _text.Draw(registry.Texts, _lit, ref _material, view);
+        RL.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _text.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+        _meshes.Dispose();
+    }
+
+    private static Vector4 FogParams(RenderSettings s) => !s.Fog
+        ? Vector4.Zero
+        : new Vector4(s.FogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f }, s.FogDensity, s.FogStartDistance, s.FogEndDistance);
+
+    private static Vector3 Rgb(Color c, float scale = 1f) => new(c.R * scale, c.G * scale, c.B * scale);
+
+    private void SetFrameUniforms(Light? light, RenderSettings settings, SceneView view)
+    {
+        var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
+        var color = light is null ? Vector3.Zero : Rgb(light.Color, light.Intensity);
+        var fog = settings.FogColor;
+        _lit.SetFrame(direction, color, Rgb(settings.AmbientLight), view.Position, new Vector4(fog.R, fog.G, fog.B, 1f), FogParams(settings));
+    }
+
+    private void DrawOpaque(RenderRegistry registry, SceneView view)
+    {
+        _transparent.Clear();
+        var drawn = 0;
+        foreach (var renderer in registry.Renderers)
+        {
+            if (!IsVisible(renderer, view, out var model, out var distance))
+            {
+                continue;
+            }
+
+            if (renderer.Material.Color.A < 0.999f)
+            {
+                _transparent.Add((renderer, model, distance));
+                continue;
+            }
+
+            DrawSurface(renderer.Mesh, renderer.Material, model);
+            drawn++;
+        }
+
+        DrawnLastFrame = drawn + _transparent.Count;
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparent.Count == 0)
+        {
+            return;
+        }
+
+        _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, model, _) in _transparent)
+        {
+            DrawSurface(renderer.Mesh, renderer.Material, model);
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    private bool IsVisible(MeshRenderer renderer, SceneView view, out Matrix4x4 model, out float distance)
+    {
+        var t = renderer.Transform;
+        model = t.LocalToWorldMatrix;
+        var scale = t.LossyScale;
+        var radius = renderer.Mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        var center = Vector3.Transform(renderer.Mesh.BoundsCenter, model);
+        distance = Vector3.Distance(center, view.Position);
+        return view.Frustum.Sees(center, radius);
+    }
+
+    private unsafe void DrawSurface(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model)
+    {
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = material.Color.ToRaylib();
+        map->Texture = material.Texture is null ? DefaultTexture : _textures.Get(material.Texture);
+        _lit.SetSurface(material.Unlit, material.Tiling);
+
+        // Raylib multiplies column vectors; the engine's matrices are row-vector form.
+        RL.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(model));
+    }
+}

@@ -1,0 +1,88 @@
+namespace CashRoute.Engine.Raylib.Scene;
+
+/// <summary>
+/// GLSL for the scene. Lighting is per vertex: on the software renderer that is markedly cheaper than
+/// per-pixel work, and the city's flat, boxy surfaces do not need more.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float unlit;
+        uniform vec2 tiling;
+        out vec2 fragTexCoord;
+        out vec3 fragLight;
+        out vec3 fragWorld;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            fragLight = mix(ambient + lightColor * diffuse, vec3(1.0), unlit);
+            fragTexCoord = vertexTexCoord * tiling;
+            fragWorld = world.xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragLight;
+        in vec3 fragWorld;
+        uniform sampler2D texture0;
+        uniform vec3 viewPos;
+        uniform vec4 colDiffuse;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
+            if (surface.a < 0.01) discard;
+            // Distance per pixel: large ground quads would fog wrongly if it were interpolated.
+            float fragDist = length(fragWorld - viewPos);
+            float fog = 0.0;
+            if (fogParams.x > 2.5) { float d = fogParams.y * fragDist; fog = 1.0 - exp(-d * d); }
+            else if (fogParams.x > 1.5) { fog = 1.0 - exp(-fogParams.y * fragDist); }
+            else if (fogParams.x > 0.5) { fog = clamp((fragDist - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0); }
+            finalColor = vec4(mix(surface.rgb * fragLight, fogColor.rgb, fog), surface.a);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 direction;
+        void main()
+        {
+            direction = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 direction;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 ground;
+        out vec4 finalColor;
+        void main()
+        {
+            float y = normalize(direction).y;
+            vec3 c = y >= 0.0 ? mix(horizon, zenith, pow(y, 0.6)) : mix(horizon, ground, clamp(-y * 6.0, 0.0, 1.0));
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,17 @@
+namespace CashRoute.Engine.Raylib.Window;
+
+/// <summary>How the desktop window opens and how long it runs.</summary>
+public sealed record DesktopOptions
+{
+    public string Title { get; init; } = "CashRoute";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Stop after this many frames; run until quit or the window closes when unset.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Save the last frame (with <see cref="Frames"/>) or the first second's frame as a PNG here.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace CashRoute.Engine.Rendering;
+
+/// <summary>How a surface looks: a colour, optionally a texture tiled over it, lit or flat.</summary>
+public sealed class Material(Color color, Texture? texture = null)
+{
+    public Color Color { get; set; } = color;
+
+    public Texture? Texture { get; set; } = texture;
+
+    /// <summary>Texture repeats across the surface.</summary>
+    public Vector2 Tiling { get; set; } = Vector2.One;
+
+    /// <summary>Drawn at full colour, ignoring light and shadow (signs, lamps, markers).</summary>
+    public bool Unlit { get; set; }
+}

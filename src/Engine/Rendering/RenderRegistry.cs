@@ -1,0 +1,39 @@
+namespace CashRoute.Engine.Rendering;
+
+/// <summary>The enabled renderers, cameras, lights and sky of a world, so drawing never walks the object tree.</summary>
+public sealed class RenderRegistry
+{
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<TextMesh> _texts = [];
+    private readonly List<SkyDome> _skies = [];
+
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<Light> Lights => _lights;
+
+    public IReadOnlyList<TextMesh> Texts => _texts;
+
+    /// <summary>The sky drawn behind everything: the last one enabled.</summary>
+    public SkyDome? Sky => _skies.Count > 0 ? _skies[^1] : null;
+
+    /// <summary>The registry of a world.</summary>
+    public static RenderRegistry Of(World world) => world.GetOrAddSystem(_ => new RenderRegistry());
+
+    internal void Add<T>(T item)
+        where T : Component => ListFor<T>().Add(item);
+
+    internal void Remove<T>(T item)
+        where T : Component => ListFor<T>().Remove(item);
+
+    private List<T> ListFor<T>()
+        where T : Component => (List<T>)(object)(typeof(T) == typeof(MeshRenderer) ? _renderers
+        : typeof(T) == typeof(Camera) ? _cameras
+        : typeof(T) == typeof(Light) ? _lights
+        : typeof(T) == typeof(TextMesh) ? _texts
+        : typeof(T) == typeof(SkyDome) ? _skies
+        : throw new ArgumentException($"{typeof(T).Name} is not drawn."));
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
+using EngineScene = CashRoute.Engine.Scenes.Scene;
+
+namespace CashRoute.Game.Scenes.Demo;
+
+/// <summary>A showcase of what the engine draws: a lit, foggy ground with boxes, a sky, 3D text and a UI canvas.</summary>
+public static class DemoScene
+{
+    public const string Name = "demo";
+
+    public static void Build(EngineScene scene)
+    {
+        var world = scene.World;
+        var settings = RenderSettings.Of(world);
+        settings.Fog = true;
+        settings.FogMode = FogMode.ExponentialSquared;
+        settings.FogDensity = 0.012f;
+        settings.FogColor = new Color(0.74f, 0.8f, 0.88f);
+
+        var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().FieldOfView = 55f;
+        camera.Transform.Position = new Vector3(0f, 6f, 16f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+
+        var sun = new GameObject(world, "Sun");
+        sun.AddComponent<Light>().Intensity = 0.8f;
+        sun.Transform.LookAt(new Vector3(-0.45f, -1f, -0.35f));
+
+        new GameObject(world, "Sky").AddComponent<SkyDome>();
+
+        var ground = Solid(world, "Ground", Mesh.UnitPlane, new Color(0.36f, 0.55f, 0.3f), Vector3.Zero, new Vector3(400f, 1f, 400f));
+        ground.GetComponent<MeshRenderer>()!.CastShadows = false;
+        Solid(world, "Road", Mesh.UnitPlane, new Color(0.22f, 0.22f, 0.24f), new Vector3(0f, 0.01f, 0f), new Vector3(8f, 1f, 400f))
+            .GetComponent<MeshRenderer>()!.CastShadows = false;
+
+        Solid(world, "Van", Mesh.UnitBox, new Color(0.85f, 0.85f, 0.88f), new Vector3(0f, 1.1f, 2f), new Vector3(2.2f, 2.2f, 4.6f))
+            .AddComponent<Spinner>().DegreesPerSecond = 20f;
+        Solid(world, "Bank", Mesh.UnitBox, new Color(0.8f, 0.72f, 0.55f), new Vector3(-11f, 4f, -6f), new Vector3(8f, 8f, 8f));
+        Solid(world, "Depot", Mesh.UnitBox, new Color(0.55f, 0.6f, 0.7f), new Vector3(12f, 3f, -10f), new Vector3(7f, 6f, 9f));
+        Solid(world, "Crate", Mesh.UnitBox, Color.Red, new Vector3(4f, 0.5f, 5f), Vector3.One);
+        Solid(world, "Barrel", Mesh.UnitCylinder, Color.Yellow, new Vector3(-4f, 0.6f, 6f), new Vector3(1f, 1.2f, 1f));
+        Solid(world, "Ball", Mesh.UnitSphere, Color.Blue, new Vector3(6f, 0.75f, 1f), new Vector3(1.5f));
+        for (var i = 0; i < 12; i++)
+        {
+            Solid(world, $"Tower {i}", Mesh.UnitBox, new Color(0.5f + (i % 3 * 0.1f), 0.5f, 0.55f), new Vector3(i % 2 == 0 ? -14f : 14f, 5f, -25f - (i * 12f)), new Vector3(6f, 10f + (i % 4 * 3f), 6f));
+        }
+
+        var sign = new GameObject(world, "Sign");
+        var text = sign.AddComponent<TextMesh>();
+        text.Text = "CashRoute";
+        text.CharacterSize = 1.6f;
+        text.Color = new Color(1f, 0.85f, 0.2f);
+        sign.Transform.Position = new Vector3(-11f, 6.2f, -1.95f);
+    }
+
+    private static GameObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
+    {
+        var obj = new GameObject(world, name);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(color);
+        obj.Transform.Position = position;
+        obj.Transform.LocalScale = scale;
+        return obj;
+    }
+}
