@@ -8,7 +8,11 @@ internal sealed partial class SceneRenderPass
 {
     private const float GroundHeight = 0f;
     private const float ShadowLift = 0.02f;
-    private static readonly Rendering.Material ShadowMaterial = new(new Color(0f, 0f, 0f, 0.35f)) { Unlit = true };
+    private const byte ShadowAlpha = 89;
+    private const int BatchedShadowVertexLimit = 512;
+    private const int RlTriangles = 4;
+    private static readonly Rendering.Material ShadowMaterial = new(new Color(0f, 0f, 0f, ShadowAlpha / 255f)) { Unlit = true };
+    private Vector3[] _shadowScratch = new Vector3[64];
 
     private static Texture2D DefaultTexture => new()
     {
@@ -40,10 +44,44 @@ internal sealed partial class SceneRenderPass
                 continue;
             }
 
-            DrawSurface(renderer.Mesh, ShadowMaterial, model * flatten);
+            if (renderer.Mesh.Vertices.Length <= BatchedShadowVertexLimit)
+            {
+                BatchShadow(renderer.Mesh, model * flatten);
+            }
+            else
+            {
+                DrawSurface(renderer.Mesh, ShadowMaterial, model * flatten);
+            }
         }
 
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    // Small casters go through Raylib's vertex batch: thousands of box shadows then cost a few draw calls
+    // instead of one each, which is what a software renderer pays for most.
+    private void BatchShadow(Rendering.Mesh mesh, Matrix4x4 transform)
+    {
+        if (_shadowScratch.Length < mesh.Vertices.Length)
+        {
+            _shadowScratch = new Vector3[mesh.Vertices.Length];
+        }
+
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            _shadowScratch[i] = Vector3.Transform(mesh.Vertices[i], transform);
+        }
+
+        Rlgl.CheckRenderBatchLimit(mesh.Triangles.Length);
+        Rlgl.Begin(RlTriangles);
+        Rlgl.Color4ub(0, 0, 0, ShadowAlpha);
+        foreach (var index in mesh.Triangles)
+        {
+            var p = _shadowScratch[index];
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+
+        Rlgl.End();
     }
 
     // Row-vector matrix moving each point along the light onto the plane y = h.
