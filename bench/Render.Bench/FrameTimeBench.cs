@@ -28,6 +28,9 @@ internal static class FrameTimeBench
                 results.Add(("engine renderer (lit, fog, shadows)", Time(frames, engine.Frame)));
                 engine.World.FindObjectOfType<Light>()!.Shadows = LightShadows.None;
                 results.Add(("engine renderer, no shadows", Time(frames, engine.Frame)));
+                RenderSettings.Of(engine.World).Fog = false;
+                results.Add(("engine renderer, no shadows, no fog", Time(frames, engine.Frame)));
+                RenderSettings.Of(engine.World).Fog = true;
                 QualitySettings.Of(engine.World).SetQualityLevel(0);
                 results.Add(("engine renderer, quality 0", Time(frames, engine.Frame)));
             }

@@ -11,9 +11,9 @@ foreach (var (name, ms) in results)
     Console.WriteLine($"  {name,-34} {ms,8:0.000} ms/frame");
 }
 
-var ours = results.First(r => r.Name.StartsWith("engine", StringComparison.Ordinal)).Ms;
-var bare = results.First(r => r.Name.StartsWith("bare DrawMesh", StringComparison.Ordinal)).Ms;
-Console.WriteLine($"  ratio engine / bare DrawMesh loop: {ours / bare:0.00}");
+double Ms(string name) => results.First(r => r.Name == name).Ms;
+Console.WriteLine($"  same work as the bare DrawCube loop (no shadows, no fog): {Ms("engine renderer, no shadows, no fog") / Ms("bare DrawCube loop (batched)"):0.00}x");
+Console.WriteLine($"  full engine frame against the bare DrawMesh loop: {Ms("engine renderer (lit, fog, shadows)") / Ms("bare DrawMesh loop (default shader)"):0.00}x");
 
 var startup = StartupBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "CashRoute"));
 Console.WriteLine(startup);

@@ -18,6 +18,8 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly LitShader _lit = new();
     private readonly SkyRenderer _sky;
     private readonly TextMeshRenderer _text;
+    private readonly SurfaceBatch _batch;
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
     private RMaterial _material;
 
@@ -26,6 +28,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _textures = textures;
         _sky = new SkyRenderer(_meshes);
         _text = new TextMeshRenderer(fonts, _textures, _meshes);
+        _batch = new SurfaceBatch(textures);
         _material = RL.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
     }
@@ -57,6 +60,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
         SetFrameUniforms(light, settings, view);
         DrawOpaque(registry, view);
+        DrawBatched(light, settings, view);
         if (light is not null && light.Shadows != LightShadows.None && quality.ShadowsAllowed)
         {
             DrawShadows(registry, view, light.Transform.Forward);
@@ -70,6 +74,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     public void Dispose()
     {
         _text.Dispose();
+        _batch.Dispose();
         _sky.Dispose();
         _lit.Dispose();
         _meshes.Dispose();
@@ -92,6 +97,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private void DrawOpaque(RenderRegistry registry, SceneView view)
     {
         _transparent.Clear();
+        _batched.Clear();
         var drawn = 0;
         foreach (var renderer in registry.Renderers)
         {
@@ -106,11 +112,39 @@ internal sealed partial class SceneRenderPass : IRenderPass
                 continue;
             }
 
-            DrawSurface(renderer.Mesh, renderer.Material, model);
+            if (renderer.Mesh.Vertices.Length <= SurfaceBatch.VertexLimit)
+            {
+                _batched.Add((renderer, model));
+            }
+            else
+            {
+                DrawSurface(renderer.Mesh, renderer.Material, model);
+            }
+
             drawn++;
         }
 
         DrawnLastFrame = drawn + _transparent.Count;
+    }
+
+    private void DrawBatched(Light? light, RenderSettings settings, SceneView view)
+    {
+        if (_batched.Count == 0)
+        {
+            return;
+        }
+
+        var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
+        var color = light is null ? Vector3.Zero : Rgb(light.Color, light.Intensity);
+        var fog = settings.FogColor;
+        _batch.Begin(direction, color, Rgb(settings.AmbientLight), view.Position, new Vector4(fog.R, fog.G, fog.B, 1f), FogParams(settings));
+        foreach (var (renderer, model) in _batched)
+        {
+            _batch.Add(renderer.Mesh, renderer.Material, model);
+        }
+
+        _batch.End();
+        _batched.Clear();
     }
 
     private void DrawTransparent()

@@ -59,6 +59,48 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>For surfaces lit on the CPU and sent through Raylib's vertex batch: positions are in world space.</summary>
+    public const string BatchVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragWorld = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string BatchFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragWorld;
+        uniform sampler2D texture0;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 surface = texture(texture0, fragTexCoord) * fragColor;
+            if (surface.a < 0.01) discard;
+            float fragDist = length(fragWorld - viewPos);
+            float fog = 0.0;
+            if (fogParams.x > 2.5) { float d = fogParams.y * fragDist; fog = 1.0 - exp(-d * d); }
+            else if (fogParams.x > 1.5) { fog = 1.0 - exp(-fogParams.y * fragDist); }
+            else if (fogParams.x > 0.5) { fog = clamp((fragDist - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0); }
+            finalColor = vec4(mix(surface.rgb, fogColor.rgb, fog), surface.a);
+        }
+        """;
+
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;

@@ -1,0 +1,123 @@
+using System.Numerics;
+using CashRoute.Engine.Raylib.Drawing;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace CashRoute.Engine.Raylib.Scene;
+
+/// <summary>
+/// Small opaque surfaces (boxes, kerbs, signs) lit per vertex on the CPU and sent through Raylib's vertex
+/// batch. On a software renderer each draw call costs more than the few dozen vertices of a box, so a city
+/// of them drawn this way takes a handful of draw calls instead of thousands.
+/// </summary>
+internal sealed class SurfaceBatch : IDisposable
+{
+    /// <summary>Meshes up to this many vertices are batched; bigger ones are drawn on their own.</summary>
+    public const int VertexLimit = 512;
+
+    private const int RlTriangles = 4;
+    private readonly Shader _shader;
+    private readonly int _viewPos;
+    private readonly int _fogColor;
+    private readonly int _fogParams;
+    private readonly TextureCache _textures;
+    private Vector3[] _positions = new Vector3[64];
+    private uint[] _colors = new uint[64];
+    private Vector3 _lightDir;
+    private Vector3 _lightColor;
+    private Vector3 _ambient;
+
+    public SurfaceBatch(TextureCache textures)
+    {
+        _textures = textures;
+        _shader = RL.LoadShaderFromMemory(ShaderSources.BatchVertex, ShaderSources.BatchFragment);
+        _viewPos = RL.GetShaderLocation(_shader, "viewPos");
+        _fogColor = RL.GetShaderLocation(_shader, "fogColor");
+        _fogParams = RL.GetShaderLocation(_shader, "fogParams");
+    }
+
+    /// <summary>Starts a batch with the frame's light, camera and fog.</summary>
+    public void Begin(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector4 fogParams)
+    {
+        _lightDir = lightDir;
+        _lightColor = lightColor;
+        _ambient = ambient;
+        RL.BeginShaderMode(_shader);
+        RL.SetShaderValue(_shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(_shader, _fogColor, fogColor, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(_shader, _fogParams, fogParams, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Adds one surface, transformed and lit here.</summary>
+    public void Add(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model)
+    {
+        var vertices = mesh.Vertices;
+        if (_positions.Length < vertices.Length)
+        {
+            _positions = new Vector3[vertices.Length];
+            _colors = new uint[vertices.Length];
+        }
+
+        // Normals go through the inverse transpose so stretched boxes stay lit correctly.
+        Matrix4x4.Invert(model, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var albedo = material.Color;
+        var normals = mesh.Normals;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            _positions[i] = Vector3.Transform(vertices[i], model);
+            var light = material.Unlit ? Vector3.One : Light(Vector3.TransformNormal(normals[i], normalMatrix));
+            _colors[i] = Pack(albedo.R * light.X, albedo.G * light.Y, albedo.B * light.Z, albedo.A);
+        }
+
+        var textured = material.Texture is not null;
+        Rlgl.CheckRenderBatchLimit(mesh.Triangles.Length);
+        Rlgl.SetTexture(textured ? _textures.Get(material.Texture!).Id : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(RlTriangles);
+        var uvs = mesh.Uvs;
+        var tiling = material.Tiling;
+        var lastColor = uint.MaxValue;
+        foreach (var index in mesh.Triangles)
+        {
+            var c = _colors[index];
+            if (c != lastColor)
+            {
+                Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+                lastColor = c;
+            }
+
+            if (textured)
+            {
+                var uv = uvs[index] * tiling;
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+            }
+
+            var p = _positions[index];
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+
+        Rlgl.End();
+    }
+
+    /// <summary>Draws what was added and returns to the default shader.</summary>
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        RL.EndShaderMode();
+    }
+
+    public void Dispose() => RL.UnloadShader(_shader);
+
+    private static uint Pack(float r, float g, float b, float a) =>
+        Byte(r) | ((uint)Byte(g) << 8) | ((uint)Byte(b) << 16) | ((uint)Byte(a) << 24);
+
+    private static byte Byte(float v) => (byte)Math.Clamp(v * 255f, 0f, 255f);
+
+    private Vector3 Light(Vector3 normal)
+    {
+        var n = Vector3.Normalize(normal);
+        var diffuse = MathF.Max(Vector3.Dot(n, -_lightDir), 0f);
+        return _ambient + (_lightColor * diffuse);
+    }
+}

@@ -1,0 +1,42 @@
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.Tests.Support;
+
+namespace CashRoute.Engine.Tests.Rendering;
+
+public class RenderSettingsTests
+{
+    [Fact]
+    public void MainCamera_PrefersTheTaggedCamera_ThenDepth_AndForgetsDisabledOnes()
+    {
+        using var w = new TestWorld();
+        var plain = w.Object("Plain").AddComponent<Camera>();
+        plain.Depth = 5f;
+        var tagged = new GameObject(w.World, "Tagged") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+
+        Assert.Same(tagged, Camera.Main(w.World));
+
+        tagged.Enabled = false;
+        Assert.Same(plain, Camera.Main(w.World));
+
+        w.World.Destroy(plain.GameObject);
+        Assert.Null(Camera.Main(w.World));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 2, true)]
+    [InlineData(7, 2, true)]
+    [InlineData(-1, 0, false)]
+    public void QualityLevel_IsClampedAndDecidesShadows(int asked, int expected, bool shadows)
+    {
+        using var w = new TestWorld();
+        var quality = QualitySettings.Of(w.World);
+
+        quality.SetQualityLevel(asked);
+
+        Assert.Equal(expected, quality.Level);
+        Assert.Equal(shadows, quality.ShadowsAllowed);
+        Assert.Equal(asked == expected ? 0 : 1, w.LogLines.Messages.Count(m => m.Contains("does not exist", StringComparison.Ordinal)));
+    }
+}
