@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace CashRoute.Tests;
 
 /// <summary>The real executable in a window on a virtual X screen: it must draw the demo scene, not a blank frame.</summary>
@@ -16,19 +14,12 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(exit == 0, output);
         Assert.True(File.Exists(shot), output);
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            var sky = Raylib.GetImageColor(image, 640, 12);
-            var ground = Raylib.GetImageColor(image, 60, 680);
-            Assert.True(sky.B > 180 && sky.B > sky.R, $"sky pixel {sky}");
-            Assert.True(ground.G > ground.R + 20 && ground.G > ground.B + 20, $"ground pixel {ground}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var image = Screenshot.Load(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var sky = image.Pixel(640, 12);
+        var ground = image.Pixel(60, 680);
+        Assert.True(sky.B > 180 && sky.B > sky.R, $"sky pixel {sky}");
+        Assert.True(ground.G > ground.R + 20 && ground.G > ground.B + 20, $"ground pixel {ground}");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

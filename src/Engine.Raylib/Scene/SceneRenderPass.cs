@@ -28,7 +28,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _textures = textures;
         _sky = new SkyRenderer(_meshes);
         _text = new TextMeshRenderer(fonts, _textures, _meshes);
-        _batch = new SurfaceBatch(textures);
+        _batch = new SurfaceBatch();
         _material = RL.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
     }
@@ -112,7 +112,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
                 continue;
             }
 
-            if (renderer.Mesh.Vertices.Length <= SurfaceBatch.VertexLimit)
+            if (SurfaceBatch.Takes(renderer))
             {
                 _batched.Add((renderer, model));
             }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CashRoute.Engine.Raylib.Drawing;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -12,29 +11,34 @@ namespace CashRoute.Engine.Raylib.Scene;
 /// </summary>
 internal sealed class SurfaceBatch : IDisposable
 {
-    /// <summary>Meshes up to this many vertices are batched; bigger ones are drawn on their own.</summary>
-    public const int VertexLimit = 512;
+    // Meshes up to this many vertices are batched; bigger ones are drawn on their own.
+    private const int VertexLimit = 512;
 
     private const int RlTriangles = 4;
     private readonly Shader _shader;
     private readonly int _viewPos;
     private readonly int _fogColor;
     private readonly int _fogParams;
-    private readonly TextureCache _textures;
     private Vector3[] _positions = new Vector3[64];
     private uint[] _colors = new uint[64];
     private Vector3 _lightDir;
     private Vector3 _lightColor;
     private Vector3 _ambient;
 
-    public SurfaceBatch(TextureCache textures)
+    public SurfaceBatch()
     {
-        _textures = textures;
         _shader = RL.LoadShaderFromMemory(ShaderSources.BatchVertex, ShaderSources.BatchFragment);
         _viewPos = RL.GetShaderLocation(_shader, "viewPos");
         _fogColor = RL.GetShaderLocation(_shader, "fogColor");
         _fogParams = RL.GetShaderLocation(_shader, "fogParams");
     }
+
+    /// <summary>
+    /// True for small untextured surfaces. Textured ones are drawn on their own: Raylib's batch starts a
+    /// new draw (and resets its texture) whenever the texture changes, which gains nothing.
+    /// </summary>
+    public static bool Takes(Rendering.MeshRenderer renderer) =>
+        renderer.Material.Texture is null && renderer.Mesh.Vertices.Length <= VertexLimit;
 
     /// <summary>Starts a batch with the frame's light, camera and fog.</summary>
     public void Begin(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector4 fogParams)
@@ -70,12 +74,8 @@ internal sealed class SurfaceBatch : IDisposable
             _colors[i] = Pack(albedo.R * light.X, albedo.G * light.Y, albedo.B * light.Z, albedo.A);
         }
 
-        var textured = material.Texture is not null;
         Rlgl.CheckRenderBatchLimit(mesh.Triangles.Length);
-        Rlgl.SetTexture(textured ? _textures.Get(material.Texture!).Id : Rlgl.GetTextureIdDefault());
         Rlgl.Begin(RlTriangles);
-        var uvs = mesh.Uvs;
-        var tiling = material.Tiling;
         var lastColor = uint.MaxValue;
         foreach (var index in mesh.Triangles)
         {
@@ -84,12 +84,6 @@ internal sealed class SurfaceBatch : IDisposable
             {
                 Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
                 lastColor = c;
-            }
-
-            if (textured)
-            {
-                var uv = uvs[index] * tiling;
-                Rlgl.TexCoord2f(uv.X, uv.Y);
             }
 
             var p = _positions[index];
@@ -103,7 +97,6 @@ internal sealed class SurfaceBatch : IDisposable
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
         RL.EndShaderMode();
     }
 

@@ -32,8 +32,9 @@ public static class DemoScene
 
         var ground = Solid(world, "Ground", Mesh.UnitPlane, new Color(0.36f, 0.55f, 0.3f), Vector3.Zero, new Vector3(400f, 1f, 400f));
         ground.GetComponent<MeshRenderer>()!.CastShadows = false;
-        Solid(world, "Road", Mesh.UnitPlane, new Color(0.22f, 0.22f, 0.24f), new Vector3(0f, 0.01f, 0f), new Vector3(8f, 1f, 400f))
-            .GetComponent<MeshRenderer>()!.CastShadows = false;
+        var road = Solid(world, "Road", Mesh.UnitPlane, Color.White, new Vector3(0f, 0.01f, 0f), new Vector3(8f, 1f, 400f)).GetComponent<MeshRenderer>()!;
+        road.CastShadows = false;
+        road.Material = new Material(Color.White, LaneMarks()) { Tiling = new Vector2(1f, 60f) };
 
         Solid(world, "Van", Mesh.UnitBox, new Color(0.85f, 0.85f, 0.88f), new Vector3(0f, 1.1f, 2f), new Vector3(2.2f, 2.2f, 4.6f))
             .AddComponent<Spinner>().DegreesPerSecond = 20f;
@@ -53,6 +54,21 @@ public static class DemoScene
         text.CharacterSize = 1.6f;
         text.Color = new Color(1f, 0.85f, 0.2f);
         sign.Transform.Position = new Vector3(-11f, 6.2f, -1.95f);
+    }
+
+    // Asphalt with a dashed centre line, drawn in code.
+    private static Texture LaneMarks()
+    {
+        var texture = new Texture(32, 64, "lane marks") { Smooth = false };
+        texture.Fill(new Color(0.24f, 0.24f, 0.26f));
+        for (var y = 0; y < 32; y++)
+        {
+            texture.SetPixel(15, y, new Color(0.95f, 0.95f, 0.9f));
+            texture.SetPixel(16, y, new Color(0.95f, 0.95f, 0.9f));
+        }
+
+        texture.Apply();
+        return texture;
     }
 
     private static GameObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
