@@ -32,7 +32,7 @@ public sealed partial class GuiContext : IFrameSystem
     {
         if (_groups.Count > (_groups.Count > 0 && _groups[0].Kind == GroupKind.Root ? 1 : 0))
         {
-            Warn("unbalanced", "GUI: a BeginArea, BeginVertical or BeginScrollView was never ended; closing it at the end of the frame.");
+            Warn("unbalanced", "GUI: a BeginArea, BeginVertical or BeginScrollView was never ended; it is closed before the next frame.");
         }
 
         _groups.Clear();
