@@ -36,8 +36,9 @@ public static class DemoScene
         road.CastShadows = false;
         road.Material = new Material(Color.White, LaneMarks()) { Tiling = new Vector2(1f, 60f) };
 
-        Solid(world, "Van", Mesh.UnitBox, new Color(0.85f, 0.85f, 0.88f), new Vector3(0f, 1.1f, 2f), new Vector3(2.2f, 2.2f, 4.6f))
-            .AddComponent<Spinner>().DegreesPerSecond = 20f;
+        var van = Solid(world, "Van", Mesh.UnitBox, new Color(0.85f, 0.85f, 0.88f), new Vector3(0f, 1.1f, 2f), new Vector3(2.2f, 2.2f, 4.6f))
+            .AddComponent<Spinner>();
+        van.DegreesPerSecond = 20f;
         Solid(world, "Bank", Mesh.UnitBox, new Color(0.8f, 0.72f, 0.55f), new Vector3(-11f, 4f, -6f), new Vector3(8f, 8f, 8f));
         Solid(world, "Depot", Mesh.UnitBox, new Color(0.55f, 0.6f, 0.7f), new Vector3(12f, 3f, -10f), new Vector3(7f, 6f, 9f));
         Solid(world, "Crate", Mesh.UnitBox, Color.Red, new Vector3(4f, 0.5f, 5f), Vector3.One);
@@ -54,6 +55,8 @@ public static class DemoScene
         text.CharacterSize = 1.6f;
         text.Color = new Color(1f, 0.85f, 0.2f);
         sign.Transform.Position = new Vector3(-11f, 6.2f, -1.95f);
+
+        DemoHud.Build(world, van);
     }
 
     // Asphalt with a dashed centre line, drawn in code.

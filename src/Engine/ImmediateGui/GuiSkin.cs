@@ -1,4 +1,4 @@
-namespace CashRoute.Engine.Gui;
+namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>The look of every immediate-mode control: one style per control kind plus layout spacing.</summary>
 public sealed class GuiSkin

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine.Input;
 
-namespace CashRoute.Engine.Gui;
+namespace CashRoute.Engine.ImmediateGui;
 
 public sealed partial class GuiContext
 {

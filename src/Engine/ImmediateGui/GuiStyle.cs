@@ -1,6 +1,6 @@
 using CashRoute.Engine.UI;
 
-namespace CashRoute.Engine.Gui;
+namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>How one kind of immediate-mode control looks: font size, colours, padding and text alignment.</summary>
 public sealed class GuiStyle

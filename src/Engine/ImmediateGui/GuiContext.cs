@@ -1,6 +1,6 @@
 using CashRoute.Engine.Input;
 
-namespace CashRoute.Engine.Gui;
+namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>
 /// A world's immediate-mode GUI: controls called from <c>OnGUI</c> hooks are laid out top to bottom in one

@@ -1,4 +1,4 @@
-namespace CashRoute.Engine.Tests.Gui;
+namespace CashRoute.Engine.Tests.ImmediateGui;
 
 /// <summary>Runs test code from its GUI hook (and, to test misuse, from its update hook).</summary>
 public sealed class GuiProbe : Component

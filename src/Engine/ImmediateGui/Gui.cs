@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CashRoute.Engine.Gui;
+namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>
 /// The immediate-mode GUI of the world running on this thread, for <c>OnGUI</c> hooks: lay controls out with

@@ -1,4 +1,4 @@
-namespace CashRoute.Engine.Gui;
+namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>What a recorded GUI drawing command draws.</summary>
 public enum GuiCommandKind

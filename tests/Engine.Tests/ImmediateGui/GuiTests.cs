@@ -1,11 +1,10 @@
 using System.Numerics;
 using CashRoute.Engine.Diagnostics;
-using CashRoute.Engine.Gui;
+using CashRoute.Engine.ImmediateGui;
 using CashRoute.Engine.Input;
 using CashRoute.Engine.Tests.Support;
-using ImGui = CashRoute.Engine.Gui.Gui;
 
-namespace CashRoute.Engine.Tests.Gui;
+namespace CashRoute.Engine.Tests.ImmediateGui;
 
 public class GuiTests
 {
@@ -22,9 +21,9 @@ public class GuiTests
         var results = new List<bool>();
         w.Object("Panel").AddComponent<GuiProbe>().OnGui = () =>
         {
-            ImGui.BeginArea(Area);
-            results.Add(ImGui.Button("Reset"));
-            ImGui.EndArea();
+            Gui.BeginArea(Area);
+            results.Add(Gui.Button("Reset"));
+            Gui.EndArea();
         };
         w.Step();
         results.Clear();
@@ -46,13 +45,13 @@ public class GuiTests
         using var w = new TestWorld();
         w.Object("Panel").AddComponent<GuiProbe>().OnGui = () =>
         {
-            ImGui.BeginArea(Area);
-            ImGui.BeginVertical(ImGui.Skin.Box);
-            ImGui.Label("Speed");
-            ImGui.Space(10);
-            ImGui.Button("Reset");
-            ImGui.EndVertical();
-            ImGui.EndArea();
+            Gui.BeginArea(Area);
+            Gui.BeginVertical(Gui.Skin.Box);
+            Gui.Label("Speed");
+            Gui.Space(10);
+            Gui.Button("Reset");
+            Gui.EndVertical();
+            Gui.EndArea();
         };
 
         w.Step();
@@ -79,15 +78,15 @@ public class GuiTests
         var view = new Rect(0, 0, 400, 100);
         w.Object("Log").AddComponent<GuiProbe>().OnGui = () =>
         {
-            ImGui.BeginArea(new Rect(0, 0, 400, 300));
-            scroll = ImGui.BeginScrollView(scroll, view.Height);
+            Gui.BeginArea(new Rect(0, 0, 400, 300));
+            scroll = Gui.BeginScrollView(scroll, view.Height);
             for (var i = 0; i < 20; i++)
             {
-                ImGui.Label($"Line {i}");
+                Gui.Label($"Line {i}");
             }
 
-            ImGui.EndScrollView();
-            ImGui.EndArea();
+            Gui.EndScrollView();
+            Gui.EndArea();
         };
         var keys = w.Runner.Keys;
         var context = GuiContext.For(w.World);
@@ -117,10 +116,10 @@ public class GuiTests
 
     public static TheoryData<string, Action<GuiProbe>, string> Misuse => new()
     {
-        { "a control called from an update", p => p.OnUpdate = () => ImGui.Button("Late"), "only be used from OnGUI" },
-        { "an area never ended", p => p.OnGui = () => ImGui.BeginArea(Area), "never ended" },
-        { "an end without a begin", p => p.OnGui = ImGui.EndVertical, "EndVertical does not match" },
-        { "ends in the wrong order", p => p.OnGui = () => { ImGui.BeginVertical(); ImGui.EndArea(); ImGui.EndVertical(); }, "EndArea does not match" },
+        { "a control called from an update", p => p.OnUpdate = () => Gui.Button("Late"), "only be used from OnGUI" },
+        { "an area never ended", p => p.OnGui = () => Gui.BeginArea(Area), "never ended" },
+        { "an end without a begin", p => p.OnGui = Gui.EndVertical, "EndVertical does not match" },
+        { "ends in the wrong order", p => p.OnGui = () => { Gui.BeginVertical(); Gui.EndArea(); Gui.EndVertical(); }, "EndArea does not match" },
     };
 
     [Theory]

@@ -1,10 +1,10 @@
 using System.Numerics;
-using CashRoute.Engine.Gui;
+using CashRoute.Engine.ImmediateGui;
 using CashRoute.Engine.Raylib.Drawing;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-namespace CashRoute.Engine.Raylib.Gui;
+namespace CashRoute.Engine.Raylib.ImmediateGui;
 
 /// <summary>Draws the immediate-mode GUI recorded by this frame's GUI hooks, clipping each command with the scissor.</summary>
 internal sealed class GuiRenderPass(FontCache fonts) : IRenderPass

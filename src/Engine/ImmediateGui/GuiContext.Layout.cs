@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CashRoute.Engine.Gui;
+namespace CashRoute.Engine.ImmediateGui;
 
 public sealed partial class GuiContext
 {

@@ -1,4 +1,4 @@
-namespace CashRoute.Engine.Gui;
+namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>
 /// One drawing step recorded by the immediate-mode GUI this frame, in screen pixels: a filled rectangle or
