@@ -57,6 +57,7 @@ public static class DemoScene
         sign.Transform.Position = new Vector3(-11f, 6.2f, -1.95f);
 
         DemoHud.Build(world, van);
+        new GameObject(world, "Diagnostics").AddComponent<DemoDiagnostics>();
     }
 
     // Asphalt with a dashed centre line, drawn in code.
