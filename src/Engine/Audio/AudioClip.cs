@@ -31,11 +31,7 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         Channels = channels;
         _samples = new float[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var s = samples[i];
-            _samples[i] = float.IsFinite(s) ? Math.Clamp(s, -1f, 1f) : 0f;
-        }
+        Synthesis.Bulk.CopyClamped(samples, _samples);
     }
 
     /// <summary>The clip's name, as recorded in the play history.</summary>
