@@ -45,6 +45,21 @@ public class AudioSourceTests
         Assert.Empty(w.Audio().Voices);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(9f, 2f)]
+    public void Time_WhenSet_JumpsWithinTheClip(float seconds, float expected)
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Radio", Clips.Constant("music", 2f));
+        source.Play();
+
+        source.Time = seconds;
+
+        Assert.Equal(expected, source.Time, 3);
+    }
+
     [Fact]
     public void Play_WhenClipLoops_KeepsPlayingAndWraps()
     {

@@ -127,9 +127,9 @@ public struct Oscillator
         }
     }
 
+    /// <summary>Holds a random value, drawing anew each time the phase wraps round, or every sample without a frequency.</summary>
     private void Noise(float[] into, int start, int count, float[] phases, double dt)
     {
-        // A new value each time the phase wraps round, or every sample when there is no frequency.
         var held = _held;
         var random = _random;
         var previous = count > 0 ? phases[0] : 0f;
@@ -149,7 +149,7 @@ public struct Oscillator
         _random = random;
     }
 
-    // The step correction around a jump at phase 0 (or 1), for a phase taken modulo 1.
+    /// <summary>The step correction around a jump at phase 0 (or 1), for a phase taken modulo 1.</summary>
     private static float Blep(double t, double dt)
     {
         t -= Math.Floor(t);
