@@ -14,6 +14,8 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(exit == 0, output);
         Assert.True(File.Exists(shot), output);
+        var audioLines = output.Split('\n').Count(l => l.Contains("No audio device: sound is silent.", StringComparison.Ordinal) || l.Contains("Audio: ", StringComparison.Ordinal));
+        Assert.True(audioLines == 1, $"expected one line about the audio device:\n{output}");
         var image = Screenshot.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         var sky = image.Pixel(640, 12);

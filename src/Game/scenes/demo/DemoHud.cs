@@ -1,17 +1,19 @@
 using System.Numerics;
 using CashRoute.Engine;
+using CashRoute.Engine.Audio;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
+using CashRoute.Game.Audio;
 
 namespace CashRoute.Game.Scenes.Demo;
 
-/// <summary>The demo's screen overlay: a title, a filled bar, a slider, a toggle and a button that work.</summary>
+/// <summary>The demo's screen overlay: a title, a filled bar, a slider, a toggle and a button that work (and sound).</summary>
 public static class DemoHud
 {
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = Vector2.One;
 
-    public static void Build(World world, Spinner van)
+    public static void Build(World world, Spinner van, AudioSource sound)
     {
         var canvas = UiFactory.Canvas(world, "HUD");
         var panel = UiFactory.Panel(canvas, "Panel", TopLeft, new Vector2(20f, 20f), new Vector2(360f, 250f));
@@ -27,7 +29,11 @@ public static class DemoHud
         spin.OnValueChanged.AddListener(on => van.Enabled = on);
 
         var repair = UiFactory.Button(panel, "Repair", TopLeft, new Vector2(200f, 174f), new Vector2(144f, 40f));
-        repair.OnClick.AddListener(() => health.FillAmount = 1f);
+        repair.OnClick.AddListener(() =>
+        {
+            health.FillAmount = 1f;
+            sound.PlayOneShot(SynthClips.Health);
+        });
 
         var timer = UiFactory.Element(canvas, "Timer", BottomRight, new Vector2(-30f, -30f), new Vector2(110f, 110f)).GameObject.AddComponent<Image>();
         timer.Color = UiFactory.AccentColor;

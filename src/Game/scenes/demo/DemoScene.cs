@@ -1,6 +1,8 @@
 using System.Numerics;
 using CashRoute.Engine;
+using CashRoute.Engine.Audio;
 using CashRoute.Engine.Rendering;
+using CashRoute.Game.Audio;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
 namespace CashRoute.Game.Scenes.Demo;
@@ -21,6 +23,12 @@ public static class DemoScene
 
         var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().FieldOfView = 55f;
+        camera.AddComponent<AudioListener>();
+        var music = camera.AddComponent<AudioSource>();
+        music.Clip = SynthClips.Music;
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.PlayOnAwake = true;
         camera.Transform.Position = new Vector3(0f, 6f, 16f);
         camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
 
@@ -56,7 +64,7 @@ public static class DemoScene
         text.Color = new Color(1f, 0.85f, 0.2f);
         sign.Transform.Position = new Vector3(-11f, 6.2f, -1.95f);
 
-        DemoHud.Build(world, van);
+        DemoHud.Build(world, van, music);
         new GameObject(world, "Diagnostics").AddComponent<DemoDiagnostics>();
     }
 

@@ -1,7 +1,7 @@
 using CashRoute.Engine.Audio;
 using CashRoute.Game.Audio;
 
-namespace CashRoute.Engine.Tests.Audio;
+namespace CashRoute.Game.Tests.Audio;
 
 public class SynthClipsTests
 {
@@ -31,7 +31,7 @@ public class SynthClipsTests
         var samples = clip.Samples;
 
         Assert.InRange(clip.Length, shortest, longest);
-        Assert.True(SynthesisTests.Rms(samples) > 0.05f, $"{name} is nearly silent.");
+        Assert.True(Rms(samples) > 0.05f, $"{name} is nearly silent.");
         Assert.InRange(samples.ToArray().Max(MathF.Abs), 0.3f, 0.95f);
     }
 
@@ -54,6 +54,17 @@ public class SynthClipsTests
         Assert.Same(SynthClips.Music, SynthClips.Music);
         Assert.Equal(Lengths.Count, SynthClips.All.Select(c => c.Clip).Distinct().Count());
         Assert.Equal(LoopableNames.Select(Get), SynthClips.All.Where(c => c.Loopable).Select(c => c.Clip));
+    }
+
+    private static float Rms(ReadOnlySpan<float> samples)
+    {
+        var sum = 0.0;
+        foreach (var v in samples)
+        {
+            sum += v * v;
+        }
+
+        return samples.Length == 0 ? 0f : (float)Math.Sqrt(sum / samples.Length);
     }
 
     private static AudioClip Get(string name) => (AudioClip)typeof(SynthClips).GetProperty(name)!.GetValue(null)!;
