@@ -53,6 +53,11 @@ public static class DesktopHost
         world.Input.Source = new RaylibInputSource();
         world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
         RaylibAudioOutput.Create(world.Log).AttachTo(world);
+        if (!RL.IsGamepadAvailable(0))
+        {
+            world.Log.Info("No gamepad connected: keyboard and mouse only (a pad plugged in later works too).");
+        }
+
         try
         {
             boot(world);
