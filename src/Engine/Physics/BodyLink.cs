@@ -38,9 +38,6 @@ internal sealed class BodyLink(RigidBody body, Rigidbody? owner, Transform frame
 
     public Vector3 StepCenter { get; set; }
 
-    /// <summary>Wheels of this body touching ground this step, so they share the body's mass.</summary>
-    public int GroundedWheels { get; set; }
-
     public Vector3 PointVelocityAtStepStart(Vector3 point) =>
         IsStatic ? Vector3.Zero : StepVelocity + Vector3.Cross(StepAngularVelocity, point - StepCenter);
 

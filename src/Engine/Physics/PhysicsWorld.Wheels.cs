@@ -2,10 +2,9 @@ namespace CashRoute.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>
-    /// All wheels probe the ground first, so each knows how many wheels share its body's mass, then all
-    /// apply their forces.
-    /// </summary>
+    private const int GripPasses = 8;
+
+    /// <summary>All wheels probe the ground, push on their springs, then share the grip solve pass by pass.</summary>
     private void StepWheels(float dt)
     {
         if (_wheels.Count == 0)
@@ -16,20 +15,25 @@ public sealed partial class PhysicsWorld
         foreach (var wheel in _wheels)
         {
             wheel.Link = NearestBody(wheel)?.Link;
-            wheel.Link?.GroundedWheels = 0;
+            wheel.Probe(this);
         }
 
         foreach (var wheel in _wheels)
         {
-            if (wheel.Probe(this) && wheel.Link is { } link)
+            wheel.Prepare(dt);
+        }
+
+        for (var pass = 0; pass < GripPasses; pass++)
+        {
+            foreach (var wheel in _wheels)
             {
-                link.GroundedWheels++;
+                wheel.SolveGrip();
             }
         }
 
         foreach (var wheel in _wheels)
         {
-            wheel.ApplyForces(dt);
+            wheel.Finish(dt);
         }
     }
 }
