@@ -7,7 +7,9 @@ namespace CashRoute.Engine.Physics;
 /// Base of the colliders the physics system reports contacts for. A collider belongs to the nearest enabled
 /// <see cref="Rigidbody"/> on its object or above it; without one it is static. A trigger collider never
 /// blocks and reports enter and exit instead of collisions. Disabling, deactivating or destroying a collider
-/// takes it out of the simulation at once, without raising exits for the overlaps it had.
+/// takes it out of the simulation at once, without raising exits for the overlaps it had. Contact hooks go,
+/// after the fixed step, to every component on the collider's object and on its body's object while those
+/// objects are active; as in well-known engines, disabled components receive them too.
 /// </summary>
 public abstract class Collider : Component
 {

@@ -98,7 +98,7 @@ public sealed partial class Rigidbody : Component
     /// <summary>The centre of mass in the world.</summary>
     public Vector3 WorldCenterOfMass => Link is { } link ? link.Body.Position.ToNumerics() : Transform.TransformPoint(Vector3.Zero);
 
-    /// <summary>Linear velocity in the world, metres per second.</summary>
+    /// <summary>Linear velocity in the world, metres per second; a kinematic body reports the motion its transform was given and ignores setting.</summary>
     public Vector3 Velocity
     {
         get => Link is { } link ? link.Body.Velocity.ToNumerics() : _velocity;
@@ -113,7 +113,7 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Angular velocity in the world, radians per second about the vector's axis.</summary>
+    /// <summary>Angular velocity in the world, radians per second about the vector's axis (kinematic: as for <see cref="Velocity"/>).</summary>
     public Vector3 AngularVelocity
     {
         get => Link is { } link ? link.Body.AngularVelocity.ToNumerics() : _angularVelocity;

@@ -8,7 +8,7 @@ public class CollisionTests
     [Theory]
     [InlineData(5f)]
     [InlineData(2f)]
-    public void BodyDrivenIntoWall_RaisesOneCollisionOnEachSide_WithTheImpactSpeed(float speed)
+    public void Body_WhenDrivenIntoAWall_RaisesOneCollisionOnEachSideWithTheImpactSpeed(float speed)
     {
         using var w = new TestWorld();
         var wall = w.Box("Wall", new Vector3(3f, 0f, 0f), new Vector3(1f, 4f, 4f));
@@ -50,7 +50,7 @@ public class CollisionTests
     }
 
     [Fact]
-    public void RestingBody_RaisesOneCollisionWithTheGround_AndNoMoreWhileItLies()
+    public void Body_WhenItLandsAndLies_RaisesOneCollisionWithTheGround()
     {
         using var w = new TestWorld();
         w.Ground();
@@ -66,7 +66,7 @@ public class CollisionTests
     }
 
     [Fact]
-    public void TimeScaleZero_MovesNothing_AndRaisesNoContact()
+    public void Physics_WhenTimeScaleIsZero_MovesNothingAndRaisesNoContact()
     {
         using var w = new TestWorld();
         w.Box("Wall", new Vector3(3f, 0f, 0f), new Vector3(1f, 4f, 4f));

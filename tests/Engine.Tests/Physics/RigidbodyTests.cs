@@ -108,7 +108,7 @@ public class RigidbodyTests
     [InlineData(ForceMode.Acceleration)]
     [InlineData(ForceMode.Impulse)]
     [InlineData(ForceMode.VelocityChange)]
-    public void AddForce_ChangesVelocityByItsMode(ForceMode mode)
+    public void AddForce_WhenGivenInEachMode_ChangesVelocityByThatMode(ForceMode mode)
     {
         const float mass = 4f;
         var push = new Vector3(12f, 0f, 0f);
@@ -131,7 +131,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void AddForceAtPosition_OffTheCentre_AlsoTurnsTheBody()
+    public void AddForceAtPosition_WhenOffTheCentre_AlsoTurnsTheBody()
     {
         using var w = new TestWorld();
         var obj = w.Box("Crate", Vector3.Zero);
@@ -146,7 +146,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void CompoundBody_TakesChildCollidersWithTheirOffsets_AndBalancesOnTheirCentre()
+    public void CompoundBody_WhenChildrenHaveColliders_TakesThemAtTheirOffsets()
     {
         using var w = new TestWorld();
         var root = w.Box("Root", new Vector3(0f, 5f, 0f));
@@ -165,23 +165,24 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Raycast_HitsTheNearestCollider_AndSkipsTriggersUnlessAsked()
+    public void Raycast_WhenATriggerIsInTheWay_SkipsItUnlessAsked()
     {
         using var w = new TestWorld();
         var ground = w.Ground();
         var zone = w.Box("Zone", new Vector3(0f, 2f, 0f), trigger: true);
         var physics = PhysicsWorld.Of(w.World);
         var origin = new Vector3(0.2f, 10f, 0.1f);
+        var zoneTop = zone.Transform.Position.Y + 0.5f;
 
         Assert.True(physics.Raycast(origin, -Vector3.UnitY, 20f, out var solid));
         Assert.True(physics.Raycast(origin, -Vector3.UnitY, 20f, out var any, hitTriggers: true));
-        Assert.False(physics.Raycast(origin, -Vector3.UnitY, 5f, out _));
+        Assert.False(physics.Raycast(origin, -Vector3.UnitY, origin.Y - 0.1f, out _));
 
         Assert.Same(ground, solid.Collider.GameObject);
-        Assert.Equal(10f, solid.Distance, 2);
+        Assert.Equal(origin.Y, solid.Distance, 2);
         Assert.Equal(0f, solid.Point.Y, 2);
         Assert.Equal(1f, solid.Normal.Y, 2);
         Assert.Same(zone, any.Collider.GameObject);
-        Assert.Equal(7.5f, any.Distance, 2);
+        Assert.Equal(origin.Y - zoneTop, any.Distance, 2);
     }
 }

@@ -8,7 +8,7 @@ public class TriggerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void BodyPassingThroughTrigger_RaisesOneEnterAndOneExit_OnEveryObjectInvolved(bool colliderOnChild)
+    public void Trigger_WhenABodyPassesThrough_RaisesOneEnterAndOneExitOnEveryObjectInvolved(bool colliderOnChild)
     {
         using var w = new TestWorld();
         var zone = w.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
@@ -41,6 +41,7 @@ public class TriggerTests
     {
         using var w = new TestWorld();
         var zone = w.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var zoneLog = zone.Log();
         var car = w.Box("Car", Vector3.Zero);
         var carLog = car.Log();
         car.Body();
@@ -53,12 +54,13 @@ public class TriggerTests
         w.Step(30);
 
         Assert.Equal(["Enter:Zone"], carLog.Lines);
+        Assert.Equal(["Enter:Car"], zoneLog.Lines);
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Collider_WhenTakenOutWhileOverlapped_RaisesNoExitLater_AndAFreshEnterWhenBack(bool deactivateObject)
+    public void Collider_WhenTakenOutWhileOverlapped_RaisesNoExitLaterAndAFreshEnterWhenBack(bool deactivateObject)
     {
         using var w = new TestWorld();
         var zone = w.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
@@ -94,7 +96,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void StaticTrigger_DoesNotReportStaticColliders_ButAKinematicBodyMovedIn()
+    public void StaticTrigger_WhenStaticAndKinematicCollidersMeetIt_ReportsOnlyTheKinematicOne()
     {
         using var w = new TestWorld();
         var zone = w.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
@@ -112,7 +114,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void TriggerHooks_ReachDisabledComponents_ButNotInactiveObjects()
+    public void TriggerHooks_WhenTheReceivingComponentIsDisabled_StillReachIt()
     {
         using var w = new TestWorld();
         var zone = w.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);

@@ -15,7 +15,7 @@ public class WheelColliderTests
     [InlineData(-1)]
     [InlineData(0)]
     [InlineData(3)]
-    public void Wheels_OnTheGround_ReportWhatEachTouches(int wheelOnKerb)
+    public void Wheels_WhenResting_ReportTheColliderEachTouches(int wheelOnKerb)
     {
         using var w = new TestWorld();
         w.Ground(tag: "ps");
@@ -73,7 +73,7 @@ public class WheelColliderTests
     }
 
     [Fact]
-    public void Van_WithMotorTorque_Accelerates_AndWithBrakeTorque_Stops()
+    public void Van_WhenDrivenThenBraked_AcceleratesThenStops()
     {
         using var w = new TestWorld();
         w.Ground(size: 200f, tag: "ps");
