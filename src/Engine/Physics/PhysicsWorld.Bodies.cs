@@ -168,6 +168,7 @@ public sealed partial class PhysicsWorld
         }
 
         body.AffectedByGravity = rb.UseGravity;
+        body.EnableCcd = rb.ContinuousCollision;
         var axes = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
         if (body.AllowedMotion != axes)
         {

@@ -6,7 +6,8 @@ namespace CashRoute.Engine.Physics;
 /// Makes an object a simulated body: dynamic (moved by forces, gravity and contacts) or kinematic (moved by
 /// scripts through its transform, pushing what it touches). Every collider on the object or below it belongs
 /// to it unless a nearer body sits in between. Setting the transform of a dynamic body teleports it before
-/// the next fixed step and keeps its velocity.
+/// the next fixed step and keeps its velocity. Disabling the component takes the body out of the simulation;
+/// its colliders then join the next body up, or become static.
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
@@ -14,6 +15,7 @@ public sealed partial class Rigidbody : Component
     private bool _useGravity = true;
     private bool _isKinematic;
     private bool _freezeRotation;
+    private bool _continuousCollision;
     private float _linearDamping;
     private float _angularDamping = 0.05f;
     private Vector3? _centerOfMass;
@@ -63,6 +65,17 @@ public sealed partial class Rigidbody : Component
         set
         {
             _freezeRotation = value;
+            Physics?.ApplySettings(this);
+        }
+    }
+
+    /// <summary>Sweeps fast motion so the body does not pass through thin colliders; costs extra work.</summary>
+    public bool ContinuousCollision
+    {
+        get => _continuousCollision;
+        set
+        {
+            _continuousCollision = value;
             Physics?.ApplySettings(this);
         }
     }
