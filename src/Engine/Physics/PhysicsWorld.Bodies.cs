@@ -91,6 +91,8 @@ public sealed partial class PhysicsWorld
                 _wheels.Add(wheel);
             }
 
+            wheel.Link = NearestBody(wheel)?.Link;
+
             return;
         }
 
