@@ -193,9 +193,10 @@ public sealed partial class PhysicsWorld
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++) // By index: the wheels ask every step, and this allocates nothing.
             {
-                if (component is Rigidbody { Link: not null } rb)
+                if (components[i] is Rigidbody { Link: not null } rb)
                 {
                     return rb;
                 }
