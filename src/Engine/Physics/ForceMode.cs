@@ -1,0 +1,17 @@
+namespace CashRoute.Engine.Physics;
+
+/// <summary>How a force or torque given to a <see cref="Rigidbody"/> is applied.</summary>
+public enum ForceMode
+{
+    /// <summary>A force in newtons (or torque in newton metres) acting over the next fixed step; mass matters.</summary>
+    Force,
+
+    /// <summary>An acceleration acting over the next fixed step; mass is ignored.</summary>
+    Acceleration,
+
+    /// <summary>An instant impulse in newton seconds; mass matters.</summary>
+    Impulse,
+
+    /// <summary>An instant change of velocity; mass is ignored.</summary>
+    VelocityChange,
+}

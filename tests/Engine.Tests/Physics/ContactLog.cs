@@ -1,0 +1,23 @@
+using CashRoute.Engine.Physics;
+
+namespace CashRoute.Engine.Tests.Physics;
+
+/// <summary>Writes "Hook:other object" for every contact hook it gets, and keeps the collisions.</summary>
+public class ContactLog : Component
+{
+    public List<string> Lines { get; } = [];
+
+    public List<Collision> Collisions { get; } = [];
+
+    public int Count(string hook) => Lines.Count(l => l.StartsWith(hook + ":", StringComparison.Ordinal));
+
+    protected internal override void OnTriggerEnter(Collider other) => Lines.Add($"Enter:{other.GameObject.Name}");
+
+    protected internal override void OnTriggerExit(Collider other) => Lines.Add($"Exit:{other.GameObject.Name}");
+
+    protected internal override void OnCollisionEnter(Collision collision)
+    {
+        Lines.Add($"Collision:{collision.GameObject.Name}");
+        Collisions.Add(collision);
+    }
+}
