@@ -37,6 +37,7 @@ public sealed class GameWorld : IDisposable
     public static void ResetSingletons()
     {
         Singleton<GameManager>.Reset();
+        Singleton<ZAudioManager>.Reset();
     }
 
     public void Step(int frames = 1) => Runner.Step(frames);
