@@ -24,7 +24,9 @@ public abstract class Singleton<T> : Component
                 return _instance;
             }
 
-            if (applicationIsQuitting)
+            // Destroyed but its destruction hook not run yet (that waits for the end of the frame):
+            // already finished, and no replacement may be made in the meantime.
+            if (applicationIsQuitting || _instance is not null)
             {
                 return null;
             }

@@ -61,6 +61,19 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void Destroying_ThePublishedOne_AnswersNoneAtOnceAndMakesNoReplacement()
+    {
+        var published = GameManager.Instance!;
+
+        _game.World.Destroy(published.GameObject);
+
+        Assert.Null(GameManager.Instance);
+        _game.Step();
+        Assert.Null(GameManager.Instance);
+        Assert.Empty(_game.World.FindObjectsOfType<GameManager>());
+    }
+
+    [Fact]
     public void Instance_AfterTheApplicationQuit_IsNoneEvenInALaterWorld()
     {
         Assert.NotNull(GameManager.Instance);
