@@ -1,0 +1,57 @@
+using CashRoute.Engine;
+using CashRoute.Engine.UI;
+using Z;
+
+namespace CashRoute.Game.Audio;
+
+/// <summary>
+/// Keeps an audio settings panel's controls on the manager's preferences. The refresh only shows: it
+/// calls none of the controls' handlers, so the refresh a handler's own change causes cannot flip a
+/// toggle back or start another round.
+/// </summary>
+public class UIAudioMenuHandler : Component
+{
+    public Toggle? _SoundsActiveToggle;
+    public Toggle? _MusicActiveToggle;
+    public Slider? _SoundsVolumeSlider;
+    public Slider? _MusicVolumeSlider;
+
+    public void UpdateUI()
+    {
+        var manager = ZAudioManager.Instance!;
+        if (_SoundsVolumeSlider.IsAlive())
+        {
+            _SoundsVolumeSlider.SetValueWithoutNotify(manager.SoundVolume);
+        }
+
+        if (_MusicVolumeSlider.IsAlive())
+        {
+            _MusicVolumeSlider.SetValueWithoutNotify(manager.MusicVolume);
+        }
+
+        if (_SoundsActiveToggle.IsAlive())
+        {
+            _SoundsActiveToggle.SetIsOnWithoutNotify(manager.SoundsEnabled);
+        }
+
+        if (_MusicActiveToggle.IsAlive())
+        {
+            _MusicActiveToggle.SetIsOnWithoutNotify(manager.MusicEnabled);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        ZAudioManager.Instance!.uiNeedsUpdate += UpdateUI;
+        UpdateUI();
+    }
+
+    // Never asks for a new manager while the scene is being torn down.
+    protected override void OnDisable()
+    {
+        if (ZAudioManager.HasInstance)
+        {
+            ZAudioManager.Instance!.uiNeedsUpdate -= UpdateUI;
+        }
+    }
+}

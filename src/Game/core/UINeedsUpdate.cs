@@ -1,0 +1,4 @@
+namespace Z;
+
+/// <summary>Tells displays that what they show has changed.</summary>
+public delegate void UINeedsUpdate();

@@ -1,0 +1,13 @@
+using CashRoute.Engine;
+
+namespace Z;
+
+/// <summary>Makes the progress store and then the audio manager as soon as its scene starts.</summary>
+public class ZLoader : Component
+{
+    protected override void Awake()
+    {
+        GameManager.Create();
+        ZAudioManager.Create();
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using CashRoute.Engine;
+
+namespace CashRoute.Game.Levels;
+
+/// <summary>Adds up how far the vehicle moves, frame by frame, whatever moves it.</summary>
+public class DistanceTraved : Component
+{
+    public Transform carController = null!;
+    public float distanceCovered;
+    public Vector3 oldPosition;
+
+    protected override void Start() => oldPosition = carController.Position;
+
+    protected override void Update()
+    {
+        var position = carController.Position;
+        distanceCovered += Vector3.Distance(position, oldPosition);
+        oldPosition = position;
+    }
+}

@@ -1,0 +1,84 @@
+using CashRoute.Engine;
+using Z;
+
+namespace CashRoute.Game.Levels;
+
+/// <summary>
+/// Runs a drive: pause and resume switch the time scale and the level timer together, and a game over
+/// records the distance, stops the timer, shows the matching dialog and on success opens the next level.
+/// </summary>
+public class GamePlayManager : Component
+{
+    public GameTime _GameTime = null!;
+    public GameObject _SuccessDialouge = null!;
+    public GameObject _FailDialouge = null!;
+    public DistanceTraved? _DistanceTraveled;
+
+    private bool _gameIsPaued;
+
+    /// <summary>The last pause state written; true pauses, false resumes.</summary>
+    public bool PauseGamePlay
+    {
+        get => _gameIsPaued;
+        set
+        {
+            _gameIsPaued = value;
+            if (value)
+            {
+                PauseGame();
+            }
+            else
+            {
+                ResumeGame();
+            }
+        }
+    }
+
+    public void PauseGame()
+    {
+        Time.TimeScale = 0f;
+        _GameTime.timeEnabled = false;
+    }
+
+    public void ResumeGame()
+    {
+        Time.TimeScale = 1f;
+        _GameTime.timeEnabled = true;
+    }
+
+    /// <summary>Ends the drive. Each call repeats every step, so a second success opens one more level.</summary>
+    public void GameOver(GameOverState m_GameOverState)
+    {
+        var store = GameManager.Instance!;
+        if (_DistanceTraveled.IsAlive())
+        {
+            store.Distance = _DistanceTraveled.distanceCovered;
+        }
+
+        _GameTime.timeEnabled = false;
+        if (m_GameOverState == GameOverState.Fail)
+        {
+            _FailDialouge.SetActive(true);
+        }
+        else if (m_GameOverState == GameOverState.Success)
+        {
+            store.UnlockedLevel++;
+            store.SelectedLevel++;
+            _SuccessDialouge.SetActive(true);
+        }
+
+        Time.TimeScale = 0f;
+    }
+
+    public void Crashed() => GameOver(GameOverState.Fail);
+
+    /// <summary>Opens the next level and selects the one after this.</summary>
+    public void CheckButton()
+    {
+        var store = GameManager.Instance!;
+        store.UnlockedLevel++;
+        store.SelectedLevel++;
+    }
+
+    protected override void Start() => Time.TimeScale = 1f;
+}

@@ -1,0 +1,59 @@
+using CashRoute.Engine;
+using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Hosting;
+using CashRoute.Engine.Scenes;
+using CashRoute.Engine.Settings;
+using CashRoute.Game.Core;
+using Z;
+
+namespace CashRoute.Game.Tests.Support;
+
+/// <summary>
+/// A headless world at 60 frames a second with its log in memory and a settings store the test may fill
+/// first. The game's singletons start empty and are emptied again when the world goes.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    public GameWorld(Action<SettingsStore>? stored = null)
+    {
+        ResetSingletons();
+        var log = new Log();
+        log.Attach(LogLines);
+        Settings = SettingsStore.InMemory(log);
+        stored?.Invoke(Settings);
+        Runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = Settings });
+    }
+
+    public HeadlessRunner Runner { get; }
+
+    public World World => Runner.World;
+
+    public SettingsStore Settings { get; }
+
+    public MemoryLogSink LogLines { get; } = new();
+
+    public IEnumerable<string> Errors => LogLines.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public static void ResetSingletons()
+    {
+        Singleton<GameManager>.Reset();
+        Singleton<ZAudioManager>.Reset();
+    }
+
+    public void Step(int frames = 1) => Runner.Step(frames);
+
+    /// <summary>Registers a scene at the next build index and answers the index.</summary>
+    public int AddScene(string name, Action<Scene> build) => World.Scenes.Register(name, build);
+
+    /// <summary>Registers a scene and loads it now.</summary>
+    public void LoadScene(string name, Action<Scene> build) => World.LoadSceneNow(AddScene(name, build));
+
+    public GameObject Object(string name, GameObject? parent = null, bool active = true) => new(World, name, parent?.Transform, active);
+
+    public void Dispose()
+    {
+        Runner.Dispose();
+        Settings.Dispose();
+        ResetSingletons();
+    }
+}

@@ -1,0 +1,149 @@
+using CashRoute.Engine;
+using CashRoute.Engine.Audio;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Audio;
+using CashRoute.Game.Tests.Support;
+using CashRoute.Game.UI;
+
+namespace CashRoute.Game.Tests.Audio;
+
+[Collection(SingletonCollection.Name)]
+public sealed class AudioPanelTests : IDisposable
+{
+    private readonly AudioScenes _audio = new(s =>
+    {
+        s.SetFloat("sound_volue_key", 0.6f);
+        s.SetString("music_enable_key", "False");
+    });
+
+    private readonly Dictionary<string, int> _handled = [];
+    private Slider _sound = null!;
+    private Slider _music = null!;
+    private Toggle _soundsOn = null!;
+    private Toggle _musicOn = null!;
+    private UIAudioMenuHandler _panel = null!;
+    private GameObject _horn = null!;
+
+    public AudioPanelTests()
+    {
+        _audio.LoadWithCamera("settings", s =>
+        {
+            _horn = new GameObject(s.World, "Horn");
+            _horn.AddComponent<AudioSource>();
+            var panel = new GameObject(s.World, "Audio panel", active: false);
+            var helper = panel.AddComponent<UIHelper>();
+            _sound = Control<Slider>(panel, "Sound volume");
+            _music = Control<Slider>(panel, "Music volume");
+            _soundsOn = Control<Toggle>(panel, "Sounds");
+            _musicOn = Control<Toggle>(panel, "Music");
+            _sound.SetValueWithoutNotify(1f);
+            _music.SetValueWithoutNotify(1f);
+            _soundsOn.SetIsOnWithoutNotify(true);
+            _musicOn.SetIsOnWithoutNotify(true);
+            _sound.OnValueChanged.AddListener(_ => Handle("sound volume", () => helper.SoundVolume(_sound)));
+            _music.OnValueChanged.AddListener(_ => Handle("music volume", () => helper.MusicVolume(_music)));
+            _soundsOn.OnValueChanged.AddListener(_ => Handle("sounds", () => helper.SoundToggleButton(_soundsOn)));
+            _musicOn.OnValueChanged.AddListener(_ => Handle("music", () => helper.MusicToggleButton(_musicOn)));
+            _panel = panel.AddComponent<UIAudioMenuHandler>();
+            _panel._SoundsVolumeSlider = _sound;
+            _panel._MusicVolumeSlider = _music;
+            _panel._SoundsActiveToggle = _soundsOn;
+            _panel._MusicActiveToggle = _musicOn;
+        });
+    }
+
+    public void Dispose() => _audio.Dispose();
+
+    [Fact]
+    public void Opening_ShowsThePreferences_AndARefreshToShownValuesCallsNoHandler()
+    {
+        _panel.GameObject.SetActive(true);
+
+        Assert.Equal((0.6f, 1f, true, false), (_sound.Value, _music.Value, _soundsOn.IsOn, _musicOn.IsOn));
+        _handled.Clear();
+
+        _panel.UpdateUI();
+
+        Assert.Empty(_handled);
+    }
+
+    [Fact]
+    public void SoundToggle_Off_SilencesEverySourceButTheMusic_OnRestoresFullVolume()
+    {
+        _panel.GameObject.SetActive(true);
+        _audio.Manager.MusicEnabled = true;
+        _handled.Clear();
+        var notices = 0;
+        _audio.Manager.uiNeedsUpdate += () => notices++;
+
+        _soundsOn.IsOn = false;
+
+        var m = _audio.Manager;
+        Assert.Equal(new Dictionary<string, int> { ["sounds"] = 1 }, _handled);
+        Assert.Equal(2, notices);
+        Assert.Equal((0f, false, 0f, false), (m.SoundVolume, m.SoundsEnabled, _sound.Value, _soundsOn.IsOn));
+        Assert.Equal((false, false, true), (_horn.GetComponent<AudioSource>()!.Enabled, _audio.SoundVoice().Enabled, _audio.Music!.Enabled));
+        Assert.Equal(("False", 0f), (_audio.Game.Settings.GetString("sound_enable_key"), _audio.Game.Settings.GetFloat("sound_volue_key")));
+
+        _soundsOn.IsOn = true;
+
+        Assert.Equal((1f, true, 1f), (m.SoundVolume, m.SoundsEnabled, _sound.Value));
+        Assert.True(_horn.GetComponent<AudioSource>()!.Enabled);
+        Assert.Equal("True", _audio.Game.Settings.GetString("sound_enable_key"));
+    }
+
+    [Fact]
+    public void MovingASlider_ChangesTheManagerOnceAndThePanelSettles()
+    {
+        _panel.GameObject.SetActive(true);
+        _handled.Clear();
+
+        _music.Value = 0.25f;
+
+        Assert.Equal(new Dictionary<string, int> { ["music volume"] = 1 }, _handled);
+        Assert.Equal((0.25f, 0.25f), (_audio.Manager.MusicVolume, _audio.Music!.Volume));
+    }
+
+    [Fact]
+    public void MusicToggle_On_RestoresFullVolumeAndEnablesTheVoiceWithoutStartingIt()
+    {
+        _panel.GameObject.SetActive(true);
+        _music.Value = 0.25f;
+
+        _musicOn.IsOn = true;
+
+        Assert.Equal((1f, true, 1f), (_audio.Manager.MusicVolume, _audio.Manager.MusicEnabled, _music.Value));
+        Assert.Equal((true, false), (_audio.Music!.Enabled, _audio.Music.IsPlaying));
+    }
+
+    [Fact]
+    public void SourcesInALaterScene_StayOnAfterSoundsWereSwitchedOff()
+    {
+        _audio.Manager.SoundsEnabled = false;
+
+        _audio.LoadWithCamera("level", s => new GameObject(s.World, "Siren").AddComponent<AudioSource>());
+
+        Assert.True(_audio.World.FindObject("Siren")!.GetComponent<AudioSource>()!.Enabled);
+        Assert.True(_audio.SoundVoice().Enabled);
+    }
+
+    [Fact]
+    public void Closing_StopsFollowingTheManager()
+    {
+        _panel.GameObject.SetActive(true);
+        _panel.GameObject.SetActive(false);
+
+        _audio.Manager.SoundVolume = 0.1f;
+
+        Assert.Equal(0.6f, _sound.Value);
+    }
+
+    private static T Control<T>(GameObject panel, string name)
+        where T : Component, new() => new GameObject(panel.World, name, panel.Transform).AddComponent<T>();
+
+    private void Handle(string what, Action handler)
+    {
+        _handled[what] = _handled.GetValueOrDefault(what) + 1;
+        handler();
+    }
+}

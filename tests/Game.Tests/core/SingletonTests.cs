@@ -1,0 +1,107 @@
+using CashRoute.Engine;
+using CashRoute.Game.Core;
+using CashRoute.Game.Tests.Support;
+using Z;
+
+namespace CashRoute.Game.Tests.Core;
+
+[Collection(SingletonCollection.Name)]
+public sealed class SingletonTests : IDisposable
+{
+    private readonly GameWorld _game = new();
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        SelfReader.Reset();
+    }
+
+    [Fact]
+    public void Instance_WhenNoneExists_MakesOnePersistentNamedObjectAndKeepsAnsweringIt()
+    {
+        var store = GameManager.Instance;
+
+        Assert.NotNull(store);
+        Assert.Equal("(singleton) Z.GameManager", store.GameObject.Name);
+        Assert.Same(_game.World.Scenes.PersistentScene, store.GameObject.Scene);
+        Assert.Same(store, GameManager.Instance);
+        Assert.Single(_game.World.FindObjectsOfType<GameManager>());
+        Assert.True(GameManager.HasInstance);
+    }
+
+    [Fact]
+    public void Instance_WhenOneIsInTheScene_AnswersItAsFoundAndNoneOnceItsSceneUnloads()
+    {
+        _game.LoadScene("with store", s => new GameObject(s.World, "Store").AddComponent<GameManager>());
+        var found = GameManager.Instance;
+
+        Assert.Equal("Store", found!.GameObject.Name);
+        Assert.NotSame(_game.World.Scenes.PersistentScene, found.GameObject.Scene);
+
+        _game.LoadScene("empty", s => new GameObject(s.World, "Ground"));
+
+        Assert.Null(GameManager.Instance);
+        Assert.Null(GameManager.Create());
+        Assert.Empty(_game.World.FindObjectsOfType<GameManager>());
+    }
+
+    [Fact]
+    public void Destroying_AnyCopy_EndsTheSingletonForTheRun()
+    {
+        var published = GameManager.Instance!;
+        var copy = _game.Object("Copy").AddComponent<GameManager>();
+
+        _game.World.Destroy(copy);
+        _game.Step();
+
+        Assert.True(published.IsAlive());
+        Assert.Null(GameManager.Instance);
+        Assert.True(GameManager.IsDestroyed);
+        Assert.False(GameManager.HasInstance);
+    }
+
+    [Fact]
+    public void Destroying_ThePublishedOne_AnswersNoneAtOnceAndMakesNoReplacement()
+    {
+        var published = GameManager.Instance!;
+
+        _game.World.Destroy(published.GameObject);
+
+        Assert.Null(GameManager.Instance);
+        _game.Step();
+        Assert.Null(GameManager.Instance);
+        Assert.Empty(_game.World.FindObjectsOfType<GameManager>());
+    }
+
+    [Fact]
+    public void Instance_AfterTheApplicationQuit_IsNoneEvenInALaterWorld()
+    {
+        Assert.NotNull(GameManager.Instance);
+
+        _game.Runner.Dispose();
+        using var later = new Engine.Hosting.HeadlessRunner();
+
+        Assert.Null(GameManager.Instance);
+        Assert.Null(GameManager.Create());
+        Assert.Empty(later.World.FindObjectsOfType<GameManager>());
+    }
+
+    [Fact]
+    public void Init_ReadingItsOwnInstance_FindsItselfWithoutBlockingOrMakingASecond()
+    {
+        var made = SelfReader.Instance;
+
+        Assert.Same(made, made!.SeenInInit);
+        Assert.Single(_game.World.FindObjectsOfType<SelfReader>());
+    }
+
+    private sealed class SelfReader : Singleton<SelfReader>
+    {
+        public SelfReader? SeenInInit { get; private set; }
+
+        public override void Init()
+        {
+            SeenInInit = Instance;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using CashRoute.Engine;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Levels;
+using CashRoute.Game.Tests.Support;
+
+namespace CashRoute.Game.Tests.Level;
+
+/// <summary>A gameplay scene cut down to the play controller, the level timer, the two dialogs and a tracked van.</summary>
+public sealed class PlayScene
+{
+    public PlayScene(GameWorld game, Action<GameTime>? timer = null, bool trackDistance = true)
+    {
+        game.LoadScene("play", s =>
+        {
+            Success = new GameObject(s.World, "Success", active: false);
+            Fail = new GameObject(s.World, "Fail", active: false);
+            Van = new GameObject(s.World, "Van");
+            var clock = new GameObject(s.World, "Clock");
+            Label = clock.AddComponent<Text>();
+            Timer = clock.AddComponent<GameTime>();
+            Bar = new GameObject(s.World, "Bar").AddComponent<Image>();
+            Timer.timeBar = Bar;
+            Play = new GameObject(s.World, "Play").AddComponent<GamePlayManager>();
+            Play._GameTime = Timer;
+            Play._SuccessDialouge = Success;
+            Play._FailDialouge = Fail;
+            Timer._gamePlayManager = Play;
+            if (trackDistance)
+            {
+                Tracker = Van.AddComponent<DistanceTraved>();
+                Tracker.carController = Van.Transform;
+                Play._DistanceTraveled = Tracker;
+            }
+
+            timer?.Invoke(Timer);
+        });
+        game.Step();
+    }
+
+    public GamePlayManager Play { get; private set; } = null!;
+
+    public GameTime Timer { get; private set; } = null!;
+
+    public Text Label { get; private set; } = null!;
+
+    public Image Bar { get; private set; } = null!;
+
+    public GameObject Success { get; private set; } = null!;
+
+    public GameObject Fail { get; private set; } = null!;
+
+    public GameObject Van { get; private set; } = null!;
+
+    public DistanceTraved? Tracker { get; private set; }
+}
