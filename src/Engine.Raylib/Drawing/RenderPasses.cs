@@ -1,4 +1,6 @@
+using CashRoute.Engine.Raylib.ImmediateGui;
 using CashRoute.Engine.Raylib.Scene;
+using CashRoute.Engine.Raylib.UI;
 
 namespace CashRoute.Engine.Raylib.Drawing;
 
@@ -6,8 +8,9 @@ namespace CashRoute.Engine.Raylib.Drawing;
 internal static class RenderPasses
 {
     /// <summary>Drawn before the GUI hooks run: the 3D scene, then the UI canvases.</summary>
-    public static IReadOnlyList<IRenderPass> Scene(TextureCache textures, FontCache fonts) => [new SceneRenderPass(textures, fonts)];
+    public static IReadOnlyList<IRenderPass> Scene(TextureCache textures, FontCache fonts) =>
+        [new SceneRenderPass(textures, fonts), new UiRenderPass(textures, fonts)];
 
     /// <summary>Drawn after the GUI hooks: what they recorded.</summary>
-    public static IReadOnlyList<IRenderPass> Overlay(FontCache fonts) => [];
+    public static IReadOnlyList<IRenderPass> Overlay(FontCache fonts) => [new GuiRenderPass(fonts)];
 }

@@ -12,6 +12,8 @@ internal static class Screenshot
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // 2D shapes and text wait in Raylib's vertex batch until the swap: draw them before reading pixels.
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
             var image = RL.LoadImageFromScreen();
             var saved = RL.ExportImage(image, full);
             RL.UnloadImage(image);

@@ -6,6 +6,18 @@ namespace CashRoute.Engine.Raylib.Scene;
 /// </summary>
 internal static class ShaderSources
 {
+    // Fog by distance per pixel: large ground quads would fog wrongly if it were interpolated per vertex.
+    // fogParams: x mode (0 off, 1 linear, 2 exponential, 3 exponential squared), y density, z start, w end.
+    private const string Fog = """
+        float fogAmount(float dist)
+        {
+            if (fogParams.x > 2.5) { float d = fogParams.y * dist; return 1.0 - exp(-d * d); }
+            if (fogParams.x > 1.5) { return 1.0 - exp(-fogParams.y * dist); }
+            if (fogParams.x > 0.5) { return clamp((dist - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0); }
+            return 0.0;
+        }
+        """;
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -34,7 +46,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    public const string LitFragment = $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragLight;
@@ -45,16 +57,12 @@ internal static class ShaderSources
         uniform vec4 fogColor;
         uniform vec4 fogParams;
         out vec4 finalColor;
+        {{Fog}}
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
             if (surface.a < 0.01) discard;
-            // Distance per pixel: large ground quads would fog wrongly if it were interpolated.
-            float fragDist = length(fragWorld - viewPos);
-            float fog = 0.0;
-            if (fogParams.x > 2.5) { float d = fogParams.y * fragDist; fog = 1.0 - exp(-d * d); }
-            else if (fogParams.x > 1.5) { fog = 1.0 - exp(-fogParams.y * fragDist); }
-            else if (fogParams.x > 0.5) { fog = clamp((fragDist - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0); }
+            float fog = fogAmount(length(fragWorld - viewPos));
             finalColor = vec4(mix(surface.rgb * fragLight, fogColor.rgb, fog), surface.a);
         }
         """;
@@ -78,7 +86,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string BatchFragment = """
+    public const string BatchFragment = $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -88,15 +96,12 @@ internal static class ShaderSources
         uniform vec4 fogColor;
         uniform vec4 fogParams;
         out vec4 finalColor;
+        {{Fog}}
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * fragColor;
             if (surface.a < 0.01) discard;
-            float fragDist = length(fragWorld - viewPos);
-            float fog = 0.0;
-            if (fogParams.x > 2.5) { float d = fogParams.y * fragDist; fog = 1.0 - exp(-d * d); }
-            else if (fogParams.x > 1.5) { fog = 1.0 - exp(-fogParams.y * fragDist); }
-            else if (fogParams.x > 0.5) { fog = clamp((fragDist - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0); }
+            float fog = fogAmount(length(fragWorld - viewPos));
             finalColor = vec4(mix(surface.rgb, fogColor.rgb, fog), surface.a);
         }
         """;

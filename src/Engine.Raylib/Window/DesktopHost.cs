@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CashRoute.Engine.Raylib.Audio;
 using CashRoute.Engine.Raylib.Drawing;
 using CashRoute.Engine.Raylib.Input;
 using CashRoute.Engine.Raylib.Scene;
@@ -51,6 +52,7 @@ public static class DesktopHost
         world.TextMeasurer = fonts;
         world.Input.Source = new RaylibInputSource();
         world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        RaylibAudioOutput.Create(world.Log).AttachTo(world);
         try
         {
             boot(world);

@@ -2,7 +2,7 @@ namespace CashRoute.Engine;
 
 /// <summary>
 /// Base of everything that lives in a <see cref="World"/> and can be destroyed: objects and components.
-/// Use <see cref="EngineObjectExtensions.IsAlive"/> as the liveness test: a destroyed one counts as none.
+/// Use <see cref="EngineObjectExtensions.IsAlive(EngineObject?)"/> as the liveness test: a destroyed one counts as none.
 /// </summary>
 public abstract class EngineObject
 {

@@ -14,6 +14,9 @@ internal sealed partial class Lifecycle(World world)
 
     public bool Suspended => _suspended > 0;
 
+    /// <summary>True while the GUI hooks run, so immediate-mode GUI calls can tell they are in the right phase.</summary>
+    public bool RunningGui { get; private set; }
+
     /// <summary>Holds back created and enabled hooks until <see cref="Resume"/>, so a builder can wire fields first.</summary>
     public void Suspend() => _suspended++;
 
@@ -117,7 +120,18 @@ internal sealed partial class Lifecycle(World world)
 
     public void RunLateUpdates() => Run(_lateUpdate, HookCall.LateUpdate);
 
-    public void RunGui() => Run(_gui, HookCall.OnGUI);
+    public void RunGui()
+    {
+        RunningGui = true;
+        try
+        {
+            Run(_gui, HookCall.OnGUI);
+        }
+        finally
+        {
+            RunningGui = false;
+        }
+    }
 
     /// <summary>Calls a hook, logging an exception with the component and object names instead of letting it out.</summary>
     public void Call(Component c, HookCall hook, object? argument = null)

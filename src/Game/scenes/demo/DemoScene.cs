@@ -1,6 +1,8 @@
 using System.Numerics;
 using CashRoute.Engine;
+using CashRoute.Engine.Audio;
 using CashRoute.Engine.Rendering;
+using CashRoute.Game.Audio;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
 namespace CashRoute.Game.Scenes.Demo;
@@ -21,6 +23,12 @@ public static class DemoScene
 
         var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().FieldOfView = 55f;
+        camera.AddComponent<AudioListener>();
+        var music = camera.AddComponent<AudioSource>();
+        music.Clip = SynthClips.Music;
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.PlayOnAwake = true;
         camera.Transform.Position = new Vector3(0f, 6f, 16f);
         camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
 
@@ -36,8 +44,9 @@ public static class DemoScene
         road.CastShadows = false;
         road.Material = new Material(Color.White, LaneMarks()) { Tiling = new Vector2(1f, 60f) };
 
-        Solid(world, "Van", Mesh.UnitBox, new Color(0.85f, 0.85f, 0.88f), new Vector3(0f, 1.1f, 2f), new Vector3(2.2f, 2.2f, 4.6f))
-            .AddComponent<Spinner>().DegreesPerSecond = 20f;
+        var van = Solid(world, "Van", Mesh.UnitBox, new Color(0.85f, 0.85f, 0.88f), new Vector3(0f, 1.1f, 2f), new Vector3(2.2f, 2.2f, 4.6f))
+            .AddComponent<Spinner>();
+        van.DegreesPerSecond = 20f;
         Solid(world, "Bank", Mesh.UnitBox, new Color(0.8f, 0.72f, 0.55f), new Vector3(-11f, 4f, -6f), new Vector3(8f, 8f, 8f));
         Solid(world, "Depot", Mesh.UnitBox, new Color(0.55f, 0.6f, 0.7f), new Vector3(12f, 3f, -10f), new Vector3(7f, 6f, 9f));
         Solid(world, "Crate", Mesh.UnitBox, Color.Red, new Vector3(4f, 0.5f, 5f), Vector3.One);
@@ -54,6 +63,9 @@ public static class DemoScene
         text.CharacterSize = 1.6f;
         text.Color = new Color(1f, 0.85f, 0.2f);
         sign.Transform.Position = new Vector3(-11f, 6.2f, -1.95f);
+
+        DemoHud.Build(world, van, music);
+        new GameObject(world, "Diagnostics").AddComponent<DemoDiagnostics>();
     }
 
     // Asphalt with a dashed centre line, drawn in code.

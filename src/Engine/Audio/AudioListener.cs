@@ -1,0 +1,30 @@
+namespace CashRoute.Engine.Audio;
+
+/// <summary>
+/// The ears of the scene, usually on the camera: distances of 3D sounds are measured from it. Without an
+/// enabled listener 2D sounds still play and fully 3D ones are silent. The listener volume and pause apply
+/// to the world running on this thread.
+/// </summary>
+public sealed class AudioListener : Component
+{
+    /// <summary>Volume over all sound, 0..1, of the current world.</summary>
+    public static float Volume
+    {
+        get => World.Current?.GetSystem<AudioSystem>()?.Volume ?? 1f;
+        set => CurrentSystem.Volume = value;
+    }
+
+    /// <summary>Pauses or resumes all sound of the current world.</summary>
+    public static bool Pause
+    {
+        get => World.Current?.GetSystem<AudioSystem>()?.Paused ?? false;
+        set => CurrentSystem.Paused = value;
+    }
+
+    private static AudioSystem CurrentSystem =>
+        AudioSystem.Of(World.Current ?? throw new InvalidOperationException("No world is running on this thread."));
+
+    protected internal override void OnEnable() => AudioSystem.Of(World).AddListener(this);
+
+    protected internal override void OnDisable() => World.GetSystem<AudioSystem>()?.RemoveListener(this);
+}

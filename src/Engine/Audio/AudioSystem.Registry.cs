@@ -1,0 +1,95 @@
+namespace CashRoute.Engine.Audio;
+
+public sealed partial class AudioSystem
+{
+    private int _nextVoiceId;
+
+    internal void AddSource(AudioSource source)
+    {
+        if (!_disposed && !_sources.Contains(source))
+        {
+            _sources.Add(source);
+        }
+    }
+
+    internal void RemoveSource(AudioSource source) => _sources.Remove(source);
+
+    internal void AddListener(AudioListener listener)
+    {
+        if (!_disposed && !_listeners.Contains(listener))
+        {
+            _listeners.Add(listener);
+        }
+    }
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+
+    /// <summary>Starts a voice from the beginning of a clip and records it in the history.</summary>
+    internal AudioVoice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, bool loop)
+    {
+        var voice = new AudioVoice(++_nextVoiceId, source, clip, oneShot, volumeScale)
+        {
+            Loop = loop,
+            StartFrame = _world.Time.FrameCount,
+        };
+        if (_disposed)
+        {
+            voice.IsPlaying = false;
+            return voice;
+        }
+
+        voice.Gain = GainOf(voice);
+        voice.SentGain = voice.Gain;
+        voice.SentLoop = voice.Loop;
+        _voices.Add(voice);
+        Record(new PlayedSound(clip.Name, source.Name, _world.Time.UnscaledTime, oneShot));
+        _output.VoiceStarted(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (!voice.IsPlaying)
+        {
+            return;
+        }
+
+        voice.IsPlaying = false;
+        _voices.Remove(voice);
+        _output.VoiceStopped(voice);
+    }
+
+    internal void Seek(AudioVoice voice, float seconds)
+    {
+        if (!voice.IsPlaying)
+        {
+            return;
+        }
+
+        var length = voice.Clip.Length;
+        voice.Time = float.IsFinite(seconds) && length > 0f ? Math.Clamp(seconds, 0f, length) : 0f;
+        _output.VoiceSeeked(voice);
+    }
+
+    /// <summary>Sends a source's changed settings to its voices at once rather than next frame.</summary>
+    internal void Refresh(AudioSource source)
+    {
+        foreach (var voice in _voices)
+        {
+            if (ReferenceEquals(voice.Source, source))
+            {
+                UpdateGain(voice);
+            }
+        }
+    }
+
+    private void Record(PlayedSound entry)
+    {
+        if (_played.Count == HistoryLimit)
+        {
+            _played.RemoveAt(0);
+        }
+
+        _played.Add(entry);
+    }
+}

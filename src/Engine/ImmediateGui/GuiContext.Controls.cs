@@ -1,0 +1,111 @@
+using System.Numerics;
+using CashRoute.Engine.Input;
+
+namespace CashRoute.Engine.ImmediateGui;
+
+public sealed partial class GuiContext
+{
+    /// <summary>A line (or lines) of text in the layout.</summary>
+    public void Label(string text, GuiStyle? style = null)
+    {
+        if (InGuiPhase())
+        {
+            TextControl(text, style ?? Skin.Label, null);
+        }
+    }
+
+    /// <summary>Text on a background in the layout.</summary>
+    public void Box(string text, GuiStyle? style = null)
+    {
+        if (InGuiPhase())
+        {
+            TextControl(text, style ?? Skin.Box, null);
+        }
+    }
+
+    /// <summary>A background (with optional text) at a fixed screen rectangle, outside the layout.</summary>
+    public void Box(Rect rect, string text = "", GuiStyle? style = null)
+    {
+        if (InGuiPhase())
+        {
+            Draw(rect, text, style ?? Skin.Box, (style ?? Skin.Box).Background);
+        }
+    }
+
+    /// <summary>A push button in the layout; true in the frame the pointer is released over it after pressing it.</summary>
+    public bool Button(string text, GuiStyle? style = null)
+    {
+        if (!InGuiPhase())
+        {
+            return false;
+        }
+
+        style ??= Skin.Button;
+        var id = ++_nextId;
+        var input = _world.Input;
+        var pointer = input.MousePosition;
+        text ??= string.Empty;
+        var rect = Next(Measure(text, style).Y);
+        var over = rect.Contains(pointer) && (CurrentClip is not { } clip || clip.Contains(pointer));
+        var clicked = false;
+        if (input.GetMouseButtonDown(MouseButton.Left) && over)
+        {
+            _hotControl = id;
+        }
+        else if (input.GetMouseButtonUp(MouseButton.Left) && _hotControl == id)
+        {
+            clicked = over;
+            _hotControl = 0;
+        }
+
+        var background = _hotControl == id ? style.ActiveBackground : over ? style.HoverBackground : style.Background;
+        Draw(rect, text, style, background);
+        return clicked;
+    }
+
+    private void TextControl(string? text, GuiStyle style, Color? background)
+    {
+        text ??= string.Empty;
+        var rect = Next(Measure(text, style).Y);
+        Draw(rect, text, style, background ?? style.Background);
+    }
+
+    /// <summary>The padded size of some text in a style.</summary>
+    private Vector2 Measure(string text, GuiStyle style)
+    {
+        var size = text.Length == 0 ? new Vector2(0f, style.FontSize) : _world.TextMeasurer.Measure(text, style.FontSize);
+        return size + new Vector2(2f * style.Padding);
+    }
+
+    private void Draw(Rect rect, string? text, GuiStyle style, Color background)
+    {
+        text ??= string.Empty;
+        if (background.A > 0f)
+        {
+            Add(GuiCommandKind.FillRect, rect, background);
+        }
+
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        var size = _world.TextMeasurer.Measure(text, style.FontSize);
+        var inner = new Rect(rect.X + style.Padding, rect.Y + style.Padding, rect.Width - (2f * style.Padding), rect.Height - (2f * style.Padding));
+        var column = (int)style.Alignment % 3;
+        var row = (int)style.Alignment / 3;
+        var x = column switch
+        {
+            0 => inner.X,
+            1 => inner.X + ((inner.Width - size.X) / 2f),
+            _ => inner.XMax - size.X,
+        };
+        var y = row switch
+        {
+            0 => inner.Y,
+            1 => inner.Y + ((inner.Height - size.Y) / 2f),
+            _ => inner.YMax - size.Y,
+        };
+        Add(GuiCommandKind.Text, new Rect(x, y, size.X, size.Y), style.TextColor, text, style.FontSize);
+    }
+}

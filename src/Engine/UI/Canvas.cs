@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace CashRoute.Engine.UI;
+
+/// <summary>
+/// The root of a screen-space UI tree. Layout values below it are in reference pixels, scaled to the
+/// screen by <see cref="ScaleFactor"/> so a layout keeps its proportions when the window changes size.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private int _sortOrder;
+
+    /// <summary>The screen size the layout was designed for.</summary>
+    public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
+
+    /// <summary>0 scales with the screen's width, 1 with its height, between blends the two (logarithmically).</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Canvases are drawn and hit in ascending sort order: a higher one lies on top.</summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value)
+            {
+                return;
+            }
+
+            _sortOrder = value;
+            World.GetSystem<UiEventSystem>()?.SortOrderChanged();
+        }
+    }
+
+    /// <summary>Screen pixels per reference pixel for the current screen size (always positive and finite).</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var screen = World.Screen;
+            var refW = ReferenceResolution.X > 0f ? ReferenceResolution.X : 1f;
+            var refH = ReferenceResolution.Y > 0f ? ReferenceResolution.Y : 1f;
+            var match = float.IsFinite(MatchWidthOrHeight) ? Math.Clamp(MatchWidthOrHeight, 0f, 1f) : 0.5f;
+            var logW = MathF.Log2(screen.Width / refW);
+            var logH = MathF.Log2(screen.Height / refH);
+            return MathF.Pow(2f, logW + ((logH - logW) * match));
+        }
+    }
+
+    /// <summary>The rectangle the canvas covers: the whole screen.</summary>
+    public Rect ScreenRect => new(0f, 0f, World.Screen.Width, World.Screen.Height);
+
+    internal int Registration { get; set; }
+
+    /// <inheritdoc />
+    protected internal override void OnEnable() => UiEventSystem.For(World).Add(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDisable() => World.GetSystem<UiEventSystem>()?.Remove(this);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace CashRoute.Engine.UI;
+
+/// <summary>
+/// A widget the player can point at, press and focus (buttons, sliders, toggles). Its state tints its
+/// target graphic; the world's <see cref="UiEventSystem"/> feeds it pointer, keyboard and gamepad input.
+/// </summary>
+public abstract class Selectable : Component
+{
+    private bool _interactable = true;
+    private Graphic? _targetGraphic;
+    private ColorBlock _colors = ColorBlock.Default;
+
+    /// <summary>False shows the widget disabled and ignores input.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>The tint per state.</summary>
+    public ColorBlock Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>The graphic tinted by the state; the first graphic on this object unless set.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic.IsAlive() ? _targetGraphic : GetComponent<Graphic>();
+        set
+        {
+            _targetGraphic = value;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>True while the pointer is over it.</summary>
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>True while the pointer that pressed it is held.</summary>
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>True while it has keyboard and gamepad focus.</summary>
+    public bool IsFocused { get; internal set; }
+
+    /// <summary>The state that picks the tint.</summary>
+    public SelectionState CurrentState =>
+        !IsInteractable ? SelectionState.Disabled
+        : IsPressed ? SelectionState.Pressed
+        : IsHovered ? SelectionState.Highlighted
+        : IsFocused ? SelectionState.Selected
+        : SelectionState.Normal;
+
+    /// <summary>True when it takes input now: enabled, interactable, and its panel group takes input too.</summary>
+    public bool IsInteractable => _interactable && GroupTakesInput && IsActiveAndEnabled;
+
+    /// <summary>Set each frame by the event system from the enclosing panels.</summary>
+    internal bool GroupTakesInput { get; set; } = true;
+
+    /// <summary>Gives this widget keyboard and gamepad focus.</summary>
+    public void Select() => UiEventSystem.For(World).SetFocus(this);
+
+    internal virtual void PointerDown(Vector2 pointer, Rect rect)
+    {
+    }
+
+    internal virtual void PointerDrag(Vector2 pointer, Rect rect)
+    {
+    }
+
+    internal virtual void PointerClick()
+    {
+    }
+
+    internal virtual void Submit()
+    {
+    }
+
+    /// <summary>Handles a focus move itself (a slider's arrows); false lets focus move on.</summary>
+    internal virtual bool Move(MoveDirection direction) => false;
+
+    internal void ApplyTint()
+    {
+        if (TargetGraphic is { } graphic)
+        {
+            graphic.Tint = Colors.For(CurrentState);
+        }
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnDisable()
+    {
+        IsHovered = false;
+        IsPressed = false;
+        ApplyTint();
+    }
+}

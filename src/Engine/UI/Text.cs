@@ -1,0 +1,98 @@
+using System.Numerics;
+using CashRoute.Engine.Rendering;
+
+namespace CashRoute.Engine.UI;
+
+/// <summary>A label: text drawn in its rectangle with a size, colour and alignment, optionally word-wrapped.</summary>
+public sealed class Text : Graphic
+{
+    private readonly List<TextLine> _lines = [];
+    private (string Content, float FontPixels, Rect Rect, TextAnchor Alignment, bool Wrap, ITextMeasurer? Measurer) _laidOut;
+
+    /// <summary>The characters shown; '\n' starts a new line.</summary>
+    public string Content { get; set; } = string.Empty;
+
+    /// <summary>The font size in reference pixels (scaled by the canvas like every other size).</summary>
+    public float FontSize { get; set; } = 24f;
+
+    /// <summary>Where the text block sits in the rectangle.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>True breaks lines between words so they fit the rectangle's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>The lines as drawn in <paramref name="rect"/> at a font size of <paramref name="fontPixels"/> screen pixels.</summary>
+    public IReadOnlyList<TextLine> Layout(Rect rect, float fontPixels, ITextMeasurer measurer)
+    {
+        var key = (Content ?? string.Empty, fontPixels, rect, Alignment, Wrap, measurer);
+        if (key == _laidOut)
+        {
+            return _lines;
+        }
+
+        _laidOut = key;
+        _lines.Clear();
+        if (key.Item1.Length == 0 || !(fontPixels > 0f))
+        {
+            return _lines;
+        }
+
+        BreakLines(key.Item1, rect.Width, fontPixels, measurer);
+        Place(rect, fontPixels, measurer);
+        return _lines;
+    }
+
+    private void BreakLines(string content, float width, float fontPixels, ITextMeasurer measurer)
+    {
+        foreach (var paragraph in content.Split('\n'))
+        {
+            if (!Wrap)
+            {
+                _lines.Add(new TextLine(paragraph, Vector2.Zero));
+                continue;
+            }
+
+            var line = string.Empty;
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : $"{line} {word}";
+                if (line.Length > 0 && measurer.Measure(candidate, fontPixels).X > width)
+                {
+                    _lines.Add(new TextLine(line, Vector2.Zero));
+                    line = word;
+                }
+                else
+                {
+                    line = candidate;
+                }
+            }
+
+            _lines.Add(new TextLine(line, Vector2.Zero));
+        }
+    }
+
+    private void Place(Rect rect, float fontPixels, ITextMeasurer measurer)
+    {
+        var column = (int)Alignment % 3;
+        var row = (int)Alignment / 3;
+        var blockHeight = _lines.Count * fontPixels;
+        var top = row switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + ((rect.Height - blockHeight) / 2f),
+            _ => rect.YMax - blockHeight,
+        };
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var value = _lines[i].Value;
+            var width = column == 0 || value.Length == 0 ? 0f : measurer.Measure(value, fontPixels).X;
+            var left = column switch
+            {
+                0 => rect.X,
+                1 => rect.X + ((rect.Width - width) / 2f),
+                _ => rect.XMax - width,
+            };
+            _lines[i] = new TextLine(value, new Vector2(left, top + (i * fontPixels)));
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace CashRoute.Engine.UI;
+
+/// <summary>An on/off switch with a checkmark graphic shown while on; a click or a press flips it.</summary>
+public sealed class Toggle : Selectable
+{
+    private bool _isOn;
+    private Graphic? _checkmark;
+
+    /// <summary>Handlers run with the new state, only when it really changes.</summary>
+    public UiEvent<bool> OnValueChanged { get; } = new();
+
+    /// <summary>On or off; setting the state it already has calls nothing.</summary>
+    public bool IsOn
+    {
+        get => _isOn;
+        set => Set(value, notify: true);
+    }
+
+    /// <summary>The graphic enabled while on.</summary>
+    public Graphic? Checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            UpdateVisuals();
+        }
+    }
+
+    /// <summary>Sets the state without running the handlers (loading saved settings).</summary>
+    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
+
+    internal override void PointerClick() => Submit();
+
+    internal override void Submit() => IsOn = !_isOn;
+
+    /// <inheritdoc />
+    protected internal override void Awake() => UpdateVisuals();
+
+    private void Set(bool value, bool notify)
+    {
+        if (_isOn == value)
+        {
+            return;
+        }
+
+        _isOn = value;
+        UpdateVisuals();
+        if (notify)
+        {
+            OnValueChanged.Invoke(value, World.Log);
+        }
+    }
+
+    private void UpdateVisuals()
+    {
+        if (_checkmark.IsAlive())
+        {
+            _checkmark.Enabled = _isOn;
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using CashRoute.Engine.Input;
+
+namespace CashRoute.Engine.UI;
+
+public sealed partial class UiEventSystem
+{
+    private void UpdateNavigation()
+    {
+        var input = _world.Input;
+        if (input.GetKeyDown(Key.Tab))
+        {
+            var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            StepFocus(back ? -1 : 1);
+        }
+
+        if (ReadDirection(input) is { } direction)
+        {
+            if (Focused is null)
+            {
+                StepFocus(1);
+            }
+            else if (!Focused.Move(direction))
+            {
+                MoveFocus(direction);
+            }
+        }
+
+        var submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.South);
+        if (submit && Focused is { IsInteractable: true } focused)
+        {
+            focused.Submit();
+        }
+    }
+
+    private static MoveDirection? ReadDirection(InputState input)
+    {
+        if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft))
+        {
+            return MoveDirection.Left;
+        }
+
+        if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight))
+        {
+            return MoveDirection.Right;
+        }
+
+        if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp))
+        {
+            return MoveDirection.Up;
+        }
+
+        if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown))
+        {
+            return MoveDirection.Down;
+        }
+
+        return null;
+    }
+
+    /// <summary>Moves focus to the next (or previous) selectable in drawing order, wrapping around.</summary>
+    private void StepFocus(int step)
+    {
+        var count = _selectables.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var current = Focused is null ? -1 : IndexOf(Focused);
+        var next = current < 0 ? (step > 0 ? 0 : count - 1) : (((current + step) % count) + count) % count;
+        SetFocus((Selectable)_selectables[next].Widget);
+    }
+
+    /// <summary>Moves focus to the nearest selectable whose centre lies that way, preferring ones in line.</summary>
+    private void MoveFocus(MoveDirection direction)
+    {
+        var from = IndexOf(Focused!);
+        if (from < 0)
+        {
+            return;
+        }
+
+        var axis = direction switch
+        {
+            MoveDirection.Left => -Vector2.UnitX,
+            MoveDirection.Right => Vector2.UnitX,
+            MoveDirection.Up => -Vector2.UnitY,
+            _ => Vector2.UnitY,
+        };
+        var origin = _selectables[from].Rect.Center;
+        var best = -1;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < _selectables.Count; i++)
+        {
+            var offset = _selectables[i].Rect.Center - origin;
+            var along = Vector2.Dot(offset, axis);
+            if (i == from || along <= 0f)
+            {
+                continue;
+            }
+
+            var across = MathF.Abs((offset.X * axis.Y) - (offset.Y * axis.X));
+            var score = along + (2f * across);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = i;
+            }
+        }
+
+        if (best >= 0)
+        {
+            SetFocus((Selectable)_selectables[best].Widget);
+        }
+    }
+}

@@ -1,0 +1,161 @@
+namespace CashRoute.Engine.UI;
+
+/// <summary>
+/// The world's UI input: each frame it lays out the enabled canvases, gives pointer hover, press and click to
+/// the topmost widget under the pointer, and moves keyboard and gamepad focus between the selectables.
+/// Made when the first canvas is enabled.
+/// </summary>
+public sealed partial class UiEventSystem : IFrameSystem
+{
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<UiNode> _nodes = [];
+    private readonly List<UiNode> _selectables = [];
+    private int _registrations;
+    private bool _sortDirty;
+
+    private UiEventSystem(World world) => _world = world;
+
+    /// <summary>The enabled canvases, bottom first (ascending sort order, then the order they were enabled).</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortIfNeeded();
+            return _canvases;
+        }
+    }
+
+    /// <summary>The selectable with keyboard and gamepad focus, or null.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>The interactable selectable under the pointer, or null.</summary>
+    public Selectable? Hovered { get; private set; }
+
+    /// <summary>The selectable the held pointer pressed, or null.</summary>
+    public Selectable? Pressed { get; private set; }
+
+    /// <summary>True when the pointer is over a UI element that catches it, so the game can ignore that click.</summary>
+    public bool IsPointerOverUi { get; private set; }
+
+    /// <summary>The world's event system, made if needed.</summary>
+    public static UiEventSystem For(World world) => world.GetOrAddSystem(w => new UiEventSystem(w));
+
+    /// <summary>Moves focus to a selectable (null clears it).</summary>
+    public void SetFocus(Selectable? selectable)
+    {
+        if (Focused == selectable)
+        {
+            return;
+        }
+
+        var old = Focused;
+        Focused = selectable;
+        if (old.IsAlive())
+        {
+            old.IsFocused = false;
+            old.ApplyTint();
+        }
+
+        if (selectable.IsAlive())
+        {
+            selectable.IsFocused = true;
+            selectable.ApplyTint();
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnFrame(World world)
+    {
+        SortIfNeeded();
+        Gather();
+        UpdatePointer();
+        UpdateNavigation();
+        for (var i = 0; i < _selectables.Count; i++)
+        {
+            ((Selectable)_selectables[i].Widget).ApplyTint();
+        }
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            canvas.Registration = _registrations++;
+            _canvases.Add(canvas);
+            _sortDirty = true;
+        }
+    }
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void SortOrderChanged() => _sortDirty = true;
+
+    private void SortIfNeeded()
+    {
+        if (!_sortDirty)
+        {
+            return;
+        }
+
+        _sortDirty = false;
+
+        // Insertion sort: stable, allocation-free, and the list is tiny and nearly sorted.
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && Before(c, _canvases[j]))
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+
+            _canvases[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.Registration < b.Registration);
+
+    /// <summary>Lays out every canvas and lists the selectables that take input, in focus order.</summary>
+    private void Gather()
+    {
+        _nodes.Clear();
+        _selectables.Clear();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            UiTree.Collect(_canvases[i], _nodes);
+        }
+
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            if (_nodes[i].Widget is Selectable s)
+            {
+                s.GroupTakesInput = _nodes[i].TakesInput;
+                if (s.IsInteractable)
+                {
+                    _selectables.Add(_nodes[i]);
+                }
+            }
+        }
+
+        if (Focused is { } focused && IndexOf(focused) < 0)
+        {
+            SetFocus(null);
+        }
+    }
+
+    private int IndexOf(Selectable selectable)
+    {
+        for (var i = 0; i < _selectables.Count; i++)
+        {
+            if (ReferenceEquals(_selectables[i].Widget, selectable))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}

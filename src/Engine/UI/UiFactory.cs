@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace CashRoute.Engine.UI;
+
+/// <summary>
+/// Builds the common widgets with their parts wired and a plain look, so scene builders stay short.
+/// Positions are in reference pixels (1280×720) from the anchor point given.
+/// </summary>
+public static class UiFactory
+{
+    public static readonly Color PanelColor = new(0.08f, 0.1f, 0.14f, 0.8f);
+    public static readonly Color WidgetColor = new(0.22f, 0.26f, 0.34f);
+    public static readonly Color AccentColor = new(0.98f, 0.76f, 0.18f);
+
+    /// <summary>A screen canvas on a new root object.</summary>
+    public static Canvas Canvas(World world, string name = "Canvas", int sortOrder = 0)
+    {
+        var canvas = new GameObject(world, name).AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>An empty element anchored at <paramref name="anchor"/> (0–1, top left origin) of its parent.</summary>
+    public static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = new GameObject(parent.World, name, parent.Transform);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.Anchor(anchor, position, size);
+        return rect;
+    }
+
+    /// <summary>A panel background.</summary>
+    public static Panel Panel(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var panel = Element(parent, name, anchor, position, size).GameObject.AddComponent<Panel>();
+        panel.Color = PanelColor;
+        return panel;
+    }
+
+    /// <summary>A text label.</summary>
+    public static Text Label(Component parent, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 24f, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        var label = Element(parent, text, anchor, position, size).GameObject.AddComponent<Text>();
+        label.Content = text;
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Color = Color.White;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A bar: a background and a horizontally filled image on top; answers the fill image.</summary>
+    public static Image Bar(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float amount = 1f)
+    {
+        var background = Element(parent, name, anchor, position, size).GameObject.AddComponent<Image>();
+        background.Color = WidgetColor;
+        background.RaycastTarget = false;
+        var bar = Element(background, $"{name} Fill", Vector2.Zero, Vector2.Zero, size).GameObject.AddComponent<Image>();
+        bar.GetComponent<RectTransform>()!.Stretch();
+        bar.Color = fill;
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = amount;
+        bar.RaycastTarget = false;
+        return bar;
+    }
+
+    /// <summary>A button with a centred caption.</summary>
+    public static Button Button(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 24f)
+    {
+        var obj = Element(parent, caption, anchor, position, size).GameObject;
+        var image = obj.AddComponent<Image>();
+        image.Color = WidgetColor;
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var label = Label(image, caption, Vector2.Zero, Vector2.Zero, size, fontSize, TextAnchor.MiddleCenter);
+        label.GetComponent<RectTransform>()!.Stretch();
+        return button;
+    }
+
+    /// <summary>A horizontal slider with a track, a fill and a handle.</summary>
+    public static Slider Slider(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float value = 0.5f)
+    {
+        var obj = Element(parent, name, anchor, position, size).GameObject;
+        var track = obj.AddComponent<Image>();
+        track.Color = WidgetColor;
+        var slider = obj.AddComponent<Slider>();
+        slider.TargetGraphic = track;
+
+        var fillArea = Element(track, "Fill Area", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        fillArea.Stretch();
+        var fill = Element(fillArea, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        fill.Stretch();
+        fill.GameObject.AddComponent<Image>().Color = AccentColor;
+        fill.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+
+        var handleArea = Element(track, "Handle Area", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        handleArea.Stretch();
+        var handle = Element(handleArea, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.8f, size.Y * 1.4f));
+        handle.GameObject.AddComponent<Image>().Color = Color.White;
+        handle.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.SetValueWithoutNotify(value);
+        return slider;
+    }
+
+    /// <summary>A toggle: a box with a checkmark and a caption to its right.</summary>
+    public static Toggle Toggle(Component parent, string caption, Vector2 anchor, Vector2 position, float height, bool isOn = true)
+    {
+        var root = Element(parent, caption, anchor, position, new Vector2(height * 6f, height));
+        var box = Element(root, "Box", Vector2.Zero, Vector2.Zero, new Vector2(height, height)).GameObject.AddComponent<Image>();
+        box.Color = WidgetColor;
+        var check = Element(box, "Checkmark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(height * 0.6f, height * 0.6f)).GameObject.AddComponent<Image>();
+        check.Color = AccentColor;
+        check.RaycastTarget = false;
+        Label(root, caption, Vector2.Zero, new Vector2(height * 1.4f, 0f), new Vector2(height * 4.6f, height), height * 0.8f);
+        var toggle = root.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = box;
+        toggle.Checkmark = check;
+        toggle.SetIsOnWithoutNotify(isOn);
+        return toggle;
+    }
+}

@@ -1,0 +1,25 @@
+using CashRoute.Engine;
+using CashRoute.Engine.ImmediateGui;
+using CashRoute.Engine.Rendering;
+
+namespace CashRoute.Game.Scenes.Demo;
+
+/// <summary>An immediate-mode panel at the top right: frame figures and a button that cycles the graphics presets.</summary>
+public sealed class DemoDiagnostics : Component
+{
+    protected override void OnGUI()
+    {
+        var quality = QualitySettings.Of(World);
+        Gui.BeginArea(new Rect(World.Screen.Width - 300f, 20f, 280f, 160f));
+        Gui.BeginVertical(Gui.Skin.Box);
+        Gui.Label($"Frame {Time.FrameCount}");
+        Gui.Label($"Game time {Time.Elapsed:0.0} s");
+        if (Gui.Button($"Quality: {QualitySettings.Names[quality.Level]}"))
+        {
+            quality.SetQualityLevel((quality.Level + 1) % QualitySettings.Names.Count);
+        }
+
+        Gui.EndVertical();
+        Gui.EndArea();
+    }
+}

@@ -1,0 +1,213 @@
+using CashRoute.Engine.Audio;
+using CashRoute.Engine.Tests.Support;
+
+namespace CashRoute.Engine.Tests.Audio;
+
+public class AudioSourceTests
+{
+    private const int Fps = 60;
+
+    [Fact]
+    public void PlayAndStop_WhenClipSet_StartAndEndAVoice()
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Radio", Clips.Constant("hum", 2f));
+
+        source.Play();
+        w.Step(3);
+
+        Assert.True(source.IsPlaying);
+        Assert.Same(source, Assert.Single(w.Audio().Voices).Source);
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.Empty(w.Audio().Voices);
+        Assert.Equal(0f, source.Time);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void Play_WhenClipDoesNotLoop_EndsAfterItsLengthInRealTime(float timeScale)
+    {
+        using var w = new TestWorld();
+        var clip = Clips.Constant("coin", 0.5f);
+        var source = Clips.SourceOn(w, "Pickup", clip);
+        var framesPerClip = (int)MathF.Round(clip.Length * Fps);
+        w.World.Time.TimeScale = timeScale;
+
+        source.Play();
+        w.Step(framesPerClip / 2);
+        Assert.True(source.IsPlaying);
+        Assert.Equal((framesPerClip / 2) / (float)Fps, source.Time, 3);
+
+        w.Step(framesPerClip);
+        Assert.False(source.IsPlaying);
+        Assert.Empty(w.Audio().Voices);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(9f, 2f)]
+    public void Time_WhenSet_JumpsWithinTheClip(float seconds, float expected)
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Radio", Clips.Constant("music", 2f));
+        source.Play();
+
+        source.Time = seconds;
+
+        Assert.Equal(expected, source.Time, 3);
+    }
+
+    [Fact]
+    public void Play_WhenClipLoops_KeepsPlayingAndWraps()
+    {
+        using var w = new TestWorld();
+        var clip = Clips.Constant("engine", 0.5f);
+        var source = Clips.SourceOn(w, "Van", clip);
+        source.Loop = true;
+        var frames = (int)MathF.Round(clip.Length * Fps * 2.5f);
+
+        source.Play();
+        w.Step(frames);
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal((frames / (float)Fps) % clip.Length, source.Time, 3);
+        Assert.InRange(source.Time, 0f, clip.Length);
+        Assert.Single(w.Audio().Played);
+    }
+
+    [Fact]
+    public void PlayOneShot_PlaysOnTopAndLeavesTheClipAlone()
+    {
+        using var w = new TestWorld();
+        var music = Clips.Constant("music", 4f);
+        var coin = Clips.Constant("coin", 0.25f);
+        var source = Clips.SourceOn(w, "Jukebox", music);
+        source.Volume = 0.8f;
+        source.Play();
+        w.Step(6);
+        var before = source.Time;
+
+        source.PlayOneShot(coin, 0.5f);
+        w.Step(6);
+
+        Assert.Same(music, source.Clip);
+        Assert.Equal(before + (6f / Fps), source.Time, 3);
+        var shot = Assert.Single(w.Audio().Voices, v => v.IsOneShot);
+        Assert.Same(coin, shot.Clip);
+        Assert.Equal(source.Volume * 0.5f, shot.Gain, 4);
+
+        w.Step((int)(coin.Length * Fps) + 1);
+        Assert.DoesNotContain(w.Audio().Voices, v => v.IsOneShot);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void Volume_WhenSet_IsClampedAndSetsTheGain(float volume, float expected)
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Horn", Clips.Constant("beep", 1f));
+        source.Play();
+
+        source.Volume = volume;
+
+        Assert.Equal(expected, source.Volume);
+        Assert.Equal(expected, Assert.Single(w.Audio().Voices).Gain, 5);
+    }
+
+    [Fact]
+    public void Mute_WhenSet_KeepsPlayingAtZeroGain()
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Horn", Clips.Constant("beep", 1f));
+        source.Play();
+
+        source.Mute = true;
+        w.Step(3);
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0f, Assert.Single(w.Audio().Voices).Gain);
+    }
+
+    [Theory]
+    [InlineData("disable source")]
+    [InlineData("deactivate object")]
+    [InlineData("deactivate parent")]
+    [InlineData("destroy source")]
+    [InlineData("destroy object")]
+    public void Source_WhenTakenOutOfTheScene_StopsAndDoesNotResume(string how)
+    {
+        using var w = new TestWorld();
+        var parent = w.Object("Street");
+        var obj = w.Object("Siren", parent);
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = Clips.Constant("siren", 2f);
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(Clips.Constant("yelp", 1f));
+        w.Step();
+
+        Action undo = how switch
+        {
+            "disable source" => Toggle(v => source.Enabled = v),
+            "deactivate object" => Toggle(obj.SetActive),
+            "deactivate parent" => Toggle(parent.SetActive),
+            "destroy source" => Once(() => w.World.Destroy(source)),
+            _ => Once(() => w.World.Destroy(obj)),
+        };
+
+        Assert.False(source.IsPlaying);
+        Assert.Empty(w.Audio().Voices);
+        undo();
+        w.Step(3);
+        Assert.False(source.IsPlaying);
+        Assert.Empty(w.Audio().Voices);
+    }
+
+    [Fact]
+    public void Play_WhenSourceIsDisabled_WarnsAndDoesNothing()
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Radio", Clips.Constant("hum", 1f));
+        source.Enabled = false;
+
+        source.Play();
+
+        Assert.False(source.IsPlaying);
+        Assert.Contains(w.LogLines.Messages, m => m.Contains("Radio", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PlayOnAwake_WhenSet_StartsTheClipAsTheSourceIsEnabled()
+    {
+        using var w = new TestWorld();
+        var obj = w.Object("Alarm", active: false);
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = Clips.Constant("ring", 1f);
+        source.PlayOnAwake = true;
+
+        obj.SetActive(true);
+
+        Assert.True(source.IsPlaying);
+    }
+
+    private static Action Toggle(Action<bool> set)
+    {
+        set(false);
+        return () => set(true);
+    }
+
+    private static Action Once(Action act)
+    {
+        act();
+        return () => { };
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Hosting;
+using CashRoute.Packages.VehiclePhysics;
+
+namespace CashRoute.Packages.Tests.Cameras;
+
+public sealed class ChaseCameraTests : IDisposable
+{
+    private readonly HeadlessRunner _runner = new();
+
+    [Fact]
+    public void Camera_SettlesBehindAndAboveTheTarget_LookingAtIt()
+    {
+        var (target, camera) = Rig();
+        target.Position = new Vector3(20f, 0f, -40f);
+        target.Rotate(Vector3.UnitY, 90f); // Facing −X.
+
+        _runner.StepSeconds(3f);
+
+        var expected = target.Position + new Vector3(camera.Distance, camera.Height, 0f);
+        Assert.True(Vector3.Distance(expected, camera.Transform.Position) < 0.05f, $"camera at {camera.Transform.Position}, expected {expected}");
+        var toTarget = Vector3.Normalize(target.Position + new Vector3(0f, camera.LookHeight, 0f) - camera.Transform.Position);
+        Assert.True(Vector3.Dot(toTarget, camera.Transform.Forward) > 0.999f);
+    }
+
+    [Fact]
+    public void Camera_WhenTimeStandsStill_HoldsItsPlace()
+    {
+        var (target, camera) = Rig();
+        _runner.Step();
+        var before = camera.Transform.Position;
+        _runner.World.Time.TimeScale = 0f;
+
+        target.Position += new Vector3(0f, 0f, -30f);
+        _runner.Step(30);
+
+        Assert.Equal(before, camera.Transform.Position);
+    }
+
+    public void Dispose() => _runner.Dispose();
+
+    private (Transform Target, VehicleFollowCamera Camera) Rig()
+    {
+        var target = new GameObject(_runner.World, "Van").Transform;
+        var cameraObject = new GameObject(_runner.World, "Camera", active: false);
+        var camera = cameraObject.AddComponent<VehicleFollowCamera>();
+        camera.Target = target;
+        cameraObject.SetActive(true);
+        return (target, camera);
+    }
+}
