@@ -2,11 +2,12 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Physics;
+using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Packages.Tests.Support;
 
-/// <summary>A headless world with builders for the solids and vans the tests drive.</summary>
+/// <summary>A headless world with builders for the solids, vans and guards the tests drive.</summary>
 public sealed class PhysicsFixture : IDisposable
 {
     /// <summary>Where the test van's wheels hang from, in its own axes (front two at −Z).</summary>
@@ -76,6 +77,14 @@ public sealed class PhysicsFixture : IDisposable
         }
 
         return drive;
+    }
+
+    /// <summary>A guard standing at a point, facing −Z.</summary>
+    public GuardController Guard(Vector3 feet)
+    {
+        var obj = new GameObject(World, "Guard");
+        obj.Transform.Position = feet;
+        return obj.AddComponent<GuardController>();
     }
 
     public void Dispose() => Runner.Dispose();
