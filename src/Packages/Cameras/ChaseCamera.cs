@@ -1,11 +1,13 @@
 using System.Numerics;
 using CashRoute.Engine;
+using CashRoute.Engine.Physics;
 
 namespace CashRoute.Packages.Cameras;
 
 /// <summary>
 /// Follows a target from behind and above with critically damped smoothing, after the frame's movement
-/// (late update), so the view never lags a frame or jitters. Paused time holds the camera still.
+/// (late update), so the view never lags a frame or jitters. Paused time holds the camera still. A wall
+/// between the target and the camera pulls the camera in front of it.
 /// </summary>
 public abstract class ChaseCamera : Component
 {
@@ -24,12 +26,18 @@ public abstract class ChaseCamera : Component
     /// <summary>Seconds to close most of the gap to the ideal spot; smaller is stiffer.</summary>
     public float Smoothing { get; set; } = 0.12f;
 
+    /// <summary>Keeps solid colliders from coming between the target and the camera.</summary>
+    public bool AvoidWalls { get; set; } = true;
+
+    /// <summary>How far the camera keeps in front of a wall it was pulled in by, metres.</summary>
+    public float WallMargin { get; set; } = 0.3f;
+
     /// <summary>Puts the camera at its ideal spot at once (after a teleport or a switch of camera).</summary>
     public void Snap()
     {
         if (Target.IsAlive())
         {
-            Transform.Position = IdealPosition(Target);
+            Transform.Position = KeepInSight(Target, IdealPosition(Target));
             Transform.LookAt(LookPoint(Target));
         }
     }
@@ -50,8 +58,36 @@ public abstract class ChaseCamera : Component
 
         // Exponential approach: frame-rate independent and never overshoots.
         var blend = 1f - MathF.Exp(-Time.DeltaTime / MathF.Max(0.001f, Smoothing));
-        Transform.Position = Vector3.Lerp(Transform.Position, IdealPosition(Target), blend);
+        Transform.Position = KeepInSight(Target, Vector3.Lerp(Transform.Position, IdealPosition(Target), blend));
         Transform.LookAt(LookPoint(Target));
+    }
+
+    /// <summary>
+    /// Casts from above the target at the camera's height (the look point itself sits inside the van's body)
+    /// back to the camera, and brings the camera in front of the first solid that is not the target's own.
+    /// </summary>
+    private Vector3 KeepInSight(Transform target, Vector3 position)
+    {
+        if (!AvoidWalls || World.GetSystem<PhysicsWorld>() is not { } physics)
+        {
+            return position;
+        }
+
+        var pivot = target.Position + (Vector3.UnitY * Height);
+        var toCamera = position - pivot;
+        var distance = toCamera.Length();
+        if (distance < 1e-3f || !physics.Raycast(pivot, toCamera, distance + WallMargin, out var hit))
+        {
+            return position;
+        }
+
+        if (hit.Rigidbody is { } body && target.IsChildOf(body.Transform))
+        {
+            return position;
+        }
+
+        var kept = MathF.Max(hit.Distance - WallMargin, 0f);
+        return kept >= distance ? position : pivot + (toCamera / distance * kept);
     }
 
     private Vector3 IdealPosition(Transform target)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Hosting;
+using CashRoute.Engine.Physics;
 using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Packages.Tests.Cameras;
@@ -36,6 +37,24 @@ public sealed class ChaseCameraTests : IDisposable
         _runner.Step(30);
 
         Assert.Equal(before, camera.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(3f, true)]
+    [InlineData(12f, false)]
+    public void Camera_WithAWallBehindTheTarget_StaysOnTheTargetsSideOfIt(float wallDistance, bool pulledIn)
+    {
+        var wall = new GameObject(_runner.World, "Wall");
+        wall.Transform.Position = new Vector3(0f, 3f, wallDistance + 0.5f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 6f, 1f);
+        var (_, camera) = Rig();
+
+        _runner.StepSeconds(2f);
+
+        var z = camera.Transform.Position.Z;
+        var expected = pulledIn ? wallDistance - camera.WallMargin : camera.Distance;
+        Assert.Equal(expected, z, 2);
+        Assert.Equal(camera.Height, camera.Transform.Position.Y, 2);
     }
 
     public void Dispose() => _runner.Dispose();
