@@ -13,6 +13,7 @@ public static class GameScenes
     {
         scenes.Register(Placeholder, BuildPlaceholder);
         scenes.Register(Demo.DemoScene.Name, Demo.DemoScene.Build);
+        scenes.Register(Sandbox.SandboxScene.Name, Sandbox.SandboxScene.Build);
     }
 
     private static void BuildPlaceholder(Scene scene) => _ = new Engine.GameObject(scene.World, "Stage");

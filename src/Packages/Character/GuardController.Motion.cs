@@ -13,24 +13,39 @@ public sealed partial class GuardController
     private const float MaxSnapSpeed = 4f;
     private const float SnapDown = 0.3f;
     private const float StickDeadZone = 0.15f;
+    private const float RelatchRadians = 20f * MathF.PI / 180f;
 
     private static readonly Vector2[] FootOffsets = [Vector2.Zero, new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f)];
+
+    private bool _viewLatched;
+    private float _latchedHeading;
+    private Vector3 _latchedForward = -Vector3.UnitZ;
 
     /// <summary>The WASD keys (Shift runs) or the left stick, turned from the camera's view onto the ground.</summary>
     private (Vector3 Direction, float Speed) ReadPlayerMove()
     {
         var keys = Input;
-        var x = (keys.GetKey(Key.D) ? 1f : 0f) - (keys.GetKey(Key.A) ? 1f : 0f);
-        var y = (keys.GetKey(Key.W) ? 1f : 0f) - (keys.GetKey(Key.S) ? 1f : 0f);
-        var (forward, right) = ViewAxes();
-        if (x != 0f || y != 0f)
+        var held = new Vector2((keys.GetKey(Key.D) ? 1f : 0f) - (keys.GetKey(Key.A) ? 1f : 0f), (keys.GetKey(Key.W) ? 1f : 0f) - (keys.GetKey(Key.S) ? 1f : 0f));
+        var fromKeys = held != Vector2.Zero;
+        if (!fromKeys)
         {
-            var run = keys.GetKey(Key.LeftShift) || keys.GetKey(Key.RightShift);
-            return (Vector3.Normalize((forward * y) + (right * x)), run ? RunSpeed : WalkSpeed);
+            held = new Vector2(keys.GetAxis(GamepadAxis.LeftX), -keys.GetAxis(GamepadAxis.LeftY));
+            if (held.Length() < StickDeadZone)
+            {
+                _viewLatched = false;
+                return (Vector3.Zero, 0f);
+            }
         }
 
-        var stick = new Vector2(keys.GetAxis(GamepadAxis.LeftX), -keys.GetAxis(GamepadAxis.LeftY));
-        return stick.Length() < StickDeadZone ? (Vector3.Zero, 0f) : FromStick((forward * stick.Y) + (right * stick.X));
+        var (forward, right) = ViewAxes(held);
+        var move = (forward * held.Y) + (right * held.X);
+        if (!fromKeys)
+        {
+            return FromStick(move);
+        }
+
+        var run = keys.GetKey(Key.LeftShift) || keys.GetKey(Key.RightShift);
+        return (Vector3.Normalize(move), run ? RunSpeed : WalkSpeed);
     }
 
     /// <summary>A ground vector read like a stick: its length picks the pace.</summary>
@@ -47,12 +62,26 @@ public sealed partial class GuardController
         return (Vector3.Normalize(move), speed);
     }
 
-    /// <summary>The active camera's forward and right along the ground, or the world's when there is none.</summary>
-    private (Vector3 Forward, Vector3 Right) ViewAxes()
+    /// <summary>
+    /// The active camera's forward and right along the ground, or the world's when there is none. The view is
+    /// kept while the same direction is held: the chase camera swings round behind the guard as he turns, and
+    /// a fresh view every frame would send a guard told to walk left round in circles.
+    /// </summary>
+    private (Vector3 Forward, Vector3 Right) ViewAxes(Vector2 held)
     {
-        var forward = Camera.Main(World) is { } camera ? GroundDirection.Forward(camera.Transform) : -Vector3.UnitZ;
-        return (forward, Vector3.Cross(forward, Vector3.UnitY));
+        var heading = MathF.Atan2(held.X, held.Y);
+        if (!_viewLatched || MathF.Abs(Angle(heading - _latchedHeading)) > RelatchRadians)
+        {
+            _latchedForward = Camera.Main(World) is { } camera ? GroundDirection.Forward(camera.Transform) : -Vector3.UnitZ;
+            _latchedHeading = heading;
+            _viewLatched = true;
+        }
+
+        return (_latchedForward, Vector3.Cross(_latchedForward, Vector3.UnitY));
     }
+
+    /// <summary>An angle wrapped into −π to π.</summary>
+    private static float Angle(float radians) => MathF.IEEERemainder(radians, 2f * MathF.PI);
 
     /// <summary>The highest ground under the capsule's foot, from rays cast down just below its bottom.</summary>
     private bool ProbeGround(out float height)

@@ -3,6 +3,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.Input;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
+using CashRoute.Packages.Character;
 using CashRoute.Packages.Tests.Support;
 
 namespace CashRoute.Packages.Tests.Character;
@@ -102,6 +103,26 @@ public sealed class GuardControllerTests : IDisposable
         var velocity = guard.Body.Velocity;
         var expected = new Vector3(x, 0f, z) * (shift ? guard.RunSpeed : guard.WalkSpeed);
         Assert.True(Vector3.Distance(expected, velocity with { Y = 0f }) < 0.05f, $"velocity {velocity}, expected {expected}");
+    }
+
+    [Theory]
+    [InlineData(Key.D, 1f)]
+    [InlineData(Key.A, -1f)]
+    public void Guard_HoldingASideKeyWithTheChaseCameraBehind_WalksStraightThatWay(Key key, float side)
+    {
+        _fx.Ground();
+        var guard = _fx.Guard(Vector3.Zero);
+        var camera = new GameObject(_fx.World, "Camera", active: false) { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.AddComponent<OnFootFollowCamera>().Target = guard.Transform;
+        camera.SetActive(true);
+        _fx.Runner.Keys.Press(key);
+
+        _fx.Runner.StepSeconds(3f);
+
+        var feet = guard.Transform.Position;
+        Assert.True(feet.X * side > 4.5f && MathF.Abs(feet.Z) < 0.3f, $"guard at {feet}: the camera swinging behind him must not turn his way");
+        Assert.True(guard.Transform.Forward.X * side > 0.999f);
     }
 
     [Fact]
