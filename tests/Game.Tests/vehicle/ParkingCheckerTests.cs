@@ -16,7 +16,7 @@ public sealed class ParkingCheckerTests
     {
         using var game = new GameWorld();
         using var parked = new ParkedLog();
-        var scene = new ParkingScene(game, Vector3.Zero, Vector3.Zero);
+        var scene = new ParkingScene(game, Vector3.Zero, [Vector3.Zero]);
         var spot = scene.Spots[0];
         var root = spot.Transform.Parent!.GameObject;
 
@@ -50,7 +50,7 @@ public sealed class ParkingCheckerTests
     {
         using var game = new GameWorld();
         using var parked = new ParkedLog();
-        var scene = new ParkingScene(game, Vector3.Zero, Vector3.Zero);
+        var scene = new ParkingScene(game, Vector3.Zero, [Vector3.Zero]);
         var spot = scene.Spots[0];
         game.Runner.StepSeconds(3f);
         Assert.True(spot.m_ParkingImage.FillAmount < 0.7f);
@@ -79,7 +79,7 @@ public sealed class ParkingCheckerTests
     {
         using var game = new GameWorld();
         using var parked = new ParkedLog();
-        var scene = new ParkingScene(game, Vector3.Zero, Vector3.Zero);
+        var scene = new ParkingScene(game, Vector3.Zero, [Vector3.Zero]);
         var wheels = scene.Checker.wheelColliders;
         game.Runner.StepSeconds(1.5f);
 
@@ -100,7 +100,7 @@ public sealed class ParkingCheckerTests
     {
         using var game = new GameWorld();
         using var parked = new ParkedLog();
-        var scene = new ParkingScene(game, Vector3.Zero, Vector3.Zero);
+        var scene = new ParkingScene(game, Vector3.Zero, [Vector3.Zero]);
         var spot = scene.Spots[0];
         var root = spot.Transform.Parent!.GameObject;
         game.Runner.StepSeconds(2f);
@@ -144,7 +144,7 @@ public sealed class ParkingCheckerTests
     {
         using var game = new GameWorld();
         using var parked = new ParkedLog();
-        var scene = new ParkingScene(game, Vector3.Zero, Vector3.Zero);
+        var scene = new ParkingScene(game, Vector3.Zero, [Vector3.Zero]);
         var spot = scene.Spots[0];
         spot.parkingTime = 0.3f;
         Assert.True(game.Runner.StepUntil(() => parked.Parkings.Count > 0, 600));

@@ -3,6 +3,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
+using CashRoute.Engine.Scenes;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
 using CashRoute.Game.Tests.Support;
@@ -12,7 +13,7 @@ namespace CashRoute.Game.Tests.Vehicles;
 
 /// <summary>
 /// A road with marked parking spots laid on it and a van on four real wheels, with its parking checker,
-/// all in one loaded scene. Spots are 3 m wide (X) and 7 m long (Z); their marked ground sits 2 cm proud.
+/// all in one loaded scene, with whatever else a test adds to it. Spots are 3 m wide (X) and 7 m long (Z); their marked ground sits 2 cm proud.
 /// </summary>
 public sealed class ParkingScene
 {
@@ -24,7 +25,7 @@ public sealed class ParkingScene
 
     private const float RideHeight = 0.62f;
 
-    public ParkingScene(GameWorld game, Vector3 van, params Vector3[] spots)
+    public ParkingScene(GameWorld game, Vector3 van, Vector3[] spots, Action<Scene>? more = null)
     {
         Game = game;
         game.LoadScene("parking", s =>
@@ -33,6 +34,7 @@ public sealed class ParkingScene
             Manager = new GameObject(s.World, "Parking").AddComponent<ParkingManager>();
             Spots = [.. spots.Select((at, i) => Spot(s.World, $"Spot {i}", at))];
             Van = Build(s.World, van);
+            more?.Invoke(s);
         });
     }
 
