@@ -1,0 +1,11 @@
+using CashRoute.Engine;
+
+namespace CashRoute.Game.Levels;
+
+/// <summary>A plain count that the track mission advances point by point.</summary>
+public class COUNTER : Component
+{
+    public int count;
+
+    protected override void Start() => count = 0;
+}

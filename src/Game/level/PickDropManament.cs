@@ -1,0 +1,46 @@
+using CashRoute.Engine;
+using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.UI;
+
+namespace CashRoute.Game.Levels;
+
+/// <summary>Shows one marker per item the collect level asks for, and a mark on each item done.</summary>
+public class PickDropManament : Component
+{
+    public GameObject[] _PickItems = [];
+    public Image[] _CollectedImage = [];
+    public LevelManager _lvlMgr = null!;
+    public Level_ObjectiveCollect? _collectionObjective;
+    public int itemstopick;
+
+    public void UIneedsUpdate()
+    {
+        if (_collectionObjective is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _PickItems.Length; i++)
+        {
+            _PickItems[i].SetActive(i < itemstopick);
+            if (i < _collectionObjective.collectedObjectives)
+            {
+                _CollectedImage[i].GameObject.SetActive(true);
+            }
+        }
+    }
+
+    protected override void Start()
+    {
+        _lvlMgr = FindObjectOfType<LevelManager>()!;
+        _collectionObjective = _lvlMgr.getCurrentLevel()?.GetComponent<Level_ObjectiveCollect>();
+        if (_collectionObjective is null)
+        {
+            Debug.Log("PickDropManament: the current level has no collect objective");
+            return;
+        }
+
+        itemstopick = _collectionObjective.NumberofObjectives;
+        UIneedsUpdate();
+    }
+}

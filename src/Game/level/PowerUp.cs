@@ -1,0 +1,49 @@
+using CashRoute.Engine;
+using CashRoute.Engine.Audio;
+using CashRoute.Engine.Physics;
+using CashRoute.Game.Vehicles;
+using Z;
+
+namespace CashRoute.Game.Levels;
+
+/// <summary>Collects the pickups the player's vehicle drives through: health, a coin or a full timer.</summary>
+public class PowerUp : Component
+{
+    public AudioClip _HealthSound = null!;
+    public AudioClip _CoinSound = null!;
+    public AudioClip _TimeSound = null!;
+    public GameTime _GameTime = null!;
+    public ParticleEffect? _healthParticle;
+    public Health _PlayerHealth = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var pickup = other.GameObject;
+        if (pickup.CompareTag("Health"))
+        {
+            ZAudioManager.Instance!.PlaySound(_HealthSound);
+            if (_healthParticle.IsAlive())
+            {
+                _healthParticle.Play(true);
+            }
+
+            _PlayerHealth.increaseHealth(20f);
+            Destroy(pickup);
+        }
+
+        if (pickup.CompareTag("Coin"))
+        {
+            var store = GameManager.Instance!;
+            store.Coins += 1;
+            ZAudioManager.Instance!.PlaySound(_CoinSound);
+            Destroy(pickup);
+        }
+
+        if (pickup.CompareTag("Time"))
+        {
+            _GameTime.levelTimeRemaining = _GameTime.levelTime;
+            ZAudioManager.Instance!.PlaySound(_TimeSound);
+            Destroy(pickup);
+        }
+    }
+}

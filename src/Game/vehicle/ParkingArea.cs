@@ -1,0 +1,64 @@
+using CashRoute.Engine;
+using CashRoute.Engine.Audio;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.UI;
+
+namespace CashRoute.Game.Vehicles;
+
+/// <summary>One parking spot: shows the countdown, and once parked shows it, hides its cash and removes its root.</summary>
+public class ParkingArea : Component
+{
+    public float parkingTime = 5f;
+    public bool _AreaParked;
+    public Sprite _ParkedSprite = null!;
+    public Image m_ParkingImage = null!;
+    public AudioSource m_ParkingAudioSource = null!;
+    public AudioClip _ParkingSound = null!;
+    public AudioClip _ParkedSound = null!;
+    public GameObject _CashObjects = null!;
+
+    /// <summary>Setting it true runs the completion effects.</summary>
+    public bool AreaParked
+    {
+        get => _AreaParked;
+        set
+        {
+            _AreaParked = value;
+            if (value)
+            {
+                AreaIsParked();
+            }
+        }
+    }
+
+    /// <summary>Drains the image by the time left and keeps the parking sound going.</summary>
+    public void RunningTimer(float m_timer)
+    {
+        m_ParkingImage.FillAmount = m_timer / parkingTime;
+        if (!m_ParkingAudioSource.IsPlaying)
+        {
+            m_ParkingAudioSource.Clip = _ParkingSound;
+            m_ParkingAudioSource.Play();
+        }
+    }
+
+    public void StoppingTimer(float m_timer)
+    {
+        m_ParkingImage.FillAmount = 1f;
+        m_ParkingAudioSource.Stop();
+    }
+
+    public void AreaIsParked()
+    {
+        m_ParkingAudioSource.Stop();
+        m_ParkingImage.OverrideSprite = _ParkedSprite;
+        m_ParkingAudioSource.PlayOneShot(_ParkedSound);
+        _CashObjects.SetActive(false);
+        // Game seconds: a game paused right after the parking keeps the spot on show.
+        Destroy(Transform.Parent!.GameObject, 1f);
+    }
+
+    public void AreaParkingFailed()
+    {
+    }
+}

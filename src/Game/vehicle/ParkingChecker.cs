@@ -1,0 +1,126 @@
+using CashRoute.Engine;
+using CashRoute.Engine.Physics;
+
+namespace CashRoute.Game.Vehicles;
+
+/// <summary>
+/// The parking rule: once every grounded wheel has stood on one spot's marked ground for the spot's
+/// parking time, without a wheel on other ground in between, the spot is parked and reported.
+/// </summary>
+public class ParkingChecker : Component
+{
+    public ParkingManager _ParkingManager = null!;
+    public Vehicle? _vehicle;
+    public ParkingArea? _AreaParked;
+    public WheelCollider[] wheelColliders = [];
+    public bool isParked;
+    public string ParkingTag = "ps";
+    public bool flag = true;
+    public bool _AllWheelsOk;
+    public float _timer;
+    public GameObject? ParkingSpotObject;
+
+    /// <summary>Every wheel on this object and its active descendants, parents before children.</summary>
+    public void GetAllWheelColliders() => wheelColliders = [.. GameObject.GetComponentsInChildren<WheelCollider>()];
+
+    public void IsCarParked()
+    {
+        if (_AllWheelsOk)
+        {
+            if (flag)
+            {
+                if (!_AreaParked.IsAlive())
+                {
+                    _AreaParked = AreaOf(ParkingSpotObject!);
+                }
+
+                flag = false;
+                _timer = _AreaParked.parkingTime;
+            }
+
+            if (!isParked)
+            {
+                StartTimer();
+            }
+
+            return;
+        }
+
+        if (_AreaParked.IsAlive())
+        {
+            _AreaParked.StoppingTimer(_timer);
+        }
+
+        isParked = false;
+        _AreaParked = null;
+        flag = true;
+        if (ParkingSpotObject.IsAlive())
+        {
+            _timer = AreaOf(ParkingSpotObject).parkingTime;
+        }
+    }
+
+    /// <summary>One step of the countdown in game time; at zero the parking is completed.</summary>
+    public void StartTimer()
+    {
+        var area = _AreaParked!;
+        _timer -= Time.DeltaTime;
+        area.RunningTimer(_timer);
+        if (_timer > 0f)
+        {
+            return;
+        }
+
+        _AllWheelsOk = false;
+        isParked = true;
+        _ParkingManager.VehicleParked(_vehicle, area);
+        area.StoppingTimer(_timer);
+        area.AreaParked = true;
+    }
+
+    public void setisParked(bool a) => isParked = a;
+
+    public bool getisParked() => isParked;
+
+    public void setParkingSpotObject(GameObject? a) => ParkingSpotObject = a;
+
+    public GameObject? getParkingSpotObject() => ParkingSpotObject;
+
+    protected override void Start()
+    {
+        _ParkingManager = FindObjectOfType<ParkingManager>()!;
+        _vehicle = GetComponent<Vehicle>();
+        GetAllWheelColliders();
+    }
+
+    protected override void Update()
+    {
+        TestWheels();
+        IsCarParked();
+    }
+
+    // Marked ground is found on the touched object or the nearest ancestor; the scene must provide one.
+    private static ParkingArea AreaOf(GameObject spot) => spot.GetComponentInParent<ParkingArea>()!;
+
+    private void TestWheels()
+    {
+        foreach (var wheel in wheelColliders)
+        {
+            // A wheel in the air neither passes nor fails; nor does one whose ground was just removed.
+            if (!wheel.GetGroundHit(out var hit) || !hit.Collider.IsAlive())
+            {
+                continue;
+            }
+
+            var ground = hit.Collider.GameObject;
+            if (!ground.CompareTag(ParkingTag))
+            {
+                _AllWheelsOk = false;
+                return;
+            }
+
+            ParkingSpotObject = ground;
+            _AllWheelsOk = true;
+        }
+    }
+}

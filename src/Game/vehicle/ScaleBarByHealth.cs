@@ -1,0 +1,35 @@
+using System.Globalization;
+using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.UI;
+
+namespace CashRoute.Game.Vehicles;
+
+/// <summary>A health bar, and optionally its percentage, following the health's changes.</summary>
+public class ScaleBarByHealth : Component
+{
+    public Image _bar = null!;
+    public Health _health = null!;
+    public TextMesh? _text;
+
+    public void ScaleBar()
+    {
+        _bar.FillAmount = _health.getHealth() / _health.getTotalHealth();
+        ShowPercent();
+    }
+
+    protected override void OnEnable() => _health.HealthChangeEvent += ScaleBar;
+
+    protected override void OnDisable() => _health.HealthChangeEvent -= ScaleBar;
+
+    protected override void Start() => ShowPercent();
+
+    // From the bar as stored, so already clamped to 0–100.
+    private void ShowPercent()
+    {
+        if (_text.IsAlive())
+        {
+            _text.Text = (_bar.FillAmount * 100f).ToString("G7", CultureInfo.CurrentCulture) + " %";
+        }
+    }
+}

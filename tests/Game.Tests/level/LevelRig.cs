@@ -1,0 +1,75 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Scenes;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Levels;
+using CashRoute.Game.Tests.Support;
+
+namespace CashRoute.Game.Tests.Level;
+
+/// <summary>
+/// Adds to a scene being built the play controller with its timer and dialogs, a guard, and a level
+/// manager over the child levels a test makes.
+/// </summary>
+public sealed class LevelRig
+{
+    public LevelRig(Scene s, Action<GameObject> levels)
+    {
+        var world = s.World;
+        Success = new GameObject(world, "Success", active: false);
+        Fail = new GameObject(world, "Fail", active: false);
+        var clock = new GameObject(world, "Clock");
+        clock.AddComponent<Text>();
+        Timer = clock.AddComponent<GameTime>();
+        Play = new GameObject(world, "Play").AddComponent<GamePlayManager>();
+        Play._GameTime = Timer;
+        Play._SuccessDialouge = Success;
+        Play._FailDialouge = Fail;
+        Timer._gamePlayManager = Play;
+        Guard = new GameObject(world, "Guard");
+        Guard.Transform.Position = new Vector3(-20f, 0f, -20f);
+        var holder = new GameObject(world, "Levels");
+        levels(holder);
+        Manager = holder.AddComponent<LevelManager>();
+        Manager.Security = Guard;
+        Manager._GamePlayManager = Play;
+    }
+
+    public GamePlayManager Play { get; }
+
+    public GameTime Timer { get; }
+
+    public GameObject Success { get; }
+
+    public GameObject Fail { get; }
+
+    public GameObject Guard { get; }
+
+    public LevelManager Manager { get; }
+
+    /// <summary>Loads a scene holding only the rig and runs its first frame.</summary>
+    public static LevelRig Load(GameWorld game, Action<GameObject> levels)
+    {
+        LevelRig rig = null!;
+        game.LoadScene("levels", s => rig = new LevelRig(s, levels));
+        game.Step();
+        return rig;
+    }
+
+    /// <summary>A level under the holder with plain objectives, each placed and turned after its level and index.</summary>
+    public static T AddLevel<T>(GameObject holder, int objectives)
+        where T : Levels.Level, new()
+    {
+        var number = holder.Transform.ChildCount + 1;
+        var level = new GameObject(holder.World, $"Level {number}", holder.Transform);
+        for (var i = 0; i < objectives; i++)
+        {
+            var objective = new GameObject(holder.World, $"Objective {number}.{i}", level.Transform);
+            objective.Transform.Position = new Vector3(number * 10f, 0f, i * 3f);
+            objective.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (number * 0.3f) + i);
+            objective.AddComponent<LevelObject>();
+        }
+
+        return level.AddComponent<T>();
+    }
+}

@@ -1,0 +1,30 @@
+using CashRoute.Engine;
+using CashRoute.Game.Levels;
+
+namespace CashRoute.Game.Tests.Level;
+
+/// <summary>The objective and level notifications raised while it is alive, as "kind:object name".</summary>
+public sealed class ObjectiveLog : IDisposable
+{
+    public ObjectiveLog()
+    {
+        LevelObject.Objective_triggered += Triggered;
+        LevelObject.Objective_Complete += Completed;
+        Levels.Level.levelCompletedEvent += LevelDone;
+    }
+
+    public List<string> Lines { get; } = [];
+
+    public void Dispose()
+    {
+        LevelObject.Objective_triggered -= Triggered;
+        LevelObject.Objective_Complete -= Completed;
+        Levels.Level.levelCompletedEvent -= LevelDone;
+    }
+
+    private void Triggered(GameObject obj) => Lines.Add("triggered:" + obj.Name);
+
+    private void Completed(GameObject obj) => Lines.Add("complete:" + obj.Name);
+
+    private void LevelDone(GameObject obj) => Lines.Add("level:" + obj.Name);
+}

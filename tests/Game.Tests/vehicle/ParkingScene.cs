@@ -1,0 +1,108 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Audio;
+using CashRoute.Engine.Physics;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.Scenes;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Audio;
+using CashRoute.Game.Tests.Support;
+using CashRoute.Game.Vehicles;
+
+namespace CashRoute.Game.Tests.Vehicles;
+
+/// <summary>
+/// A road with marked parking spots laid on it and a van on four real wheels, with its parking checker,
+/// all in one loaded scene, with whatever else a test adds to it. Spots are 3 m wide (X) and 7 m long (Z); their marked ground sits 2 cm proud.
+/// </summary>
+public sealed class ParkingScene
+{
+    /// <summary>Where the van's wheels hang from, in its own axes: front left, front right, rear left, rear right.</summary>
+    public static readonly Vector3[] WheelTops =
+    [
+        new(-0.95f, 0f, -1.8f), new(0.95f, 0f, -1.8f), new(-0.95f, 0f, 1.9f), new(0.95f, 0f, 1.9f),
+    ];
+
+    private const float RideHeight = 0.62f;
+
+    public ParkingScene(GameWorld game, Vector3 van, Vector3[] spots, Action<Scene>? more = null)
+    {
+        Game = game;
+        game.LoadScene("parking", s =>
+        {
+            Solid(s.World, "Road", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), "road");
+            Manager = new GameObject(s.World, "Parking").AddComponent<ParkingManager>();
+            Spots = [.. spots.Select((at, i) => Spot(s.World, $"Spot {i}", at))];
+            Van = Build(s.World, van);
+            more?.Invoke(s);
+        });
+    }
+
+    public GameWorld Game { get; }
+
+    public ParkingManager Manager { get; private set; } = null!;
+
+    public ParkingArea[] Spots { get; private set; } = [];
+
+    public Rigidbody Van { get; private set; } = null!;
+
+    public ParkingChecker Checker => Van.GetComponent<ParkingChecker>()!;
+
+    public Sprite ParkedSprite { get; } = new(new Texture(2, 2, "parked"));
+
+    /// <summary>Puts the van, standing still, with its root at ground level over a point.</summary>
+    public void MoveVan(Vector3 at)
+    {
+        Van.Transform.Position = at + new Vector3(0f, RideHeight, 0f);
+        Van.Velocity = Vector3.Zero;
+        Van.AngularVelocity = Vector3.Zero;
+    }
+
+    private static GameObject Solid(World world, string name, Vector3 at, Vector3 size, string tag, GameObject? parent = null)
+    {
+        var obj = new GameObject(world, name, parent?.Transform) { Tag = tag };
+        obj.Transform.Position = at;
+        obj.AddComponent<BoxCollider>().Size = size;
+        return obj;
+    }
+
+    private ParkingArea Spot(World world, string name, Vector3 at)
+    {
+        var root = new GameObject(world, name);
+        root.Transform.Position = at;
+        var areaObject = new GameObject(world, "Area", root.Transform);
+        Solid(world, "Marked", at + new Vector3(0f, 0.01f, 0f), new Vector3(3f, 0.02f, 7f), "ps", areaObject);
+        var area = areaObject.AddComponent<ParkingArea>();
+        area.m_ParkingImage = new GameObject(world, "Countdown", areaObject.Transform).AddComponent<Image>();
+        area.m_ParkingImage.FillAmount = 1f;
+        area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
+        area._ParkingSound = SynthClips.ParkingTick;
+        area._ParkedSound = SynthClips.Parked;
+        area._ParkedSprite = ParkedSprite;
+        area._CashObjects = new GameObject(world, "Cash", root.Transform);
+        return area;
+    }
+
+    private static Rigidbody Build(World world, Vector3 at)
+    {
+        var van = new GameObject(world, "Van");
+        van.Transform.Position = at + new Vector3(0f, RideHeight, 0f);
+        var body = van.AddComponent<Rigidbody>();
+        body.Mass = 1200f;
+        var shell = new GameObject(world, "Shell", van.Transform).AddComponent<BoxCollider>();
+        shell.Size = new Vector3(2.2f, 1.2f, 5.4f);
+        shell.Center = new Vector3(0f, 0.7f, 0f);
+        for (var i = 0; i < WheelTops.Length; i++)
+        {
+            var obj = new GameObject(world, $"Wheel {i}", van.Transform);
+            obj.Transform.LocalPosition = WheelTops[i];
+            var wheel = obj.AddComponent<WheelCollider>();
+            wheel.Radius = 0.42f;
+            wheel.BrakeTorque = 2000f;
+        }
+
+        van.AddComponent<Vehicle>();
+        van.AddComponent<ParkingChecker>();
+        return body;
+    }
+}
