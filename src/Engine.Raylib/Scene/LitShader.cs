@@ -34,14 +34,14 @@ internal sealed class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Sets the frame-wide uniforms: light, ambient, camera position and fog.</summary>
-    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector4 fogParams)
+    public void SetFrame(FrameLighting frame)
     {
-        RL.SetShaderValue(Shader, _lightDir, lightDir, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(Shader, _fogParams, fogParams, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _lightDir, frame.LightDir, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _lightColor, frame.LightColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _ambient, frame.Ambient, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _viewPos, frame.ViewPos, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(Shader, _fogParams, frame.FogParams, ShaderUniformDataType.Vec4);
         _lastUnlit = -1f;
         _lastTiling = new Vector2(-1f);
     }

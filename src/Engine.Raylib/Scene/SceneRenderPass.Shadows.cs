@@ -27,7 +27,7 @@ internal sealed partial class SceneRenderPass
     /// Flattens every shadow caster onto the ground along the light. The city is flat, so this planar
     /// projection gives crisp contact shadows for a fraction of a shadow map's cost on a software renderer.
     /// </summary>
-    private void DrawShadows(RenderRegistry registry, SceneView view, Vector3 lightForward)
+    private void DrawShadows(Vector3 lightForward)
     {
         var l = Vector3.Normalize(lightForward);
         if (l.Y > -0.05f)
@@ -37,9 +37,10 @@ internal sealed partial class SceneRenderPass
 
         var flatten = Flatten(l, GroundHeight + ShadowLift);
         Rlgl.DisableDepthMask();
-        foreach (var renderer in registry.Renderers)
+        // Casters seen this frame, with the models the opaque pass already worked out.
+        foreach (var (renderer, model) in _visible)
         {
-            if (!renderer.CastShadows || renderer.Material.Unlit || !IsVisible(renderer, view, out var model, out _))
+            if (!renderer.CastShadows || renderer.Material.Unlit)
             {
                 continue;
             }

@@ -20,6 +20,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly TextMeshRenderer _text;
     private readonly SurfaceBatch _batch;
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _visible = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
     private RMaterial _material;
 
@@ -58,12 +59,13 @@ internal sealed partial class SceneRenderPass : IRenderPass
         }
 
         var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
-        SetFrameUniforms(light, settings, view);
+        var lighting = FrameLighting.Of(light, settings, view);
+        _lit.SetFrame(lighting);
         DrawOpaque(registry, view);
-        DrawBatched(light, settings, view);
+        DrawBatched(lighting);
         if (light is not null && light.Shadows != LightShadows.None && quality.ShadowsAllowed)
         {
-            DrawShadows(registry, view, light.Transform.Forward);
+            DrawShadows(light.Transform.Forward);
         }
 
         DrawTransparent();
@@ -80,24 +82,11 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _meshes.Dispose();
     }
 
-    private static Vector4 FogParams(RenderSettings s) => !s.Fog
-        ? Vector4.Zero
-        : new Vector4(s.FogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f }, s.FogDensity, s.FogStartDistance, s.FogEndDistance);
-
-    private static Vector3 Rgb(Color c, float scale = 1f) => new(c.R * scale, c.G * scale, c.B * scale);
-
-    private void SetFrameUniforms(Light? light, RenderSettings settings, SceneView view)
-    {
-        var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
-        var color = light is null ? Vector3.Zero : Rgb(light.Color, light.Intensity);
-        var fog = settings.FogColor;
-        _lit.SetFrame(direction, color, Rgb(settings.AmbientLight), view.Position, new Vector4(fog.R, fog.G, fog.B, 1f), FogParams(settings));
-    }
-
     private void DrawOpaque(RenderRegistry registry, SceneView view)
     {
         _transparent.Clear();
         _batched.Clear();
+        _visible.Clear();
         var drawn = 0;
         foreach (var renderer in registry.Renderers)
         {
@@ -105,6 +94,8 @@ internal sealed partial class SceneRenderPass : IRenderPass
             {
                 continue;
             }
+
+            _visible.Add((renderer, model));
 
             if (renderer.Material.Color.A < 0.999f)
             {
@@ -127,17 +118,14 @@ internal sealed partial class SceneRenderPass : IRenderPass
         DrawnLastFrame = drawn + _transparent.Count;
     }
 
-    private void DrawBatched(Light? light, RenderSettings settings, SceneView view)
+    private void DrawBatched(FrameLighting lighting)
     {
         if (_batched.Count == 0)
         {
             return;
         }
 
-        var direction = light is null ? -Vector3.UnitY : Vector3.Normalize(light.Transform.Forward);
-        var color = light is null ? Vector3.Zero : Rgb(light.Color, light.Intensity);
-        var fog = settings.FogColor;
-        _batch.Begin(direction, color, Rgb(settings.AmbientLight), view.Position, new Vector4(fog.R, fog.G, fog.B, 1f), FogParams(settings));
+        _batch.Begin(lighting);
         foreach (var (renderer, model) in _batched)
         {
             _batch.Add(renderer.Mesh, renderer.Material, model);

@@ -41,15 +41,15 @@ internal sealed class SurfaceBatch : IDisposable
         renderer.Material.Texture is null && renderer.Mesh.Vertices.Length <= VertexLimit;
 
     /// <summary>Starts a batch with the frame's light, camera and fog.</summary>
-    public void Begin(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fogColor, Vector4 fogParams)
+    public void Begin(FrameLighting frame)
     {
-        _lightDir = lightDir;
-        _lightColor = lightColor;
-        _ambient = ambient;
+        _lightDir = frame.LightDir;
+        _lightColor = frame.LightColor;
+        _ambient = frame.Ambient;
         RL.BeginShaderMode(_shader);
-        RL.SetShaderValue(_shader, _viewPos, viewPos, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_shader, _fogColor, fogColor, ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(_shader, _fogParams, fogParams, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(_shader, _viewPos, frame.ViewPos, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(_shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec4);
+        RL.SetShaderValue(_shader, _fogParams, frame.FogParams, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Adds one surface, transformed and lit here.</summary>
