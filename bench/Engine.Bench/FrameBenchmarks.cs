@@ -21,7 +21,7 @@ public class FrameBenchmarks
         {
             for (var i = 0; i < Objects; i++)
             {
-                new GameObject(_runner.World, $"o{i}").AddComponent<EmptyUpdate>();
+                new SceneObject(_runner.World, $"o{i}").AddComponent<EmptyUpdate>();
             }
         });
         _runner.World.LoadSceneNow(index);
@@ -36,7 +36,7 @@ public class FrameBenchmarks
 
     private sealed class EmptyUpdate : Component
     {
-        protected override void Update()
+        protected override void OnFrame()
         {
         }
     }

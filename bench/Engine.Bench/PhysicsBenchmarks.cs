@@ -53,7 +53,7 @@ public class PhysicsBenchmarks
         for (var i = 0; i < 10; i++)
         {
             var crate = Box(world, $"Crate{i}", new Vector3(40f + (i % 2 * 1.2f), 0.6f + (i / 2 * 1.1f), 40f), Vector3.One);
-            crate.AddComponent<Rigidbody>().Mass = 30f;
+            crate.AddComponent<PhysicsBody>().Mass = 30f;
         }
 
         for (var i = 0; i < 50; i++)
@@ -66,14 +66,14 @@ public class PhysicsBenchmarks
 
         var van = Box(world, "Van", new Vector3(12f, 1f, 0f), new Vector3(1.8f, 1.6f, 4.4f));
         van.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.5f, 0f);
-        var body = van.AddComponent<Rigidbody>();
+        var body = van.AddComponent<PhysicsBody>();
         body.Mass = 1500f;
         body.CenterOfMass = new Vector3(0f, -0.2f, 0f); // Low, as a game would set it, so the van corners without rolling.
         body.LinearDamping = 0.3f; // Stands in for air drag: the van settles at a steady speed.
         var corners = new[] { new Vector3(-0.8f, -0.3f, -1.5f), new Vector3(0.8f, -0.3f, -1.5f), new Vector3(-0.8f, -0.3f, 1.5f), new Vector3(0.8f, -0.3f, 1.5f) };
         for (var i = 0; i < corners.Length; i++)
         {
-            var wheelObject = new GameObject(world, $"Wheel{i}", van.Transform);
+            var wheelObject = new SceneObject(world, $"Wheel{i}", van.Transform);
             wheelObject.Transform.LocalPosition = corners[i];
             var wheel = wheelObject.AddComponent<WheelCollider>();
             wheel.Radius = 0.38f;
@@ -82,9 +82,9 @@ public class PhysicsBenchmarks
         }
     }
 
-    private static GameObject Box(World world, string name, Vector3 position, Vector3 size)
+    private static SceneObject Box(World world, string name, Vector3 position, Vector3 size)
     {
-        var obj = new GameObject(world, name);
+        var obj = new SceneObject(world, name);
         obj.Transform.Position = position;
         obj.AddComponent<BoxCollider>().Size = size;
         return obj;

@@ -26,7 +26,7 @@ internal static class FrameTimeBench
             using (var engine = new EngineScene())
             {
                 results.Add(("engine renderer (lit, fog, shadows)", Time(frames, engine.Frame)));
-                engine.World.FindObjectOfType<Light>()!.Shadows = LightShadows.None;
+                engine.World.FindFirst<Light>()!.Shadows = LightShadows.None;
                 results.Add(("engine renderer, no shadows", Time(frames, engine.Frame)));
                 RenderSettings.Of(engine.World).Fog = false;
                 results.Add(("engine renderer, no shadows, no fog", Time(frames, engine.Frame)));
@@ -118,15 +118,15 @@ internal static class FrameTimeBench
             _fonts = new FontCache(World.Log);
             _renderer = new RaylibFrameRenderer(RenderPasses.Scene(_textures, _fonts), RenderPasses.Overlay(_fonts));
             World.Renderer = _renderer;
-            var camera = new GameObject(World, "camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+            var camera = new SceneObject(World, "camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
             camera.AddComponent<Engine.Rendering.Camera>();
             camera.Transform.Position = BoxField.CameraPosition;
             camera.Transform.LookAt(BoxField.CameraTarget);
-            new GameObject(World, "sun").AddComponent<Light>().Transform.LookAt(new Vector3(-0.4f, -1f, -0.3f));
+            new SceneObject(World, "sun").AddComponent<Light>().Transform.LookAt(new Vector3(-0.4f, -1f, -0.3f));
             RenderSettings.Of(World).Fog = true;
             foreach (var (position, size, color) in BoxField.Boxes())
             {
-                var box = new GameObject(World, "box");
+                var box = new SceneObject(World, "box");
                 box.AddComponent<MeshRenderer>().Material = new Engine.Rendering.Material(color);
                 box.Transform.Position = position;
                 box.Transform.LocalScale = size;

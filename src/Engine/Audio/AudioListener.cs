@@ -24,7 +24,7 @@ public sealed class AudioListener : Component
     private static AudioSystem CurrentSystem =>
         AudioSystem.Of(World.Current ?? throw new InvalidOperationException("No world is running on this thread."));
 
-    protected internal override void OnEnable() => AudioSystem.Of(World).AddListener(this);
+    protected internal override void OnEnabled() => AudioSystem.Of(World).AddListener(this);
 
-    protected internal override void OnDisable() => World.GetSystem<AudioSystem>()?.RemoveListener(this);
+    protected internal override void OnDisabled() => World.GetSystem<AudioSystem>()?.RemoveListener(this);
 }

@@ -90,7 +90,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>When true the main clip starts each time the source becomes enabled in the scene.</summary>
-    public bool PlayOnAwake { get; set; }
+    public bool PlayWhenEnabled { get; set; }
 
     /// <summary>True while the main clip or a one-shot is sounding.</summary>
     public bool IsPlaying => _main is { IsPlaying: true } || _oneShots.Exists(v => v.IsPlaying);
@@ -177,16 +177,16 @@ public sealed class AudioSource : Component
         return 1f - ((distance - _minDistance) / (_maxDistance - _minDistance));
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnabled()
     {
         AudioSystem.Of(World).AddSource(this);
-        if (PlayOnAwake && _clip is not null)
+        if (PlayWhenEnabled && _clip is not null)
         {
             Play();
         }
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         Stop();
         System?.RemoveSource(this);

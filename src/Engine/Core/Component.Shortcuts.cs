@@ -15,13 +15,13 @@ public abstract partial class Component
     protected void Destroy(EngineObject? target, float delaySeconds = 0f) => World.Destroy(target, delaySeconds);
 
     /// <summary>Marks an object (its root) to survive scene loads.</summary>
-    protected void DontDestroyOnLoad(GameObject obj) => World.DontDestroyOnLoad(obj);
+    protected void KeepAcrossScenes(SceneObject obj) => World.KeepAcrossScenes(obj);
 
     /// <summary>The first live component of type T on a loaded, active object, or null.</summary>
-    protected T? FindObjectOfType<T>()
-        where T : class => World.FindObjectOfType<T>();
+    protected T? FindFirst<T>()
+        where T : class => World.FindFirst<T>();
 
     /// <summary>Every live component of type T on loaded, active objects.</summary>
-    protected List<T> FindObjectsOfType<T>()
-        where T : class => World.FindObjectsOfType<T>();
+    protected List<T> FindAll<T>()
+        where T : class => World.FindAll<T>();
 }

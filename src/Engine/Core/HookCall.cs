@@ -3,16 +3,16 @@ namespace CashRoute.Engine;
 /// <summary>Every hook the engine calls on a component.</summary>
 internal enum HookCall
 {
-    Awake,
-    OnEnable,
-    OnDisable,
-    Start,
-    Update,
-    LateUpdate,
-    OnGUI,
-    OnDestroy,
-    OnApplicationQuit,
-    OnTriggerEnter,
-    OnTriggerExit,
-    OnCollisionEnter,
+    OnCreated,
+    OnEnabled,
+    OnDisabled,
+    OnFirstFrame,
+    OnFrame,
+    OnLateFrame,
+    OnImmediateGui,
+    OnDestroyed,
+    OnQuitting,
+    OnTriggerEntered,
+    OnTriggerLeft,
+    OnCollisionBegan,
 }

@@ -3,7 +3,7 @@ namespace CashRoute.Engine;
 /// <summary>The per-frame hooks the engine keeps call lists for.</summary>
 internal enum HookKind
 {
-    Update,
-    LateUpdate,
+    OnFrame,
+    OnLateFrame,
     Gui,
 }

@@ -74,10 +74,10 @@ internal sealed class HookList(HookKind kind)
         var state = c.State;
         switch (kind)
         {
-            case HookKind.Update:
-                return ref state.UpdateSlot;
-            case HookKind.LateUpdate:
-                return ref state.LateUpdateSlot;
+            case HookKind.OnFrame:
+                return ref state.FrameSlot;
+            case HookKind.OnLateFrame:
+                return ref state.LateFrameSlot;
             default:
                 return ref state.GuiSlot;
         }

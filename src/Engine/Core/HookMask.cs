@@ -6,10 +6,10 @@ namespace CashRoute.Engine;
 /// <summary>Which per-frame hooks a component type overrides, so empty ones cost nothing each frame.</summary>
 internal static class HookMask
 {
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool Late, bool Gui)> Cache = new();
+    private static readonly ConcurrentDictionary<Type, (bool Frame, bool Late, bool Gui)> Cache = new();
 
-    public static (bool Update, bool Late, bool Gui) For(Type type) =>
-        Cache.GetOrAdd(type, t => (Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate)), Overrides(t, nameof(Component.OnGUI))));
+    public static (bool Frame, bool Late, bool Gui) For(Type type) =>
+        Cache.GetOrAdd(type, t => (Overrides(t, nameof(Component.OnFrame)), Overrides(t, nameof(Component.OnLateFrame)), Overrides(t, nameof(Component.OnImmediateGui))));
 
     private static bool Overrides(Type type, string name)
     {

@@ -18,12 +18,12 @@ internal sealed partial class Lifecycle
 
         switch (target)
         {
-            case GameObject obj:
+            case SceneObject obj:
                 var subtree = SelfAndAllBelow(obj);
                 foreach (var o in subtree)
                 {
                     o.IsDestroyed = true;
-                    o.ActiveInHierarchy = false;
+                    o.IsActiveInScene = false;
                     foreach (var c in o.Components)
                     {
                         c.IsDestroyed = true;
@@ -70,7 +70,7 @@ internal sealed partial class Lifecycle
         {
             switch (_pendingDestroy[i])
             {
-                case GameObject obj:
+                case SceneObject obj:
                     foreach (var o in SelfAndAllBelow(obj))
                     {
                         foreach (var c in o.Components.ToArray())
@@ -83,7 +83,7 @@ internal sealed partial class Lifecycle
                     break;
                 case Component component:
                     CallDestroyHook(component);
-                    component.GameObject.RemoveComponent(component);
+                    component.SceneObject.RemoveComponent(component);
                     break;
             }
         }
@@ -92,26 +92,26 @@ internal sealed partial class Lifecycle
     }
 
     /// <summary>Runs every quit hook of the objects in the scene.</summary>
-    public void RunQuitHooks(IEnumerable<GameObject> roots)
+    public void RunQuitHooks(IEnumerable<SceneObject> roots)
     {
         foreach (var obj in roots.ToList().SelectMany(r => r.SelfAndDescendants(includeInactive: false)).ToList())
         {
             foreach (var c in obj.Components.ToArray())
             {
-                if (c.State.Awakened && !c.IsDestroyed)
+                if (c.State.Created && !c.IsDestroyed)
                 {
-                    Call(c, HookCall.OnApplicationQuit);
+                    Call(c, HookCall.OnQuitting);
                 }
             }
         }
     }
 
-    private static List<GameObject> SelfAndAllBelow(GameObject obj)
+    private static List<SceneObject> SelfAndAllBelow(SceneObject obj)
     {
-        var all = new List<GameObject> { obj };
+        var all = new List<SceneObject> { obj };
         for (var i = 0; i < all.Count; i++)
         {
-            all.AddRange(all[i].Transform.Children.Select(t => t.GameObject));
+            all.AddRange(all[i].Transform.Children.Select(t => t.SceneObject));
         }
 
         return all;
@@ -120,10 +120,10 @@ internal sealed partial class Lifecycle
     private void CallDestroyHook(Component c)
     {
         var s = c.State;
-        if (s.Awakened && !s.DestroyHookDone)
+        if (s.Created && !s.DestroyHookDone)
         {
             s.DestroyHookDone = true;
-            Call(c, HookCall.OnDestroy);
+            Call(c, HookCall.OnDestroyed);
         }
     }
 }

@@ -6,10 +6,10 @@ namespace CashRoute.Engine;
 /// </summary>
 internal sealed partial class Lifecycle(World world)
 {
-    private readonly HookList _update = new(HookKind.Update);
-    private readonly HookList _lateUpdate = new(HookKind.LateUpdate);
+    private readonly HookList _frame = new(HookKind.OnFrame);
+    private readonly HookList _lateFrame = new(HookKind.OnLateFrame);
     private readonly HookList _gui = new(HookKind.Gui);
-    private readonly List<Component> _startQueue = [];
+    private readonly List<Component> _firstFrameQueue = [];
     private int _suspended;
 
     public bool Suspended => _suspended > 0;
@@ -21,7 +21,7 @@ internal sealed partial class Lifecycle(World world)
     public void Suspend() => _suspended++;
 
     /// <summary>Ends a <see cref="Suspend"/>; the last one runs the held-back hooks of the given roots' subtrees.</summary>
-    public void Resume(IEnumerable<GameObject> roots)
+    public void Resume(IEnumerable<SceneObject> roots)
     {
         if (--_suspended > 0)
         {
@@ -37,16 +37,16 @@ internal sealed partial class Lifecycle(World world)
     public void ComponentAdded(Component c) => Refresh(c);
 
     /// <summary>Recomputes an object's subtree after its active flag or parent changed.</summary>
-    public void HierarchyChanged(GameObject obj)
+    public void HierarchyChanged(SceneObject obj)
     {
-        var parentActive = obj.Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
-        var nowActive = obj.ActiveSelf && parentActive && !obj.IsDestroyed;
-        if (nowActive == obj.ActiveInHierarchy)
+        var parentActive = obj.Transform.Parent?.SceneObject.IsActiveInScene ?? true;
+        var nowActive = obj.IsActiveSelf && parentActive && !obj.IsDestroyed;
+        if (nowActive == obj.IsActiveInScene)
         {
             return;
         }
 
-        var subtree = new List<GameObject>();
+        var subtree = new List<SceneObject>();
         Collect(obj, nowActive, subtree);
         if (nowActive)
         {
@@ -67,18 +67,18 @@ internal sealed partial class Lifecycle(World world)
         }
 
         var s = c.State;
-        var obj = c.GameObject;
-        if (!s.Awakened && obj.ActiveInHierarchy && !c.IsDestroyed)
+        var obj = c.SceneObject;
+        if (!s.Created && obj.IsActiveInScene && !c.IsDestroyed)
         {
-            s.Awakened = true;
-            Call(c, HookCall.Awake);
+            s.Created = true;
+            Call(c, HookCall.OnCreated);
         }
 
-        var want = c.Enabled && !c.IsDestroyed && obj.ActiveInHierarchy;
+        var want = c.Enabled && !c.IsDestroyed && obj.IsActiveInScene;
         if (want && !s.Enabled)
         {
             s.Enabled = true;
-            Call(c, HookCall.OnEnable);
+            Call(c, HookCall.OnEnabled);
             if (s.Enabled)
             {
                 Register(c);
@@ -88,44 +88,44 @@ internal sealed partial class Lifecycle(World world)
         {
             s.Enabled = false;
             Unregister(c);
-            Call(c, HookCall.OnDisable);
+            Call(c, HookCall.OnDisabled);
         }
     }
 
     /// <summary>Runs pending first runs, in the order their components became ready.</summary>
-    public void RunStarts()
+    public void RunFirstFrames()
     {
-        for (var i = 0; i < _startQueue.Count; i++)
+        for (var i = 0; i < _firstFrameQueue.Count; i++)
         {
-            var c = _startQueue[i];
+            var c = _firstFrameQueue[i];
             var s = c.State;
-            s.StartQueued = false;
-            if (s.Started || !s.Enabled || c.IsDestroyed)
+            s.FirstFrameQueued = false;
+            if (s.FirstFrameDone || !s.Enabled || c.IsDestroyed)
             {
                 continue;
             }
 
-            s.Started = true;
-            Call(c, HookCall.Start);
+            s.FirstFrameDone = true;
+            Call(c, HookCall.OnFirstFrame);
             if (s.Enabled && !c.IsDestroyed)
             {
                 AddToLists(c);
             }
         }
 
-        _startQueue.Clear();
+        _firstFrameQueue.Clear();
     }
 
-    public void RunUpdates() => Run(_update, HookCall.Update);
+    public void RunFrames() => Run(_frame, HookCall.OnFrame);
 
-    public void RunLateUpdates() => Run(_lateUpdate, HookCall.LateUpdate);
+    public void RunLateFrames() => Run(_lateFrame, HookCall.OnLateFrame);
 
     public void RunGui()
     {
         RunningGui = true;
         try
         {
-            Run(_gui, HookCall.OnGUI);
+            Run(_gui, HookCall.OnImmediateGui);
         }
         finally
         {
@@ -149,14 +149,14 @@ internal sealed partial class Lifecycle(World world)
     public void Report(Exception ex, Component c, string where) =>
         world.Log.Exception(ex, $"{where} of {c.GetType().Name} on '{c.Name}'");
 
-    private static void Collect(GameObject obj, bool active, List<GameObject> into)
+    private static void Collect(SceneObject obj, bool active, List<SceneObject> into)
     {
-        obj.ActiveInHierarchy = active;
+        obj.IsActiveInScene = active;
         into.Add(obj);
         for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
-            var child = obj.Transform.GetChild(i).GameObject;
-            if (child.ActiveSelf && !child.IsDestroyed)
+            var child = obj.Transform.GetChild(i).SceneObject;
+            if (child.IsActiveSelf && !child.IsDestroyed)
             {
                 Collect(child, active, into);
             }
@@ -167,22 +167,22 @@ internal sealed partial class Lifecycle(World world)
     {
         switch (hook)
         {
-            case HookCall.Awake: c.Awake(); break;
-            case HookCall.OnEnable: c.OnEnable(); break;
-            case HookCall.OnDisable: c.OnDisable(); break;
-            case HookCall.Start: c.Start(); break;
-            case HookCall.Update: c.Update(); break;
-            case HookCall.LateUpdate: c.LateUpdate(); break;
-            case HookCall.OnGUI: c.OnGUI(); break;
-            case HookCall.OnDestroy: c.OnDestroy(); break;
-            case HookCall.OnApplicationQuit: c.OnApplicationQuit(); break;
-            case HookCall.OnTriggerEnter: c.OnTriggerEnter((Physics.Collider)argument!); break;
-            case HookCall.OnTriggerExit: c.OnTriggerExit((Physics.Collider)argument!); break;
-            case HookCall.OnCollisionEnter: c.OnCollisionEnter((Physics.Collision)argument!); break;
+            case HookCall.OnCreated: c.OnCreated(); break;
+            case HookCall.OnEnabled: c.OnEnabled(); break;
+            case HookCall.OnDisabled: c.OnDisabled(); break;
+            case HookCall.OnFirstFrame: c.OnFirstFrame(); break;
+            case HookCall.OnFrame: c.OnFrame(); break;
+            case HookCall.OnLateFrame: c.OnLateFrame(); break;
+            case HookCall.OnImmediateGui: c.OnImmediateGui(); break;
+            case HookCall.OnDestroyed: c.OnDestroyed(); break;
+            case HookCall.OnQuitting: c.OnQuitting(); break;
+            case HookCall.OnTriggerEntered: c.OnTriggerEntered((Physics.Collider)argument!); break;
+            case HookCall.OnTriggerLeft: c.OnTriggerLeft((Physics.Collider)argument!); break;
+            case HookCall.OnCollisionBegan: c.OnCollisionBegan((Physics.Collision)argument!); break;
         }
     }
 
-    private void BringIntoScene(List<GameObject> objects)
+    private void BringIntoScene(List<SceneObject> objects)
     {
         if (Suspended)
         {
@@ -193,7 +193,7 @@ internal sealed partial class Lifecycle(World world)
         {
             foreach (var c in obj.Components.ToArray())
             {
-                if (obj.ActiveInHierarchy)
+                if (obj.IsActiveInScene)
                 {
                     Refresh(c);
                 }
@@ -201,7 +201,7 @@ internal sealed partial class Lifecycle(World world)
         }
     }
 
-    private void TakeOutOfScene(List<GameObject> objects)
+    private void TakeOutOfScene(List<SceneObject> objects)
     {
         foreach (var obj in objects)
         {
@@ -215,28 +215,28 @@ internal sealed partial class Lifecycle(World world)
 
     private void Register(Component c)
     {
-        if (c.State.Started)
+        if (c.State.FirstFrameDone)
         {
             AddToLists(c);
         }
-        else if (!c.State.StartQueued)
+        else if (!c.State.FirstFrameQueued)
         {
-            c.State.StartQueued = true;
-            _startQueue.Add(c);
+            c.State.FirstFrameQueued = true;
+            _firstFrameQueue.Add(c);
         }
     }
 
     private void AddToLists(Component c)
     {
         var mask = HookMask.For(c.GetType());
-        if (mask.Update)
+        if (mask.Frame)
         {
-            _update.Add(c);
+            _frame.Add(c);
         }
 
         if (mask.Late)
         {
-            _lateUpdate.Add(c);
+            _lateFrame.Add(c);
         }
 
         if (mask.Gui)
@@ -247,8 +247,8 @@ internal sealed partial class Lifecycle(World world)
 
     private void Unregister(Component c)
     {
-        _update.Remove(c);
-        _lateUpdate.Remove(c);
+        _frame.Remove(c);
+        _lateFrame.Remove(c);
         _gui.Remove(c);
     }
 

@@ -3,12 +3,12 @@ namespace CashRoute.Engine;
 /// <summary>Where a component is in its life; kept by the engine only.</summary>
 internal sealed class LifecycleState
 {
-    public bool Awakened;
+    public bool Created;
     public bool Enabled;
-    public bool Started;
-    public bool StartQueued;
+    public bool FirstFrameDone;
+    public bool FirstFrameQueued;
     public bool DestroyHookDone;
-    public int UpdateSlot = -1;
-    public int LateUpdateSlot = -1;
+    public int FrameSlot = -1;
+    public int LateFrameSlot = -1;
     public int GuiSlot = -1;
 }

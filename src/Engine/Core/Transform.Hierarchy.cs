@@ -9,24 +9,24 @@ public sealed partial class Transform
     /// </summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
-        if (parent == Parent || GameObject.IsDestroyed)
+        if (parent == Parent || SceneObject.IsDestroyed)
         {
             return;
         }
 
-        if (parent is not null && (parent.IsChildOf(this) || parent.GameObject.World != GameObject.World))
+        if (parent is not null && (parent.IsChildOf(this) || parent.SceneObject.World != SceneObject.World))
         {
-            GameObject.World.Log.Error($"Cannot parent '{GameObject.Name}' under '{parent.GameObject.Name}': it would make a loop or cross worlds.");
+            SceneObject.World.Log.Error($"Cannot parent '{SceneObject.Name}' under '{parent.SceneObject.Name}': it would make a loop or cross worlds.");
             return;
         }
 
         var position = Position;
         var rotation = Rotation;
-        var scene = GameObject.Scene;
+        var scene = SceneObject.Scene;
 
         if (Parent is null)
         {
-            scene?.RemoveRoot(GameObject);
+            scene?.RemoveRoot(SceneObject);
         }
         else
         {
@@ -36,8 +36,8 @@ public sealed partial class Transform
         Parent = parent;
         if (parent is null)
         {
-            GameObject.AssignScene(scene);
-            scene?.AddRoot(GameObject);
+            SceneObject.AssignScene(scene);
+            scene?.AddRoot(SceneObject);
         }
         else
         {
@@ -52,7 +52,7 @@ public sealed partial class Transform
             Rotation = rotation;
         }
 
-        GameObject.World.Lifecycle.HierarchyChanged(GameObject);
+        SceneObject.World.Lifecycle.HierarchyChanged(SceneObject);
     }
 
     internal void SetParentOnCreate(Transform parent)
@@ -65,7 +65,7 @@ public sealed partial class Transform
     {
         if (Parent is null)
         {
-            GameObject.Scene?.RemoveRoot(GameObject);
+            SceneObject.Scene?.RemoveRoot(SceneObject);
         }
         else
         {

@@ -17,10 +17,10 @@ public sealed partial class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _worldScale = Vector3.One;
 
-    internal Transform(GameObject owner) => GameObject = owner;
+    internal Transform(SceneObject owner) => SceneObject = owner;
 
     /// <summary>The object this transform belongs to.</summary>
-    public GameObject GameObject { get; }
+    public SceneObject SceneObject { get; }
 
     /// <summary>The parent transform, or null for a root object.</summary>
     public Transform? Parent { get; private set; }
@@ -215,7 +215,7 @@ public sealed partial class Transform
     public void LookAt(Transform target, Vector3? worldUp = null) => LookAt(target.Position, worldUp);
 
     /// <summary>The first direct child with this name, or null.</summary>
-    public Transform? Find(string childName) => _children.FirstOrDefault(c => c.GameObject.Name == childName);
+    public Transform? Find(string childName) => _children.FirstOrDefault(c => c.SceneObject.Name == childName);
 
     /// <summary>True when this is <paramref name="other"/> or lies below it.</summary>
     public bool IsChildOf(Transform other)

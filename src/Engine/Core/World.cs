@@ -80,11 +80,11 @@ public sealed partial class World : IDisposable
         Time.BeginFrame(realDeltaSeconds);
         Input.Poll();
         StepPhysics();
-        Lifecycle.RunStarts();
+        Lifecycle.RunFirstFrames();
         RunFrameSystems();
-        Lifecycle.RunUpdates();
+        Lifecycle.RunFrames();
         Routines.RunFrameWaits();
-        Lifecycle.RunLateUpdates();
+        Lifecycle.RunLateFrames();
         Draw();
         Routines.RunEndOfFrameWaits();
         Lifecycle.RunDestroys();
@@ -118,7 +118,7 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>Marks an object (its root) to survive scene loads.</summary>
-    public void DontDestroyOnLoad(GameObject obj) => Scenes.DontDestroyOnLoad(obj);
+    public void KeepAcrossScenes(SceneObject obj) => Scenes.KeepAcrossScenes(obj);
 
     /// <summary>Ends the run: quit hooks, settings committed, everything torn down.</summary>
     public void Dispose()
@@ -131,7 +131,7 @@ public sealed partial class World : IDisposable
         }
     }
 
-    internal IEnumerable<GameObject> AllRoots() => Scenes.Loaded.SelectMany(s => s.Roots);
+    internal IEnumerable<SceneObject> AllRoots() => Scenes.Loaded.SelectMany(s => s.Roots);
 
     private void StepPhysics()
     {

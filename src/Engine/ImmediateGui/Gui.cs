@@ -3,7 +3,7 @@ using System.Numerics;
 namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>
-/// The immediate-mode GUI of the world running on this thread, for <c>OnGUI</c> hooks: lay controls out with
+/// The immediate-mode GUI of the world running on this thread, for <c>OnImmediateGui</c> hooks: lay controls out with
 /// <see cref="BeginArea"/>, <see cref="BeginVertical"/> and <see cref="BeginScrollView"/>, each closed by its
 /// End call. Does nothing when no world is running. See <see cref="GuiContext"/>.
 /// </summary>

@@ -48,11 +48,11 @@ public sealed partial class GuiContext
         var rect = Next(Measure(text, style).Y);
         var over = rect.Contains(pointer) && (CurrentClip is not { } clip || clip.Contains(pointer));
         var clicked = false;
-        if (input.GetMouseButtonDown(MouseButton.Left) && over)
+        if (input.WentDown(MouseButton.Left) && over)
         {
             _hotControl = id;
         }
-        else if (input.GetMouseButtonUp(MouseButton.Left) && _hotControl == id)
+        else if (input.WentUp(MouseButton.Left) && _hotControl == id)
         {
             clicked = over;
             _hotControl = 0;

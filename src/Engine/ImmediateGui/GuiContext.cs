@@ -3,9 +3,9 @@ using CashRoute.Engine.Input;
 namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>
-/// A world's immediate-mode GUI: controls called from <c>OnGUI</c> hooks are laid out top to bottom in one
+/// A world's immediate-mode GUI: controls called from <c>OnImmediateGui</c> hooks are laid out top to bottom in one
 /// pass and recorded as <see cref="Commands"/>, which the backend draws after the hooks. Buttons and scroll
-/// views read the world's pointer. Misuse (a call outside <c>OnGUI</c>, an unmatched Begin or End) is
+/// views read the world's pointer. Misuse (a call outside <c>OnImmediateGui</c>, an unmatched Begin or End) is
 /// logged once per kind and otherwise ignored. <see cref="Gui"/> is the static way in.
 /// </summary>
 public sealed partial class GuiContext : IFrameSystem
@@ -41,7 +41,7 @@ public sealed partial class GuiContext : IFrameSystem
         _hoveredScroll = _hoveredScrollNext;
         _hoveredScrollNext = 0;
         var input = world.Input;
-        if (!input.GetMouseButton(MouseButton.Left) && !input.GetMouseButtonUp(MouseButton.Left))
+        if (!input.IsHeld(MouseButton.Left) && !input.WentUp(MouseButton.Left))
         {
             _hotControl = 0; // A button pressed and then not drawn again must not keep the pointer.
         }
@@ -55,7 +55,7 @@ public sealed partial class GuiContext : IFrameSystem
             return true;
         }
 
-        Warn("outside", "GUI: controls can only be used from OnGUI; the call was ignored.");
+        Warn("outside", "GUI: controls can only be used from OnImmediateGui; the call was ignored.");
         return false;
     }
 

@@ -34,31 +34,31 @@ public sealed class InputState
     public bool IsGamepadConnected { get; private set; }
 
     /// <summary>True while the key is held.</summary>
-    public bool GetKey(Key key) => _keys.Held((int)key);
+    public bool IsHeld(Key key) => _keys.Held((int)key);
 
     /// <summary>True in the frame the key went down.</summary>
-    public bool GetKeyDown(Key key) => _keys.Down((int)key);
+    public bool WentDown(Key key) => _keys.Down((int)key);
 
     /// <summary>True in the frame the key came up.</summary>
-    public bool GetKeyUp(Key key) => _keys.Up((int)key);
+    public bool WentUp(Key key) => _keys.Up((int)key);
 
     /// <summary>True while the mouse button is held.</summary>
-    public bool GetMouseButton(MouseButton button) => _mouse.Held((int)button);
+    public bool IsHeld(MouseButton button) => _mouse.Held((int)button);
 
     /// <summary>True in the frame the mouse button went down.</summary>
-    public bool GetMouseButtonDown(MouseButton button) => _mouse.Down((int)button);
+    public bool WentDown(MouseButton button) => _mouse.Down((int)button);
 
     /// <summary>True in the frame the mouse button came up.</summary>
-    public bool GetMouseButtonUp(MouseButton button) => _mouse.Up((int)button);
+    public bool WentUp(MouseButton button) => _mouse.Up((int)button);
 
     /// <summary>True while the gamepad button is held.</summary>
-    public bool GetButton(GamepadButton button) => _pad.Held((int)button);
+    public bool IsHeld(GamepadButton button) => _pad.Held((int)button);
 
     /// <summary>True in the frame the gamepad button went down.</summary>
-    public bool GetButtonDown(GamepadButton button) => _pad.Down((int)button);
+    public bool WentDown(GamepadButton button) => _pad.Down((int)button);
 
     /// <summary>The gamepad axis this frame.</summary>
-    public float GetAxis(GamepadAxis axis) => _axes[(int)axis];
+    public float AxisValue(GamepadAxis axis) => _axes[(int)axis];
 
     internal void Poll()
     {

@@ -4,16 +4,16 @@ using Jitter2.Dynamics;
 namespace CashRoute.Engine.Physics;
 
 /// <summary>
-/// One Jitter2 body and the engine side of it: a <see cref="Rigidbody"/> with every collider that belongs to
+/// One Jitter2 body and the engine side of it: a <see cref="PhysicsBody"/> with every collider that belongs to
 /// it, or a single static collider. The body's frame is its owner's transform; Jitter2 keeps the body at
 /// the centre of mass, <see cref="CenterOfMass"/> away from that frame's origin.
 /// </summary>
-internal sealed class BodyLink(RigidBody body, Rigidbody? owner, Transform frame)
+internal sealed class BodyLink(RigidBody body, PhysicsBody? owner, Transform frame)
 {
     public RigidBody Body { get; } = body;
 
     /// <summary>The engine body, or null for a static collider.</summary>
-    public Rigidbody? Owner { get; } = owner;
+    public PhysicsBody? Owner { get; } = owner;
 
     public Transform Frame { get; } = frame;
 

@@ -5,7 +5,7 @@ namespace CashRoute.Engine.Physics;
 
 /// <summary>
 /// Base of the colliders the physics system reports contacts for. A collider belongs to the nearest enabled
-/// <see cref="Rigidbody"/> on its object or above it; without one it is static. A trigger collider never
+/// <see cref="PhysicsBody"/> on its object or above it; without one it is static. A trigger collider never
 /// blocks and reports enter and exit instead of collisions. Disabling, deactivating or destroying a collider
 /// takes it out of the simulation at once, without raising exits for the overlaps it had. Contact hooks go,
 /// after the fixed step, to every component on the collider's object and on its body's object while those
@@ -30,7 +30,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body this collider moves with, or null when it is static (or not in the simulation).</summary>
-    public Rigidbody? AttachedRigidbody => Link?.Owner;
+    public PhysicsBody? AttachedBody => Link?.Owner;
 
     /// <summary>The body the collider's shapes are on, while it is in the simulation.</summary>
     internal BodyLink? Link { get; set; }
@@ -66,10 +66,10 @@ public abstract class Collider : Component
     internal virtual RigidBodyShape? CreatePrimitive() => null;
 
     /// <inheritdoc />
-    protected internal sealed override void OnEnable() => PhysicsWorld.Of(World).AddCollider(this);
+    protected internal sealed override void OnEnabled() => PhysicsWorld.Of(World).AddCollider(this);
 
     /// <inheritdoc />
-    protected internal sealed override void OnDisable() => World.GetSystem<PhysicsWorld>()?.RemoveCollider(this);
+    protected internal sealed override void OnDisabled() => World.GetSystem<PhysicsWorld>()?.RemoveCollider(this);
 
     /// <summary>Rebuilds the shapes after a property change.</summary>
     protected void ShapeChanged()

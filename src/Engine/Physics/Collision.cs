@@ -12,10 +12,10 @@ namespace CashRoute.Engine.Physics;
 public sealed record Collision(Collider Collider, Vector3 RelativeVelocity)
 {
     /// <summary>The other collider's object.</summary>
-    public GameObject GameObject => Collider.GameObject;
+    public SceneObject SceneObject => Collider.SceneObject;
 
     /// <summary>The other collider's body, or null when it is static.</summary>
-    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    public PhysicsBody? PhysicsBody => Collider.AttachedBody;
 
     /// <summary>A point of the contact in the world.</summary>
     public Vector3 Point { get; init; }

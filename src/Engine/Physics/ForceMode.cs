@@ -1,6 +1,6 @@
 namespace CashRoute.Engine.Physics;
 
-/// <summary>How a force or torque given to a <see cref="Rigidbody"/> is applied.</summary>
+/// <summary>How a force or torque given to a <see cref="PhysicsBody"/> is applied.</summary>
 public enum ForceMode
 {
     /// <summary>A force in newtons (or torque in newton metres) acting over the next fixed step; mass matters.</summary>

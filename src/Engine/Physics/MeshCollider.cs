@@ -7,7 +7,7 @@ namespace CashRoute.Engine.Physics;
 
 /// <summary>
 /// Static level geometry from a <see cref="Rendering.Mesh"/>'s triangles, scaled with the object. The
-/// triangles have no volume, so they add no mass; meant for objects without a <see cref="Rigidbody"/>.
+/// triangles have no volume, so they add no mass; meant for objects without a <see cref="PhysicsBody"/>.
 /// </summary>
 public sealed class MeshCollider : Collider
 {

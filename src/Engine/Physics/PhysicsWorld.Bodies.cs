@@ -7,7 +7,7 @@ namespace CashRoute.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    internal void AddBody(Rigidbody rb)
+    internal void AddBody(PhysicsBody rb)
     {
         if (_disposed || rb.Link is not null)
         {
@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld
         _links.Add(link);
         ApplySettings(rb);
         var emptied = new List<BodyLink>();
-        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>())
+        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider>())
         {
             if (c.Link is { } old && c.HasShapes && NearestBody(c) == rb)
             {
@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    internal void RemoveBody(Rigidbody rb)
+    internal void RemoveBody(PhysicsBody rb)
     {
         if (rb.Link is not { } link)
         {
@@ -147,7 +147,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    internal void RebuildBody(Rigidbody rb)
+    internal void RebuildBody(PhysicsBody rb)
     {
         if (rb.Link is { } link)
         {
@@ -155,7 +155,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    internal void ApplySettings(Rigidbody rb)
+    internal void ApplySettings(PhysicsBody rb)
     {
         if (rb.Link is not { } link)
         {
@@ -180,7 +180,7 @@ public sealed partial class PhysicsWorld
         body.SetActivationState(true);
     }
 
-    internal void ApplyMass(Rigidbody rb)
+    internal void ApplyMass(PhysicsBody rb)
     {
         if (rb.Link is { } link)
         {
@@ -189,14 +189,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The nearest body in the simulation on the collider's object or above it.</summary>
-    private static Rigidbody? NearestBody(Collider c)
+    private static PhysicsBody? NearestBody(Collider c)
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
-            var components = t.GameObject.Components;
+            var components = t.SceneObject.Components;
             for (var i = 0; i < components.Count; i++) // By index: the wheels ask every step, and this allocates nothing.
             {
-                if (components[i] is Rigidbody { Link: not null } rb)
+                if (components[i] is PhysicsBody { Link: not null } rb)
                 {
                     return rb;
                 }

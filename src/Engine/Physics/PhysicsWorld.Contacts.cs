@@ -62,7 +62,7 @@ public sealed partial class PhysicsWorld
         {
             if (!_nextOverlaps.ContainsKey(key))
             {
-                AddBothSides(HookCall.OnTriggerExit, pair.A, pair.B);
+                AddBothSides(HookCall.OnTriggerLeft, pair.A, pair.B);
             }
         }
 
@@ -70,7 +70,7 @@ public sealed partial class PhysicsWorld
         {
             if (!_overlaps.ContainsKey(key))
             {
-                AddBothSides(HookCall.OnTriggerEnter, pair.A, pair.B);
+                AddBothSides(HookCall.OnTriggerEntered, pair.A, pair.B);
             }
         }
 
@@ -123,8 +123,8 @@ public sealed partial class PhysicsWorld
         var normal = contact.Normal.ToNumerics();
         var normalForA = a.Link!.Body == arbiter.Body1 ? -normal : normal;
         var relative = a.Link.PointVelocityAtStepStart(point) - b.Link!.PointVelocityAtStepStart(point);
-        _events.Add(new(HookCall.OnCollisionEnter, a, a.Generation, b, b.Generation, new Collision(b, relative) { Point = point, Normal = normalForA }));
-        _events.Add(new(HookCall.OnCollisionEnter, b, b.Generation, a, a.Generation, new Collision(a, -relative) { Point = point, Normal = -normalForA }));
+        _events.Add(new(HookCall.OnCollisionBegan, a, a.Generation, b, b.Generation, new Collision(b, relative) { Point = point, Normal = normalForA }));
+        _events.Add(new(HookCall.OnCollisionBegan, b, b.Generation, a, a.Generation, new Collision(a, -relative) { Point = point, Normal = -normalForA }));
     }
 
     private void AddBothSides(HookCall hook, Collider a, Collider b)
@@ -155,8 +155,8 @@ public sealed partial class PhysicsWorld
             }
 
             object argument = e.Collision is { } collision ? collision : e.Other;
-            Deliver(e.Self.GameObject, e.Hook, argument);
-            if (e.Self.AttachedRigidbody?.GameObject is { } bodyObject && bodyObject != e.Self.GameObject)
+            Deliver(e.Self.SceneObject, e.Hook, argument);
+            if (e.Self.AttachedBody?.SceneObject is { } bodyObject && bodyObject != e.Self.SceneObject)
             {
                 Deliver(bodyObject, e.Hook, argument);
             }
@@ -165,9 +165,9 @@ public sealed partial class PhysicsWorld
         _events.Clear();
     }
 
-    private void Deliver(GameObject obj, HookCall hook, object argument)
+    private void Deliver(SceneObject obj, HookCall hook, object argument)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        if (!obj.IsActiveInScene || obj.IsDestroyed)
         {
             return;
         }

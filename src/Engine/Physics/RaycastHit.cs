@@ -10,7 +10,7 @@ namespace CashRoute.Engine.Physics;
 public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
 {
     /// <summary>The body the hit collider belongs to, or null for a static collider.</summary>
-    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    public PhysicsBody? PhysicsBody => Collider.AttachedBody;
 
     /// <summary>The hit collider's transform.</summary>
     public Transform Transform => Collider.Transform;

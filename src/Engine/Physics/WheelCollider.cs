@@ -3,7 +3,7 @@ using System.Numerics;
 namespace CashRoute.Engine.Physics;
 
 /// <summary>
-/// A ray-cast wheel for a vehicle, on a child of the vehicle's <see cref="Rigidbody"/>. Its transform is the
+/// A ray-cast wheel for a vehicle, on a child of the vehicle's <see cref="PhysicsBody"/>. Its transform is the
 /// suspension's top; each fixed step it looks down along its up axis for ground, pushes the body up with a
 /// spring and damper, and applies tyre forces at the contact point: drive and brake along the tyre, grip
 /// across it, both up to a friction limit beyond which the tyre slides. It is not a shape: nothing collides

@@ -42,5 +42,5 @@ public sealed class Camera : RegisteredComponent<Camera>
         return best;
     }
 
-    private bool CompareMain() => GameObject.CompareTag(MainCameraTag);
+    private bool CompareMain() => SceneObject.HasTag(MainCameraTag);
 }

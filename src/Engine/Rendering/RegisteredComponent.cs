@@ -5,8 +5,8 @@ public abstract class RegisteredComponent<TSelf> : Component
     where TSelf : RegisteredComponent<TSelf>
 {
     /// <inheritdoc />
-    protected internal override void OnEnable() => RenderRegistry.Of(World).Add((TSelf)this);
+    protected internal override void OnEnabled() => RenderRegistry.Of(World).Add((TSelf)this);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => RenderRegistry.Of(World).Remove((TSelf)this);
+    protected internal override void OnDisabled() => RenderRegistry.Of(World).Remove((TSelf)this);
 }

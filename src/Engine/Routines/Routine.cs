@@ -3,8 +3,8 @@ using System.Collections;
 namespace CashRoute.Engine.Routines;
 
 /// <summary>
-/// A running timed routine. Yield null to wait a frame, <see cref="WaitForSeconds"/>, <see cref="WaitForEndOfFrame"/>,
-/// <see cref="WaitUntil"/>, another <see cref="Routine"/> or a nested iterator to wait for it to finish.
+/// A running timed routine. Yield null to wait a frame, a <see cref="Wait"/> (game seconds, the frame end,
+/// a condition), another <see cref="Routine"/> or a nested iterator to wait for it to finish.
 /// </summary>
 public sealed class Routine
 {
@@ -87,15 +87,15 @@ public sealed class Routine
         Awaited = null;
         switch (yielded)
         {
-            case WaitForSeconds w:
+            case GameSecondsWait w:
                 Wait = WaitKind.Seconds;
                 ResumeTime = world.Time.TimeAsDouble + w.Seconds;
                 break;
-            case WaitForEndOfFrame:
+            case FrameEndWait:
                 Wait = WaitKind.EndOfFrame;
                 ResumeFrame = world.Time.FrameCount;
                 break;
-            case WaitUntil w:
+            case ConditionWait w:
                 Wait = WaitKind.Condition;
                 Condition = w.Condition;
                 break;

@@ -21,7 +21,7 @@ public sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(owner, body);
-        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        if (!owner.SceneObject.IsActiveInScene || owner.IsDestroyed)
         {
             _world.Log.Warning($"Routine of {owner.GetType().Name} not started: '{owner.Name}' is not active in the scene.");
             routine.Stop();

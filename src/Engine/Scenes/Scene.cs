@@ -3,7 +3,7 @@ namespace CashRoute.Engine.Scenes;
 /// <summary>A loaded scene: a name, its build index and its root objects.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> _roots = [];
+    private readonly List<SceneObject> _roots = [];
 
     internal Scene(World world, string name, int buildIndex)
     {
@@ -22,11 +22,11 @@ public sealed class Scene
     public int BuildIndex { get; }
 
     /// <summary>The root objects in creation order.</summary>
-    public IReadOnlyList<GameObject> Roots => _roots;
+    public IReadOnlyList<SceneObject> Roots => _roots;
 
-    internal void AddRoot(GameObject obj) => _roots.Add(obj);
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
 
-    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 
     /// <inheritdoc />
     public override string ToString() => $"Scene '{Name}' ({BuildIndex})";

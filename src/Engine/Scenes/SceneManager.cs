@@ -90,9 +90,9 @@ public sealed class SceneManager
     }
 
     /// <summary>Marks a root object (or the root above it) to survive scene loads.</summary>
-    public void DontDestroyOnLoad(GameObject obj)
+    public void KeepAcrossScenes(SceneObject obj)
     {
-        var root = obj.Transform.Root.GameObject;
+        var root = obj.Transform.Root.SceneObject;
         if (root.IsDestroyed || root.Scene == _persistent)
         {
             return;

@@ -49,13 +49,13 @@ public sealed class Animator : Component
     }
 
     /// <inheritdoc />
-    protected internal override void Awake() => Complete();
+    protected internal override void OnCreated() => Complete();
 
     /// <inheritdoc />
-    protected internal override void Start() => Apply();
+    protected internal override void OnFirstFrame() => Apply();
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected internal override void OnFrame()
     {
         var target = GetBool(OpenParameter) ? 1f : 0f;
         if (_openAmount == target)

@@ -53,8 +53,8 @@ public sealed class Canvas : Component
     internal int Registration { get; set; }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => UiEventSystem.For(World).Add(this);
+    protected internal override void OnEnabled() => UiEventSystem.For(World).Add(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => World.GetSystem<UiEventSystem>()?.Remove(this);
+    protected internal override void OnDisabled() => World.GetSystem<UiEventSystem>()?.Remove(this);
 }

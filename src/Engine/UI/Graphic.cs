@@ -1,6 +1,6 @@
 namespace CashRoute.Engine.UI;
 
-/// <summary>Something a canvas draws in its object's rectangle: an image or a text. Needs a <see cref="RectTransform"/>.</summary>
+/// <summary>Something a canvas draws in its object's rectangle: an image or a text. Needs a <see cref="UiRect"/>.</summary>
 public abstract class Graphic : Component
 {
     /// <summary>The colour the graphic is drawn with (multiplied with a sprite and with any tint).</summary>
@@ -12,6 +12,6 @@ public abstract class Graphic : Component
     /// <summary>The tint a selectable using this graphic applies for its state; white otherwise.</summary>
     public Color Tint { get; internal set; } = Color.White;
 
-    /// <summary>The object's rectangle on screen in pixels (the screen when there is no RectTransform).</summary>
-    public Rect ScreenRect => GetComponent<RectTransform>()?.ScreenRect ?? new Rect(0f, 0f, World.Screen.Width, World.Screen.Height);
+    /// <summary>The object's rectangle on screen in pixels (the screen when there is no UiRect).</summary>
+    public Rect ScreenRect => GetComponent<UiRect>()?.ScreenRect ?? new Rect(0f, 0f, World.Screen.Width, World.Screen.Height);
 }

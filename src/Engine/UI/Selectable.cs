@@ -99,7 +99,7 @@ public abstract class Selectable : Component
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         IsHovered = false;
         IsPressed = false;

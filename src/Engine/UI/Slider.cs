@@ -12,8 +12,8 @@ public sealed class Slider : Selectable
     private float _min;
     private float _max = 1f;
     private float _value;
-    private RectTransform? _fillRect;
-    private RectTransform? _handleRect;
+    private UiRect? _fillRect;
+    private UiRect? _handleRect;
 
     /// <summary>Handlers run with the new value, only when it really changes.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
@@ -58,7 +58,7 @@ public sealed class Slider : Selectable
     public float KeyboardStep { get; set; } = 0.1f;
 
     /// <summary>The part stretched from the left edge of its parent up to the value.</summary>
-    public RectTransform? FillRect
+    public UiRect? FillRect
     {
         get => _fillRect;
         set
@@ -69,7 +69,7 @@ public sealed class Slider : Selectable
     }
 
     /// <summary>The part placed at the value across its parent; its parent's width is the drag range.</summary>
-    public RectTransform? HandleRect
+    public UiRect? HandleRect
     {
         get => _handleRect;
         set
@@ -86,7 +86,7 @@ public sealed class Slider : Selectable
 
     internal override void PointerDrag(Vector2 pointer, Rect rect)
     {
-        var range = _handleRect.IsAlive() && _handleRect.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } area
+        var range = _handleRect.IsAlive() && _handleRect.Transform.Parent?.SceneObject.GetComponent<UiRect>() is { } area
             ? area.ScreenRect
             : rect;
         if (range.Width > 0f)
@@ -111,7 +111,7 @@ public sealed class Slider : Selectable
     }
 
     /// <inheritdoc />
-    protected internal override void Awake() => UpdateVisuals();
+    protected internal override void OnCreated() => UpdateVisuals();
 
     private void Set(float value, bool notify)
     {

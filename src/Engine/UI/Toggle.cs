@@ -35,7 +35,7 @@ public sealed class Toggle : Selectable
     internal override void Submit() => IsOn = !_isOn;
 
     /// <inheritdoc />
-    protected internal override void Awake() => UpdateVisuals();
+    protected internal override void OnCreated() => UpdateVisuals();
 
     private void Set(bool value, bool notify)
     {

@@ -8,9 +8,9 @@ public sealed partial class UiEventSystem
     private void UpdateNavigation()
     {
         var input = _world.Input;
-        if (input.GetKeyDown(Key.Tab))
+        if (input.WentDown(Key.Tab))
         {
-            var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            var back = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
             StepFocus(back ? -1 : 1);
         }
 
@@ -26,7 +26,7 @@ public sealed partial class UiEventSystem
             }
         }
 
-        var submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.South);
+        var submit = input.WentDown(Key.Enter) || input.WentDown(Key.Space) || input.WentDown(GamepadButton.South);
         if (submit && Focused is { IsInteractable: true } focused)
         {
             focused.Submit();
@@ -35,22 +35,22 @@ public sealed partial class UiEventSystem
 
     private static MoveDirection? ReadDirection(InputState input)
     {
-        if (input.GetKeyDown(Key.Left) || input.GetButtonDown(GamepadButton.DPadLeft))
+        if (input.WentDown(Key.Left) || input.WentDown(GamepadButton.DPadLeft))
         {
             return MoveDirection.Left;
         }
 
-        if (input.GetKeyDown(Key.Right) || input.GetButtonDown(GamepadButton.DPadRight))
+        if (input.WentDown(Key.Right) || input.WentDown(GamepadButton.DPadRight))
         {
             return MoveDirection.Right;
         }
 
-        if (input.GetKeyDown(Key.Up) || input.GetButtonDown(GamepadButton.DPadUp))
+        if (input.WentDown(Key.Up) || input.WentDown(GamepadButton.DPadUp))
         {
             return MoveDirection.Up;
         }
 
-        if (input.GetKeyDown(Key.Down) || input.GetButtonDown(GamepadButton.DPadDown))
+        if (input.WentDown(Key.Down) || input.WentDown(GamepadButton.DPadDown))
         {
             return MoveDirection.Down;
         }

@@ -18,7 +18,7 @@ public sealed partial class UiEventSystem
             EndPress(); // Hidden, disabled or destroyed while held: the press is cancelled.
         }
 
-        if (input.GetMouseButtonDown(MouseButton.Left))
+        if (input.WentDown(MouseButton.Left))
         {
             if (index >= 0)
             {
@@ -32,11 +32,11 @@ public sealed partial class UiEventSystem
                 SetFocus(null);
             }
         }
-        else if (Pressed is { } dragged && input.GetMouseButton(MouseButton.Left))
+        else if (Pressed is { } dragged && input.IsHeld(MouseButton.Left))
         {
             dragged.PointerDrag(pointer, _selectables[IndexOf(dragged)].Rect);
         }
-        else if (Pressed is { } released && !input.GetMouseButton(MouseButton.Left))
+        else if (Pressed is { } released && !input.IsHeld(MouseButton.Left))
         {
             EndPress();
             if (ReferenceEquals(released, target) && released.IsInteractable)
@@ -60,18 +60,18 @@ public sealed partial class UiEventSystem
             }
 
             IsPointerOverUi = true;
-            return node.Widget as Selectable ?? OwnerOf(node.Widget.GameObject);
+            return node.Widget as Selectable ?? OwnerOf(node.Widget.SceneObject);
         }
 
         return null;
     }
 
     /// <summary>The nearest enabled selectable on the object or above it within its canvas (a button's label belongs to the button).</summary>
-    private static Selectable? OwnerOf(GameObject obj)
+    private static Selectable? OwnerOf(SceneObject obj)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
-            var here = t.GameObject;
+            var here = t.SceneObject;
             if (here.GetComponent<Selectable>() is { IsActiveAndEnabled: true } s)
             {
                 return s;

@@ -15,16 +15,16 @@ public static class UiFactory
     /// <summary>A screen canvas on a new root object.</summary>
     public static Canvas Canvas(World world, string name = "Canvas", int sortOrder = 0)
     {
-        var canvas = new GameObject(world, name).AddComponent<Canvas>();
+        var canvas = new SceneObject(world, name).AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;
     }
 
     /// <summary>An empty element anchored at <paramref name="anchor"/> (0–1, top left origin) of its parent.</summary>
-    public static RectTransform Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    public static UiRect Element(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var obj = new GameObject(parent.World, name, parent.Transform);
-        var rect = obj.AddComponent<RectTransform>();
+        var obj = new SceneObject(parent.World, name, parent.Transform);
+        var rect = obj.AddComponent<UiRect>();
         rect.Anchor(anchor, position, size);
         return rect;
     }
@@ -32,7 +32,7 @@ public static class UiFactory
     /// <summary>A panel background.</summary>
     public static Panel Panel(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var panel = Element(parent, name, anchor, position, size).GameObject.AddComponent<Panel>();
+        var panel = Element(parent, name, anchor, position, size).SceneObject.AddComponent<Panel>();
         panel.Color = PanelColor;
         return panel;
     }
@@ -40,7 +40,7 @@ public static class UiFactory
     /// <summary>A text label.</summary>
     public static Text Label(Component parent, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 24f, TextAnchor alignment = TextAnchor.MiddleLeft)
     {
-        var label = Element(parent, text, anchor, position, size).GameObject.AddComponent<Text>();
+        var label = Element(parent, text, anchor, position, size).SceneObject.AddComponent<Text>();
         label.Content = text;
         label.FontSize = fontSize;
         label.Alignment = alignment;
@@ -52,11 +52,11 @@ public static class UiFactory
     /// <summary>A bar: a background and a horizontally filled image on top; answers the fill image.</summary>
     public static Image Bar(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float amount = 1f)
     {
-        var background = Element(parent, name, anchor, position, size).GameObject.AddComponent<Image>();
+        var background = Element(parent, name, anchor, position, size).SceneObject.AddComponent<Image>();
         background.Color = WidgetColor;
         background.RaycastTarget = false;
-        var bar = Element(background, $"{name} Fill", Vector2.Zero, Vector2.Zero, size).GameObject.AddComponent<Image>();
-        bar.GetComponent<RectTransform>()!.Stretch();
+        var bar = Element(background, $"{name} Fill", Vector2.Zero, Vector2.Zero, size).SceneObject.AddComponent<Image>();
+        bar.GetComponent<UiRect>()!.Stretch();
         bar.Color = fill;
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
@@ -68,20 +68,20 @@ public static class UiFactory
     /// <summary>A button with a centred caption.</summary>
     public static Button Button(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 24f)
     {
-        var obj = Element(parent, caption, anchor, position, size).GameObject;
+        var obj = Element(parent, caption, anchor, position, size).SceneObject;
         var image = obj.AddComponent<Image>();
         image.Color = WidgetColor;
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = image;
         var label = Label(image, caption, Vector2.Zero, Vector2.Zero, size, fontSize, TextAnchor.MiddleCenter);
-        label.GetComponent<RectTransform>()!.Stretch();
+        label.GetComponent<UiRect>()!.Stretch();
         return button;
     }
 
     /// <summary>A horizontal slider with a track, a fill and a handle.</summary>
     public static Slider Slider(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float value = 0.5f)
     {
-        var obj = Element(parent, name, anchor, position, size).GameObject;
+        var obj = Element(parent, name, anchor, position, size).SceneObject;
         var track = obj.AddComponent<Image>();
         track.Color = WidgetColor;
         var slider = obj.AddComponent<Slider>();
@@ -91,14 +91,14 @@ public static class UiFactory
         fillArea.Stretch();
         var fill = Element(fillArea, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fill.Stretch();
-        fill.GameObject.AddComponent<Image>().Color = AccentColor;
-        fill.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        fill.SceneObject.AddComponent<Image>().Color = AccentColor;
+        fill.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
 
         var handleArea = Element(track, "Handle Area", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         handleArea.Stretch();
         var handle = Element(handleArea, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.8f, size.Y * 1.4f));
-        handle.GameObject.AddComponent<Image>().Color = Color.White;
-        handle.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        handle.SceneObject.AddComponent<Image>().Color = Color.White;
+        handle.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
 
         slider.FillRect = fill;
         slider.HandleRect = handle;
@@ -110,13 +110,13 @@ public static class UiFactory
     public static Toggle Toggle(Component parent, string caption, Vector2 anchor, Vector2 position, float height, bool isOn = true)
     {
         var root = Element(parent, caption, anchor, position, new Vector2(height * 6f, height));
-        var box = Element(root, "Box", Vector2.Zero, Vector2.Zero, new Vector2(height, height)).GameObject.AddComponent<Image>();
+        var box = Element(root, "Box", Vector2.Zero, Vector2.Zero, new Vector2(height, height)).SceneObject.AddComponent<Image>();
         box.Color = WidgetColor;
-        var check = Element(box, "Checkmark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(height * 0.6f, height * 0.6f)).GameObject.AddComponent<Image>();
+        var check = Element(box, "Checkmark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(height * 0.6f, height * 0.6f)).SceneObject.AddComponent<Image>();
         check.Color = AccentColor;
         check.RaycastTarget = false;
         Label(root, caption, Vector2.Zero, new Vector2(height * 1.4f, 0f), new Vector2(height * 4.6f, height), height * 0.8f);
-        var toggle = root.GameObject.AddComponent<Toggle>();
+        var toggle = root.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Checkmark = check;
         toggle.SetIsOnWithoutNotify(isOn);

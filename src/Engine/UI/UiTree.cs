@@ -17,12 +17,12 @@ public static class UiTree
         }
 
         var scale = canvas.ScaleFactor;
-        Visit(canvas.GameObject, canvas.ScreenRect, new Vector2(scale), 1f, true, into, isRoot: true);
+        Visit(canvas.SceneObject, canvas.ScreenRect, new Vector2(scale), 1f, true, into, isRoot: true);
     }
 
-    private static void Visit(GameObject obj, Rect parentRect, Vector2 parentScale, float alpha, bool takesInput, List<UiNode> into, bool isRoot)
+    private static void Visit(SceneObject obj, Rect parentRect, Vector2 parentScale, float alpha, bool takesInput, List<UiNode> into, bool isRoot)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        if (!obj.IsActiveInScene || obj.IsDestroyed)
         {
             return;
         }
@@ -36,7 +36,7 @@ public static class UiTree
                 return;
             }
 
-            if (obj.GetComponent<RectTransform>() is { } rt)
+            if (obj.GetComponent<UiRect>() is { } rt)
             {
                 rt.Compute(parentRect, parentScale, out rect, out scale);
             }
@@ -71,7 +71,7 @@ public static class UiTree
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            Visit(t.GetChild(i).GameObject, rect, scale, alpha, takesInput, into, isRoot: false);
+            Visit(t.GetChild(i).SceneObject, rect, scale, alpha, takesInput, into, isRoot: false);
         }
     }
 }

@@ -11,11 +11,11 @@ public class BackGroundAudioHelper : Component
 {
     public AudioClip _PlayOnStart = null!;
 
-    protected override void OnEnable() => StartCoroutine(play());
+    protected override void OnEnabled() => StartRoutine(play());
 
     private IEnumerator play()
     {
-        yield return WaitForEndOfFrame.Instance;
+        yield return Wait.FrameEnd;
         ZAudioManager.Instance!.PlayMusic(_PlayOnStart);
     }
 }

@@ -40,14 +40,14 @@ public class UIAudioMenuHandler : Component
         }
     }
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         ZAudioManager.Instance!.uiNeedsUpdate += UpdateUI;
         UpdateUI();
     }
 
     // Never asks for a new manager while the scene is being torn down.
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         if (ZAudioManager.HasInstance)
         {

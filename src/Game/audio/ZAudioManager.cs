@@ -74,7 +74,7 @@ public class ZAudioManager : Singleton<ZAudioManager>
         set
         {
             _SoundEnabled = value;
-            foreach (var source in World.FindObjectsOfType<AudioSource>())
+            foreach (var source in World.FindAll<AudioSource>())
             {
                 if (!ReferenceEquals(source, _backgroundSource))
                 {
@@ -185,7 +185,7 @@ public class ZAudioManager : Singleton<ZAudioManager>
         uiNeedsUpdate?.Invoke();
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (_backgroundSource.IsAlive() && _defualtListener.IsAlive())
         {
@@ -195,10 +195,10 @@ public class ZAudioManager : Singleton<ZAudioManager>
     }
 
     // A manager that is gone must stop putting voices on later scenes' listeners.
-    protected override void OnDestroy()
+    protected override void OnDestroyed()
     {
         World.Scenes.SceneLoaded -= OnSceneLoaded;
-        base.OnDestroy();
+        base.OnDestroyed();
     }
 
     private static float ClampVolume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
@@ -207,17 +207,17 @@ public class ZAudioManager : Singleton<ZAudioManager>
 
     private void FindAndLoadDefaultListener()
     {
-        if (World.FindObjectOfType<AudioListener>() is null)
+        if (World.FindFirst<AudioListener>() is null)
         {
-            var ears = World.FindObjectOfType<Camera>()?.GameObject ?? new GameObject(World, "AudioListener");
+            var ears = World.FindFirst<Camera>()?.SceneObject ?? new SceneObject(World, "AudioListener");
             ears.AddComponent<AudioListener>();
         }
 
-        _defualtListener = World.FindObjectOfType<AudioListener>()!;
-        _foregroundSource = _defualtListener.GameObject.AddComponent<AudioSource>();
+        _defualtListener = World.FindFirst<AudioListener>()!;
+        _foregroundSource = _defualtListener.SceneObject.AddComponent<AudioSource>();
         if (!_backgroundSource.IsAlive())
         {
-            _backgroundSource = GameObject.AddComponent<AudioSource>();
+            _backgroundSource = SceneObject.AddComponent<AudioSource>();
             _backgroundSource.Loop = true;
             // Music handed over before there was a voice to play it starts now.
             if (_BgAudioClip is not null)

@@ -6,24 +6,24 @@ namespace Z;
 /// <summary>The back key opens and closes screens: the listed objects are shown, then the others hidden.</summary>
 public class EscapeKeyHandler : Component
 {
-    public GameObject[] _ObjectsToEnable = [];
-    public GameObject[] _ObjectsToDisable = [];
+    public SceneObject[] _ObjectsToEnable = [];
+    public SceneObject[] _ObjectsToDisable = [];
 
-    protected override void Update()
+    protected override void OnFrame()
     {
-        if (!Input.GetKeyDown(InputState.BackKey))
+        if (!Input.WentDown(InputState.BackKey))
         {
             return;
         }
 
         foreach (var obj in _ObjectsToEnable)
         {
-            obj.SetActive(true);
+            obj.Activate();
         }
 
         foreach (var obj in _ObjectsToDisable)
         {
-            obj.SetActive(false);
+            obj.Deactivate();
         }
     }
 }

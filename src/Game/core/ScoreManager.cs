@@ -29,7 +29,7 @@ public class ScoreManager : Component
         ShowScore();
     }
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         UpdatePersistantScore();
         ShowScore();

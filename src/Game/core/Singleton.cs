@@ -35,14 +35,14 @@ public abstract class Singleton<T> : Component
             lock (_lock)
             {
                 var world = World.Current ?? throw new InvalidOperationException($"No world is running to hold {typeof(T).Name}.");
-                _instance = world.FindObjectOfType<T>();
-                if (world.FindObjectsOfType<T>().Count < 2 && _instance is null)
+                _instance = world.FindFirst<T>();
+                if (world.FindAll<T>().Count < 2 && _instance is null)
                 {
-                    var holder = new GameObject(world);
+                    var holder = new SceneObject(world);
                     var created = holder.AddComponent<T>();
                     _instance = created;
                     holder.Name = "(singleton) " + typeof(T).FullName;
-                    world.DontDestroyOnLoad(holder);
+                    world.KeepAcrossScenes(holder);
                 }
 
                 return _instance;
@@ -74,11 +74,11 @@ public abstract class Singleton<T> : Component
         }
     }
 
-    protected override void Awake() => Init();
+    protected override void OnCreated() => Init();
 
-    protected override void OnDestroy() => Finish();
+    protected override void OnDestroyed() => Finish();
 
-    protected override void OnApplicationQuit() => Finish();
+    protected override void OnQuitting() => Finish();
 
     private static void Finish()
     {

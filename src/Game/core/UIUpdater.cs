@@ -18,7 +18,7 @@ public class UIUpdater : Component
         }
     }
 
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         GameManager.Instance!._UiNeedsUpdate += UpdateUI;
         UpdateUI();
@@ -26,7 +26,7 @@ public class UIUpdater : Component
 
     // At quit the store goes first; with it gone there is nothing left to leave, and asking
     // Instance here could make a new store in the middle of a teardown.
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         if (GameManager.HasInstance)
         {

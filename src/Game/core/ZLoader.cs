@@ -5,7 +5,7 @@ namespace Z;
 /// <summary>Makes the progress store and then the audio manager as soon as its scene starts.</summary>
 public class ZLoader : Component
 {
-    protected override void Awake()
+    protected override void OnCreated()
     {
         GameManager.Create();
         ZAudioManager.Create();

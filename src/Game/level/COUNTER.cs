@@ -7,5 +7,5 @@ public class COUNTER : Component
 {
     public int count;
 
-    protected override void Start() => count = 0;
+    protected override void OnFirstFrame() => count = 0;
 }

@@ -11,11 +11,11 @@ public class CheckPointCounter : Component
 
     public Text text = null!;
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         text = GetComponent<Text>()!;
         score = 0;
     }
 
-    protected override void Update() => text.Content = "Score: " + score.ToString(CultureInfo.InvariantCulture);
+    protected override void OnFrame() => text.Content = "Score: " + score.ToString(CultureInfo.InvariantCulture);
 }

@@ -18,17 +18,17 @@ public class CountDown : Component
     {
     }
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         if (_Enable)
         {
-            StartCoroutine(countDown());
+            StartRoutine(countDown());
         }
     }
 
     private IEnumerator countDown()
     {
-        yield return new WaitForSeconds(1f);
+        yield return Wait.GameSeconds(1f);
         if (_Second <= 0)
         {
             TimierFinished();
@@ -36,7 +36,7 @@ public class CountDown : Component
         else
         {
             CountDownTimer();
-            StartCoroutine(countDown());
+            StartRoutine(countDown());
         }
     }
 }

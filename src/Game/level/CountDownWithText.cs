@@ -18,9 +18,9 @@ public class CountDownWithText : CountDown
     {
     }
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
-        base.Start();
+        base.OnFirstFrame();
         _CountDownText = GetComponent<Text>()!;
     }
 }

@@ -10,9 +10,9 @@ public class DistanceTraved : Component
     public float distanceCovered;
     public Vector3 oldPosition;
 
-    protected override void Start() => oldPosition = carController.Position;
+    protected override void OnFirstFrame() => oldPosition = carController.Position;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         var position = carController.Position;
         distanceCovered += Vector3.Distance(position, oldPosition);

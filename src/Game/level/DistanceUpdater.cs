@@ -12,9 +12,9 @@ public class DistanceUpdater : Component
 
     private Text _text = null!;
 
-    protected override void OnEnable() => _text = GetComponent<Text>()!;
+    protected override void OnEnabled() => _text = GetComponent<Text>()!;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         distance = distanceScript.distanceCovered;
         _text.Content = Math.Truncate(distance).ToString(CultureInfo.InvariantCulture) + " m";

@@ -10,8 +10,8 @@ namespace CashRoute.Game.Levels;
 public class GamePlayManager : Component
 {
     public GameTime _GameTime = null!;
-    public GameObject _SuccessDialouge = null!;
-    public GameObject _FailDialouge = null!;
+    public SceneObject _SuccessDialouge = null!;
+    public SceneObject _FailDialouge = null!;
     public DistanceTraved? _DistanceTraveled;
 
     private bool _gameIsPaued;
@@ -58,13 +58,13 @@ public class GamePlayManager : Component
         _GameTime.timeEnabled = false;
         if (m_GameOverState == GameOverState.Fail)
         {
-            _FailDialouge.SetActive(true);
+            _FailDialouge.Activate();
         }
         else if (m_GameOverState == GameOverState.Success)
         {
             store.UnlockedLevel++;
             store.SelectedLevel++;
-            _SuccessDialouge.SetActive(true);
+            _SuccessDialouge.Activate();
         }
 
         Time.TimeScale = 0f;
@@ -80,5 +80,5 @@ public class GamePlayManager : Component
         store.SelectedLevel++;
     }
 
-    protected override void Start() => Time.TimeScale = 1f;
+    protected override void OnFirstFrame() => Time.TimeScale = 1f;
 }

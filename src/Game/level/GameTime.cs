@@ -72,7 +72,7 @@ public class GameTime : Component
         }
     }
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         var settings = World.Application.Settings;
         if (settings.GetInt(GameConstants.keyForLevel, 0) == 0)
@@ -89,11 +89,11 @@ public class GameTime : Component
         setLevelTime();
     }
 
-    protected override void OnEnable() => timeEnabled = true;
+    protected override void OnEnabled() => timeEnabled = true;
 
-    protected override void OnDisable() => timeEnabled = false;
+    protected override void OnDisabled() => timeEnabled = false;
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (timeEnabled)
         {

@@ -7,10 +7,10 @@ namespace CashRoute.Game.Levels;
 /// <summary>Keeps only the selected level of its children active, puts the guard at its start and reports its completion.</summary>
 public class LevelManager : Component
 {
-    public GameObject Security = null!;
-    public GameObject[] levels = [];
+    public SceneObject Security = null!;
+    public SceneObject[] levels = [];
     public GamePlayManager _GamePlayManager = null!;
-    public GameObject? currentLevel;
+    public SceneObject? currentLevel;
 
     /// <summary>Activates the selected level and moves the guard onto its first child.</summary>
     public void ActivateCurrentLevel()
@@ -30,7 +30,7 @@ public class LevelManager : Component
         }
 
         currentLevel = levels[index];
-        currentLevel.SetActive(true);
+        currentLevel.Activate();
         if (currentLevel.Transform.ChildCount == 0)
         {
             Debug.Log($"LevelManager: level {index + 1} has no start marker, the guard stays where it is");
@@ -42,38 +42,38 @@ public class LevelManager : Component
         Security.Transform.Rotation = start.Rotation;
     }
 
-    public void levelComplete(GameObject level) => _GamePlayManager.GameOver(GameOverState.Success);
+    public void levelComplete(SceneObject level) => _GamePlayManager.GameOver(GameOverState.Success);
 
-    public void levelFailed(GameObject level) => _GamePlayManager.GameOver(GameOverState.Fail);
+    public void levelFailed(SceneObject level) => _GamePlayManager.GameOver(GameOverState.Fail);
 
-    public GameObject? getCurrentLevel() => currentLevel;
+    public SceneObject? getCurrentLevel() => currentLevel;
 
     public void setArrow()
     {
     }
 
-    public void objectiveTriggerCallBack(GameObject objective)
+    public void objectiveTriggerCallBack(SceneObject objective)
     {
     }
 
-    public void ObjectiveCompletedCallBack(GameObject objective)
+    public void ObjectiveCompletedCallBack(SceneObject objective)
     {
     }
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         var count = Transform.ChildCount;
-        levels = new GameObject[count];
+        levels = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {
-            levels[i] = Transform.GetChild(i).GameObject;
-            levels[i].SetActive(false);
+            levels[i] = Transform.GetChild(i).SceneObject;
+            levels[i].Deactivate();
         }
 
         ActivateCurrentLevel();
     }
 
-    protected override void OnEnable() => Level.levelCompletedEvent += levelComplete;
+    protected override void OnEnabled() => Level.levelCompletedEvent += levelComplete;
 
-    protected override void OnDisable() => Level.levelCompletedEvent -= levelComplete;
+    protected override void OnDisabled() => Level.levelCompletedEvent -= levelComplete;
 }

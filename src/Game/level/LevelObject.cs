@@ -9,11 +9,11 @@ public class LevelObject : Component
     public bool isLastObjective;
     public string ObjectiveText = "test objective text";
 
-    public static event Action<GameObject>? Objective_triggered;
+    public static event Action<SceneObject>? Objective_triggered;
 
-    public static event Action<GameObject>? Objective_Complete;
+    public static event Action<SceneObject>? Objective_Complete;
 
-    public void TriggerEnter(GameObject thisObject) => Objective_triggered?.Invoke(GameObject);
+    public void TriggerEnter(SceneObject thisObject) => Objective_triggered?.Invoke(SceneObject);
 
-    public void ObjectiveCompleted() => Objective_Complete?.Invoke(GameObject);
+    public void ObjectiveCompleted() => Objective_Complete?.Invoke(SceneObject);
 }

@@ -35,7 +35,7 @@ public class Level_ObjectiveCollect : Level
     public void CollectObjective()
     {
         _collectedObjectives++;
-        var display = FindObjectOfType<PickDropManament>();
+        var display = FindFirst<PickDropManament>();
         if (display is not null)
         {
             display.UIneedsUpdate();
@@ -54,11 +54,11 @@ public class Level_ObjectiveCollect : Level
     }
 
     // Its objectives are the parkings, not its children.
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
     }
 
-    protected override void OnEnable() => ParkingManager.VehicleParkedCompleted += CheckParking;
+    protected override void OnEnabled() => ParkingManager.VehicleParkedCompleted += CheckParking;
 
-    protected override void OnDisable() => ParkingManager.VehicleParkedCompleted -= CheckParking;
+    protected override void OnDisabled() => ParkingManager.VehicleParkedCompleted -= CheckParking;
 }

@@ -5,10 +5,10 @@ namespace CashRoute.Game.Levels;
 /// <summary>A level whose objectives follow one another; it completes with the objective marked last.</summary>
 public class LinkedLevels : Level
 {
-    public GameObject? currentNode;
+    public SceneObject? currentNode;
     public int currentNodeIndex;
 
-    public override void objectiveCallBack(GameObject objective)
+    public override void objectiveCallBack(SceneObject objective)
     {
         if (objective.GetComponent<LevelObject>() is { isLastObjective: true })
         {
@@ -24,7 +24,7 @@ public class LinkedLevels : Level
     }
 
     /// <summary>The objective in progress; none after the last one or past the end of the list.</summary>
-    public GameObject? getCurrentObjective() =>
+    public SceneObject? getCurrentObjective() =>
         currentNodeIndex >= 0 && currentNodeIndex < objectives.Length && objectives[currentNodeIndex].IsAlive()
             ? objectives[currentNodeIndex]
             : null;

@@ -23,7 +23,7 @@ public class ParticleEffect : Component
             return;
         }
 
-        foreach (var effect in GameObject.GetComponentsInChildren<ParticleEffect>(includeInactive: true))
+        foreach (var effect in SceneObject.GetComponentsInChildren<ParticleEffect>(includeInactive: true))
         {
             effect.IsPlaying = playing;
         }

@@ -7,7 +7,7 @@ namespace CashRoute.Game.Levels;
 /// <summary>Shows one marker per item the collect level asks for, and a mark on each item done.</summary>
 public class PickDropManament : Component
 {
-    public GameObject[] _PickItems = [];
+    public SceneObject[] _PickItems = [];
     public Image[] _CollectedImage = [];
     public LevelManager _lvlMgr = null!;
     public Level_ObjectiveCollect? _collectionObjective;
@@ -22,17 +22,17 @@ public class PickDropManament : Component
 
         for (var i = 0; i < _PickItems.Length; i++)
         {
-            _PickItems[i].SetActive(i < itemstopick);
+            _PickItems[i].Active = i < itemstopick;
             if (i < _collectionObjective.collectedObjectives)
             {
-                _CollectedImage[i].GameObject.SetActive(true);
+                _CollectedImage[i].SceneObject.Activate();
             }
         }
     }
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
-        _lvlMgr = FindObjectOfType<LevelManager>()!;
+        _lvlMgr = FindFirst<LevelManager>()!;
         _collectionObjective = _lvlMgr.getCurrentLevel()?.GetComponent<Level_ObjectiveCollect>();
         if (_collectionObjective is null)
         {

@@ -16,10 +16,10 @@ public class PowerUp : Component
     public ParticleEffect? _healthParticle;
     public Health _PlayerHealth = null!;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEntered(Collider other)
     {
-        var pickup = other.GameObject;
-        if (pickup.CompareTag("Health"))
+        var pickup = other.SceneObject;
+        if (pickup.HasTag("Health"))
         {
             ZAudioManager.Instance!.PlaySound(_HealthSound);
             if (_healthParticle.IsAlive())
@@ -31,7 +31,7 @@ public class PowerUp : Component
             Destroy(pickup);
         }
 
-        if (pickup.CompareTag("Coin"))
+        if (pickup.HasTag("Coin"))
         {
             var store = GameManager.Instance!;
             store.Coins += 1;
@@ -39,7 +39,7 @@ public class PowerUp : Component
             Destroy(pickup);
         }
 
-        if (pickup.CompareTag("Time"))
+        if (pickup.HasTag("Time"))
         {
             _GameTime.levelTimeRemaining = _GameTime.levelTime;
             ZAudioManager.Instance!.PlaySound(_TimeSound);

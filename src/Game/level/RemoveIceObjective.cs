@@ -9,36 +9,36 @@ public class RemoveIceObjective : LevelObject
     public int NumberOFBlockToRemove;
     public int TotalBlocks;
     public string blockTagToRemove = "block";
-    public GameObject? next;
+    public SceneObject? next;
     public string areaName = "Area 1";
     public string nextAreaName = "Area 2";
 
-    protected override void Start() => TotalBlocks = NumberOFBlockToRemove;
+    protected override void OnFirstFrame() => TotalBlocks = NumberOFBlockToRemove;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEntered(Collider other)
     {
-        if (NumberOFBlockToRemove > 0 && other.GameObject.CompareTag(blockTagToRemove))
+        if (NumberOFBlockToRemove > 0 && other.SceneObject.HasTag(blockTagToRemove))
         {
             NumberOFBlockToRemove--;
-            Destroy(other.GameObject);
+            Destroy(other.SceneObject);
         }
 
         if (NumberOFBlockToRemove != 0)
         {
-            TriggerEnter(GameObject);
+            TriggerEnter(SceneObject);
             return;
         }
 
         if (next.IsAlive())
         {
-            next.SetActive(true);
+            next.Activate();
         }
 
         GetComponent<BoxCollider>()!.Enabled = false;
         var first = Transform.GetChild(0);
         foreach (var child in first.Children.ToArray())
         {
-            child.GameObject.SetActive(false);
+            child.SceneObject.Deactivate();
         }
 
         ObjectiveCompleted();

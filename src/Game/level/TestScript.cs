@@ -13,12 +13,12 @@ public class TestScript : Component
 {
     private const string EnterTag = "enter";
 
-    public GameObject EnterCar = null!;
+    public SceneObject EnterCar = null!;
     public GamePlayManager _GPM = null!;
-    public GameObject? _DtsCanvas;
-    public GameObject? _CarControllerV3;
-    public GameObject? _VKTcanvas;
-    public GameObject _VKTcamera = null!;
+    public SceneObject? _DtsCanvas;
+    public SceneObject? _CarControllerV3;
+    public SceneObject? _VKTcanvas;
+    public SceneObject _VKTcamera = null!;
     public LevelManager _LevelManager = null!;
 
     /// <summary>Hands control to the vehicle; ignored unless both panels and the vehicle are set.</summary>
@@ -29,32 +29,32 @@ public class TestScript : Component
             return;
         }
 
-        EnterCar.SetActive(false);
+        EnterCar.Deactivate();
         EnterCar.GetComponent<ParticleEffect>()!.Stop();
-        _LevelManager.Security.SetActive(false);
-        _DtsCanvas.SetActive(false);
+        _LevelManager.Security.Deactivate();
+        _DtsCanvas.Deactivate();
         _VKTcamera.GetComponent<OnFootFollowCamera>()!.Enabled = false;
         _VKTcamera.GetComponent<VehicleFollowCamera>()!.Enabled = true;
-        _CarControllerV3.SetActive(true);
+        _CarControllerV3.Activate();
         DriveOf(_CarControllerV3).StartEngine();
-        _VKTcanvas.SetActive(true);
+        _VKTcanvas.Activate();
     }
 
     /// <summary>Takes control away from the vehicle; the on-foot camera, the entry marker and the guard are left to the caller.</summary>
     public void DisableControl()
     {
-        _DtsCanvas!.SetActive(true);
-        _CarControllerV3!.SetActive(false);
-        _VKTcanvas!.SetActive(false);
+        _DtsCanvas!.Activate();
+        _CarControllerV3!.Deactivate();
+        _VKTcanvas!.Deactivate();
         _VKTcamera.GetComponent<VehicleFollowCamera>()!.Enabled = false;
         DriveOf(_CarControllerV3).StopEngine();
     }
 
-    protected override void Start() => DisableControl();
+    protected override void OnFirstFrame() => DisableControl();
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEntered(Collider other)
     {
-        if (other.GameObject.CompareTag(EnterTag))
+        if (other.SceneObject.HasTag(EnterTag))
         {
             _GPM._GameTime.Enabled = true;
             EnableControl();
@@ -62,5 +62,5 @@ public class TestScript : Component
     }
 
     // The drive controller has to sit beside the van's body, so the controller object may be below it.
-    private static DriveController DriveOf(GameObject controller) => controller.GetComponentInParent<DriveController>()!;
+    private static DriveController DriveOf(SceneObject controller) => controller.GetComponentInParent<DriveController>()!;
 }

@@ -9,7 +9,7 @@ public class BodyCollision : Component
     public Health _health = null!;
     public float _CollisionForceThreshould = 1f;
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionBegan(Collision collision)
     {
         if (collision.RelativeVelocity.Length() > _CollisionForceThreshould)
         {

@@ -9,9 +9,9 @@ namespace CashRoute.Game.Vehicles;
 /// </summary>
 public class DriveControlSwitch : Component
 {
-    protected override void OnEnable() => Drive().Enabled = true;
+    protected override void OnEnabled() => Drive().Enabled = true;
 
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         // At teardown the van may go first.
         if (GetComponentInParent<DriveController>() is { } drive)

@@ -26,7 +26,7 @@ public class Health : Component
 
     public float getTotalHealth() => _healthPoint;
 
-    protected override void Start() => _currentPoint = _healthPoint;
+    protected override void OnFirstFrame() => _currentPoint = _healthPoint;
 
     private void Change(float value)
     {

@@ -25,7 +25,7 @@ public class HealthManager : Component
         _GamePlayManager.PauseGamePlay = false;
     }
 
-    protected override void OnEnable() => _PlayerHealth.HealthChangeEvent += CheckPlayerHealth;
+    protected override void OnEnabled() => _PlayerHealth.HealthChangeEvent += CheckPlayerHealth;
 
-    protected override void OnDisable() => _PlayerHealth.HealthChangeEvent -= CheckPlayerHealth;
+    protected override void OnDisabled() => _PlayerHealth.HealthChangeEvent -= CheckPlayerHealth;
 }

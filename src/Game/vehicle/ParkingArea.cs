@@ -15,7 +15,7 @@ public class ParkingArea : Component
     public AudioSource m_ParkingAudioSource = null!;
     public AudioClip _ParkingSound = null!;
     public AudioClip _ParkedSound = null!;
-    public GameObject _CashObjects = null!;
+    public SceneObject _CashObjects = null!;
 
     /// <summary>Setting it true runs the completion effects.</summary>
     public bool AreaParked
@@ -53,9 +53,9 @@ public class ParkingArea : Component
         m_ParkingAudioSource.Stop();
         m_ParkingImage.OverrideSprite = _ParkedSprite;
         m_ParkingAudioSource.PlayOneShot(_ParkedSound);
-        _CashObjects.SetActive(false);
+        _CashObjects.Deactivate();
         // Game seconds: a game paused right after the parking keeps the spot on show.
-        Destroy(Transform.Parent!.GameObject, 1f);
+        Destroy(Transform.Parent!.SceneObject, 1f);
     }
 
     public void AreaParkingFailed()

@@ -18,10 +18,10 @@ public class ParkingChecker : Component
     public bool flag = true;
     public bool _AllWheelsOk;
     public float _timer;
-    public GameObject? ParkingSpotObject;
+    public SceneObject? ParkingSpotObject;
 
     /// <summary>Every wheel on this object and its active descendants, parents before children.</summary>
-    public void GetAllWheelColliders() => wheelColliders = [.. GameObject.GetComponentsInChildren<WheelCollider>()];
+    public void GetAllWheelColliders() => wheelColliders = [.. SceneObject.GetComponentsInChildren<WheelCollider>()];
 
     public void IsCarParked()
     {
@@ -82,25 +82,25 @@ public class ParkingChecker : Component
 
     public bool getisParked() => isParked;
 
-    public void setParkingSpotObject(GameObject? a) => ParkingSpotObject = a;
+    public void setParkingSpotObject(SceneObject? a) => ParkingSpotObject = a;
 
-    public GameObject? getParkingSpotObject() => ParkingSpotObject;
+    public SceneObject? getParkingSpotObject() => ParkingSpotObject;
 
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
-        _ParkingManager = FindObjectOfType<ParkingManager>()!;
+        _ParkingManager = FindFirst<ParkingManager>()!;
         _vehicle = GetComponent<Vehicle>();
         GetAllWheelColliders();
     }
 
-    protected override void Update()
+    protected override void OnFrame()
     {
         TestWheels();
         IsCarParked();
     }
 
     // Marked ground is found on the touched object or the nearest ancestor; the scene must provide one.
-    private static ParkingArea AreaOf(GameObject spot) => spot.GetComponentInParent<ParkingArea>()!;
+    private static ParkingArea AreaOf(SceneObject spot) => spot.GetComponentInParent<ParkingArea>()!;
 
     private void TestWheels()
     {
@@ -112,8 +112,8 @@ public class ParkingChecker : Component
                 continue;
             }
 
-            var ground = hit.Collider.GameObject;
-            if (!ground.CompareTag(ParkingTag))
+            var ground = hit.Collider.SceneObject;
+            if (!ground.HasTag(ParkingTag))
             {
                 _AllWheelsOk = false;
                 return;

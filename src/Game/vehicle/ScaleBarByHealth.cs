@@ -18,11 +18,11 @@ public class ScaleBarByHealth : Component
         ShowPercent();
     }
 
-    protected override void OnEnable() => _health.HealthChangeEvent += ScaleBar;
+    protected override void OnEnabled() => _health.HealthChangeEvent += ScaleBar;
 
-    protected override void OnDisable() => _health.HealthChangeEvent -= ScaleBar;
+    protected override void OnDisabled() => _health.HealthChangeEvent -= ScaleBar;
 
-    protected override void Start() => ShowPercent();
+    protected override void OnFirstFrame() => ShowPercent();
 
     // From the bar as stored, so already clamped to 0–100.
     private void ShowPercent()

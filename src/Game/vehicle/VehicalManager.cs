@@ -49,5 +49,5 @@ public class VehicalManager : Component
     {
     }
 
-    protected override void Start() => DeativateAllVehicles();
+    protected override void OnFirstFrame() => DeativateAllVehicles();
 }

@@ -26,5 +26,5 @@ public class Vehicle : Component
     public virtual void DeactivateVehicle() => _isActive = false;
 
     // The saved flag goes through the hooks, so an override sees the start state too.
-    protected override void Start() => Activate(_isActive);
+    protected override void OnFirstFrame() => Activate(_isActive);
 }

@@ -46,10 +46,10 @@ public abstract class ChaseCamera : Component
     protected abstract Vector3 ChaseDirection(Transform target);
 
     /// <inheritdoc />
-    protected override void OnEnable() => Snap();
+    protected override void OnEnabled() => Snap();
 
     /// <inheritdoc />
-    protected override void LateUpdate()
+    protected override void OnLateFrame()
     {
         if (!Target.IsAlive() || Time.DeltaTime <= 0f)
         {
@@ -81,7 +81,7 @@ public abstract class ChaseCamera : Component
             return position;
         }
 
-        if (hit.Rigidbody is { } body && target.IsChildOf(body.Transform))
+        if (hit.PhysicsBody is { } body && target.IsChildOf(body.Transform))
         {
             return position;
         }

@@ -25,11 +25,11 @@ public sealed partial class GuardController
     private (Vector3 Direction, float Speed) ReadPlayerMove()
     {
         var keys = Input;
-        var held = new Vector2((keys.GetKey(Key.D) ? 1f : 0f) - (keys.GetKey(Key.A) ? 1f : 0f), (keys.GetKey(Key.W) ? 1f : 0f) - (keys.GetKey(Key.S) ? 1f : 0f));
+        var held = new Vector2((keys.IsHeld(Key.D) ? 1f : 0f) - (keys.IsHeld(Key.A) ? 1f : 0f), (keys.IsHeld(Key.W) ? 1f : 0f) - (keys.IsHeld(Key.S) ? 1f : 0f));
         var fromKeys = held != Vector2.Zero;
         if (!fromKeys)
         {
-            held = new Vector2(keys.GetAxis(GamepadAxis.LeftX), -keys.GetAxis(GamepadAxis.LeftY));
+            held = new Vector2(keys.AxisValue(GamepadAxis.LeftX), -keys.AxisValue(GamepadAxis.LeftY));
             if (held.Length() < StickDeadZone)
             {
                 _viewLatched = false;
@@ -44,7 +44,7 @@ public sealed partial class GuardController
             return FromStick(move);
         }
 
-        var run = keys.GetKey(Key.LeftShift) || keys.GetKey(Key.RightShift);
+        var run = keys.IsHeld(Key.LeftShift) || keys.IsHeld(Key.RightShift);
         return (Vector3.Normalize(move), run ? RunSpeed : WalkSpeed);
     }
 

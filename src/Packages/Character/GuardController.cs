@@ -11,7 +11,7 @@ namespace CashRoute.Packages.Character;
 /// </summary>
 public sealed partial class GuardController : Component
 {
-    private Rigidbody? _body;
+    private PhysicsBody? _body;
     private CapsuleCollider? _capsule;
     private bool _wasKinematic;
 
@@ -57,8 +57,8 @@ public sealed partial class GuardController : Component
     /// <summary>The collider the guard stands on, or null in the air.</summary>
     public Collider? Ground { get; private set; }
 
-    /// <summary>The guard's body, made in Awake if the object had none.</summary>
-    public Rigidbody Body => _body ?? throw new InvalidOperationException("The guard has not woken yet.");
+    /// <summary>The guard's body, made in OnCreated if the object had none.</summary>
+    public PhysicsBody Body => _body ?? throw new InvalidOperationException("The guard has not woken yet.");
 
     /// <summary>Raised when the guard's capsule starts overlapping a trigger.</summary>
     public event Action<Collider>? TriggerEntered;
@@ -78,20 +78,20 @@ public sealed partial class GuardController : Component
     }
 
     /// <inheritdoc />
-    protected override void Awake()
+    protected override void OnCreated()
     {
-        _body = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
+        _body = GetComponent<PhysicsBody>() ?? SceneObject.AddComponent<PhysicsBody>();
         _body.FreezeRotation = true;
         _body.Mass = MathF.Max(_body.Mass, 80f);
         _wasKinematic = _body.IsKinematic;
-        _capsule = GetComponent<CapsuleCollider>() ?? GameObject.AddComponent<CapsuleCollider>();
+        _capsule = GetComponent<CapsuleCollider>() ?? SceneObject.AddComponent<CapsuleCollider>();
         _capsule.Radius = Radius;
         _capsule.Height = MathF.Max(Height - StepHeight, 2f * Radius);
         _capsule.Center = new Vector3(0f, StepHeight + (_capsule.Height / 2f), 0f);
     }
 
     /// <inheritdoc />
-    protected override void OnEnable()
+    protected override void OnEnabled()
     {
         if (_body is not null)
         {
@@ -100,7 +100,7 @@ public sealed partial class GuardController : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         if (_body is { } body && !body.IsDestroyed)
         {
@@ -115,7 +115,7 @@ public sealed partial class GuardController : Component
     }
 
     /// <inheritdoc />
-    protected override void Update()
+    protected override void OnFrame()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f || _body is null)
@@ -133,10 +133,10 @@ public sealed partial class GuardController : Component
     }
 
     /// <inheritdoc />
-    protected override void OnTriggerEnter(Collider other) => TriggerEntered?.Invoke(other);
+    protected override void OnTriggerEntered(Collider other) => TriggerEntered?.Invoke(other);
 
     /// <inheritdoc />
-    protected override void OnTriggerExit(Collider other) => TriggerExited?.Invoke(other);
+    protected override void OnTriggerLeft(Collider other) => TriggerExited?.Invoke(other);
 
     /// <summary>Eases the ground velocity towards the wish and holds the float height over whatever is below.</summary>
     private void Move(Vector3 wish, float dt)

@@ -11,7 +11,7 @@ public sealed class HandIK : Component
 {
     private Transform? _upperArm;
     private Transform? _forearm;
-    private GameObject? _briefcase;
+    private SceneObject? _briefcase;
     private Quaternion _upperRest = Quaternion.Identity;
     private Quaternion _forearmRest = Quaternion.Identity;
 
@@ -40,7 +40,7 @@ public sealed class HandIK : Component
     }
 
     /// <summary>The briefcase, shown only while the arm holds it.</summary>
-    public GameObject? Briefcase
+    public SceneObject? Briefcase
     {
         get => _briefcase;
         set
@@ -63,10 +63,10 @@ public sealed class HandIK : Component
     public bool IsHolding { get; private set; }
 
     /// <inheritdoc />
-    protected override void OnEnable() => Pose(true);
+    protected override void OnEnabled() => Pose(true);
 
     /// <inheritdoc />
-    protected override void OnDisable() => Pose(false);
+    protected override void OnDisabled() => Pose(false);
 
     private void Pose(bool holding)
     {
@@ -85,7 +85,7 @@ public sealed class HandIK : Component
 
         if (Briefcase.IsAlive())
         {
-            Briefcase.SetActive(holding);
+            Briefcase.Active = holding;
         }
 
         IsHolding = holding;

@@ -21,16 +21,16 @@ public sealed partial class DriveController
     private DriveInput ReadPlayerInput()
     {
         var keys = Input;
-        var throttle = MathF.Max(keys.GetKey(Key.W) || keys.GetKey(Key.Up) ? 1f : 0f, keys.GetAxis(GamepadAxis.RightTrigger));
-        var brake = MathF.Max(keys.GetKey(Key.S) || keys.GetKey(Key.Down) ? 1f : 0f, keys.GetAxis(GamepadAxis.LeftTrigger));
-        var steer = (keys.GetKey(Key.D) || keys.GetKey(Key.Right) ? 1f : 0f) - (keys.GetKey(Key.A) || keys.GetKey(Key.Left) ? 1f : 0f);
-        var stick = keys.GetAxis(GamepadAxis.LeftX);
+        var throttle = MathF.Max(keys.IsHeld(Key.W) || keys.IsHeld(Key.Up) ? 1f : 0f, keys.AxisValue(GamepadAxis.RightTrigger));
+        var brake = MathF.Max(keys.IsHeld(Key.S) || keys.IsHeld(Key.Down) ? 1f : 0f, keys.AxisValue(GamepadAxis.LeftTrigger));
+        var steer = (keys.IsHeld(Key.D) || keys.IsHeld(Key.Right) ? 1f : 0f) - (keys.IsHeld(Key.A) || keys.IsHeld(Key.Left) ? 1f : 0f);
+        var stick = keys.AxisValue(GamepadAxis.LeftX);
         if (MathF.Abs(stick) > StickDeadZone && MathF.Abs(stick) > MathF.Abs(steer))
         {
             steer = stick;
         }
 
-        var handbrake = keys.GetKey(Key.Space) || keys.GetButton(GamepadButton.South);
+        var handbrake = keys.IsHeld(Key.Space) || keys.IsHeld(GamepadButton.South);
         return new DriveInput(throttle, brake, steer, handbrake);
     }
 

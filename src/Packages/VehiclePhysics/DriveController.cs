@@ -7,7 +7,7 @@ namespace CashRoute.Packages.VehiclePhysics;
 /// <summary>
 /// Drives a four-wheeled vehicle from the player's input or a script: throttle, brakes that turn into
 /// reverse at a stop, speed-sensitive steering and a handbrake, on the <see cref="WheelCollider"/>s it is
-/// wired with. It sits on the vehicle's root next to the <see cref="Rigidbody"/>. Disabled, it holds the brakes.
+/// wired with. It sits on the vehicle's root next to the <see cref="PhysicsBody"/>. Disabled, it holds the brakes.
 /// </summary>
 public sealed partial class DriveController : Component
 {
@@ -22,7 +22,7 @@ public sealed partial class DriveController : Component
     private WheelCollider[] _wheels = [];
     private readonly Transform?[] _visuals = new Transform?[4];
     private VehicleTuning _tuning = VehicleTuning.Default;
-    private Rigidbody? _body;
+    private PhysicsBody? _body;
     private float _steer;
     private bool _reversing;
 
@@ -61,7 +61,7 @@ public sealed partial class DriveController : Component
     /// <summary>The wired wheels: front left, front right, rear left, rear right (empty until wired).</summary>
     public IReadOnlyList<WheelCollider> Wheels => _wheels;
 
-    private Rigidbody? Body => _body.IsAlive() ? _body : _body = GetComponent<Rigidbody>();
+    private PhysicsBody? Body => _body.IsAlive() ? _body : _body = GetComponent<PhysicsBody>();
 
     /// <summary>Wires the four wheels; the front two steer. Applies the tuning to them.</summary>
     public void SetWheels(WheelCollider frontLeft, WheelCollider frontRight, WheelCollider rearLeft, WheelCollider rearRight)
@@ -90,7 +90,7 @@ public sealed partial class DriveController : Component
     public void StopEngine() => IsEngineRunning = false;
 
     /// <inheritdoc />
-    protected override void Awake()
+    protected override void OnCreated()
     {
         ApplyTuning();
         if (!Enabled)
@@ -100,20 +100,20 @@ public sealed partial class DriveController : Component
     }
 
     /// <inheritdoc />
-    protected override void Start() => ApplyTuning();
+    protected override void OnFirstFrame() => ApplyTuning();
 
     /// <inheritdoc />
-    protected override void Update()
+    protected override void OnFrame()
     {
         var input = ScriptedInput ?? ReadPlayerInput();
         Drive(input, Time.DeltaTime);
     }
 
     /// <inheritdoc />
-    protected override void LateUpdate() => PlaceVisuals();
+    protected override void OnLateFrame() => PlaceVisuals();
 
     /// <inheritdoc />
-    protected override void OnDisable()
+    protected override void OnDisabled()
     {
         AppliedInput = DriveInput.None;
         CurrentGear = 0;

@@ -158,8 +158,8 @@ public class AudioSourceTests
         Action undo = how switch
         {
             "disable source" => Toggle(v => source.Enabled = v),
-            "deactivate object" => Toggle(obj.SetActive),
-            "deactivate parent" => Toggle(parent.SetActive),
+            "deactivate object" => Toggle(v => obj.Active = v),
+            "deactivate parent" => Toggle(v => parent.Active = v),
             "destroy source" => Once(() => w.World.Destroy(source)),
             _ => Once(() => w.World.Destroy(obj)),
         };
@@ -192,9 +192,9 @@ public class AudioSourceTests
         var obj = w.Object("Alarm", active: false);
         var source = obj.AddComponent<AudioSource>();
         source.Clip = Clips.Constant("ring", 1f);
-        source.PlayOnAwake = true;
+        source.PlayWhenEnabled = true;
 
-        obj.SetActive(true);
+        obj.Activate();
 
         Assert.True(source.IsPlaying);
     }

@@ -16,7 +16,7 @@ public class DestroyAndFindTests
 
         Assert.False(child.IsAlive());
         Assert.False(part.IsAlive());
-        Assert.Null(w.World.FindObjectOfType<Recorder>());
+        Assert.Null(w.World.FindFirst<Recorder>());
         w.Step();
         Assert.Equal(0, parent.Transform.ChildCount);
     }
@@ -51,9 +51,9 @@ public class DestroyAndFindTests
 
         Assert.True(obj.IsAlive());
         Assert.Single(obj.Components);
-        Assert.Contains("first.OnDestroy", w.Calls);
-        Assert.DoesNotContain("first.Update", w.Calls);
-        Assert.Contains("second.Update", w.Calls);
+        Assert.Contains("first.OnDestroyed", w.Calls);
+        Assert.DoesNotContain("first.OnFrame", w.Calls);
+        Assert.Contains("second.OnFrame", w.Calls);
     }
 
     [Fact]
@@ -62,11 +62,11 @@ public class DestroyAndFindTests
         using var w = new TestWorld();
         w.Record(w.Object("Off", active: false));
         var kept = w.Object("Kept");
-        w.World.DontDestroyOnLoad(kept);
+        w.World.KeepAcrossScenes(kept);
         w.Record(kept);
 
-        Assert.Equal(["Kept"], w.World.FindObjectsOfType<Recorder>().Select(r => r.Label));
-        Assert.Equal(2, w.World.FindObjectsOfType<Recorder>(includeInactive: true).Count);
+        Assert.Equal(["Kept"], w.World.FindAll<Recorder>().Select(r => r.Label));
+        Assert.Equal(2, w.World.FindAll<Recorder>(includeInactive: true).Count);
         Assert.Same(kept, w.World.FindObject("Kept"));
     }
 
@@ -80,8 +80,8 @@ public class DestroyAndFindTests
 
         w.Step(3);
 
-        Assert.Equal(3, w.Calls.Count(c => c == "Good.Update"));
-        Assert.Equal(3, w.LogLines.Messages.Count(m => m.Contains("Update of Recorder on 'Bad'", StringComparison.Ordinal) && m.Contains("kaput", StringComparison.Ordinal)));
+        Assert.Equal(3, w.Calls.Count(c => c == "Good.OnFrame"));
+        Assert.Equal(3, w.LogLines.Messages.Count(m => m.Contains("OnFrame of Recorder on 'Bad'", StringComparison.Ordinal) && m.Contains("kaput", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -109,6 +109,6 @@ public class DestroyAndFindTests
         obj.Transform.SetParent(off.Transform);
         obj.Transform.SetParent(null);
 
-        Assert.Equal(["A.Awake", "A.OnEnable", "A.OnDisable", "A.OnEnable"], w.Calls);
+        Assert.Equal(["A.OnCreated", "A.OnEnabled", "A.OnDisabled", "A.OnEnabled"], w.Calls);
     }
 }

@@ -15,7 +15,7 @@ public class LifecycleOrderTests
                 w.Record(w.Object("B", a));
                 w.Calls.Add("built");
             }),
-            ["built", "A.Awake", "A.OnEnable", "B.Awake", "B.OnEnable"]
+            ["built", "A.OnCreated", "A.OnEnabled", "B.OnCreated", "B.OnEnabled"]
         },
         {
             "first frame: first runs, then updates, late updates, GUI",
@@ -29,7 +29,7 @@ public class LifecycleOrderTests
                 w.Calls.Clear();
                 w.Step();
             },
-            ["A.Start", "B.Start", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate", "A.OnGUI", "B.OnGUI"]
+            ["A.OnFirstFrame", "B.OnFirstFrame", "A.OnFrame", "B.OnFrame", "A.OnLateFrame", "B.OnLateFrame", "A.OnImmediateGui", "B.OnImmediateGui"]
         },
         {
             "activating an inactive subtree wakes it, skipping an inactive child",
@@ -40,9 +40,9 @@ public class LifecycleOrderTests
                 w.Record(w.Object("C", root));
                 w.Record(w.Object("Off", root, active: false));
                 w.Calls.Add("activate");
-                root.SetActive(true);
+                root.Activate();
             },
-            ["activate", "R.Awake", "R.OnEnable", "C.Awake", "C.OnEnable"]
+            ["activate", "R.OnCreated", "R.OnEnabled", "C.OnCreated", "C.OnEnabled"]
         },
         {
             "deactivating and reactivating calls disabled then enabled, never created twice",
@@ -51,10 +51,10 @@ public class LifecycleOrderTests
                 var root = w.Object("R");
                 w.Record(root);
                 w.Record(w.Object("C", root));
-                root.SetActive(false);
-                root.SetActive(true);
+                root.Deactivate();
+                root.Activate();
             },
-            ["R.Awake", "R.OnEnable", "C.Awake", "C.OnEnable", "R.OnDisable", "C.OnDisable", "R.OnEnable", "C.OnEnable"]
+            ["R.OnCreated", "R.OnEnabled", "C.OnCreated", "C.OnEnabled", "R.OnDisabled", "C.OnDisabled", "R.OnEnabled", "C.OnEnabled"]
         },
         {
             "disabling a component calls disabled; a disabled component is still created",
@@ -63,11 +63,11 @@ public class LifecycleOrderTests
                 var obj = w.Object("A", active: false);
                 var r = w.Record(obj);
                 r.Enabled = false;
-                obj.SetActive(true);
+                obj.Activate();
                 r.Enabled = true;
                 r.Enabled = false;
             },
-            ["A.Awake", "A.OnEnable", "A.OnDisable"]
+            ["A.OnCreated", "A.OnEnabled", "A.OnDisabled"]
         },
         {
             "destroy: disabled at once, destroyed at the end of the frame, children too",
@@ -82,7 +82,7 @@ public class LifecycleOrderTests
                 w.Calls.Add("end of call");
                 w.Step();
             },
-            ["R.OnDisable", "C.OnDisable", "end of call", "R.OnDestroy", "C.OnDestroy"]
+            ["R.OnDisabled", "C.OnDisabled", "end of call", "R.OnDestroyed", "C.OnDestroyed"]
         },
         {
             "an object never active is destroyed without hooks",
@@ -106,7 +106,7 @@ public class LifecycleOrderTests
                 r.Enabled = true;
                 w.Step();
             },
-            ["A.Awake", "A.OnEnable", "A.OnDisable", "frame 1", "A.OnEnable", "A.Start", "A.Update", "A.LateUpdate", "A.OnGUI"]
+            ["A.OnCreated", "A.OnEnabled", "A.OnDisabled", "frame 1", "A.OnEnabled", "A.OnFirstFrame", "A.OnFrame", "A.OnLateFrame", "A.OnImmediateGui"]
         },
     };
 
@@ -127,8 +127,8 @@ public class LifecycleOrderTests
 
         var probe = obj.AddComponent<SelfFindingProbe>();
 
-        Assert.Equal(["Awake", "OnEnable"], probe.Calls);
-        Assert.Same(probe, probe.FoundInAwake);
+        Assert.Equal(["OnCreated", "OnEnabled"], probe.Calls);
+        Assert.Same(probe, probe.FoundWhenCreated);
     }
 
     [Fact]
@@ -140,8 +140,8 @@ public class LifecycleOrderTests
         var probe = obj.AddComponent<SelfFindingProbe>();
         Assert.Empty(probe.Calls);
 
-        obj.SetActive(true);
-        Assert.Equal(["Awake", "OnEnable"], probe.Calls);
+        obj.Activate();
+        Assert.Equal(["OnCreated", "OnEnabled"], probe.Calls);
     }
 
     [Fact]
@@ -161,21 +161,21 @@ public class LifecycleOrderTests
         w.Step(2);
 
         var lateCalls = w.Calls.Where(c => c.StartsWith("Late.", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["Late.Awake", "Late.OnEnable", "Late.Start", "Late.Update", "Late.LateUpdate", "Late.OnGUI"], lateCalls);
+        Assert.Equal(["Late.OnCreated", "Late.OnEnabled", "Late.OnFirstFrame", "Late.OnFrame", "Late.OnLateFrame", "Late.OnImmediateGui"], lateCalls);
     }
 
     private sealed class SelfFindingProbe : Component
     {
         public List<string> Calls { get; } = [];
 
-        public SelfFindingProbe? FoundInAwake { get; private set; }
+        public SelfFindingProbe? FoundWhenCreated { get; private set; }
 
-        protected internal override void Awake()
+        protected internal override void OnCreated()
         {
-            Calls.Add("Awake");
-            FoundInAwake = World.FindObjectOfType<SelfFindingProbe>();
+            Calls.Add("OnCreated");
+            FoundWhenCreated = World.FindFirst<SelfFindingProbe>();
         }
 
-        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void OnEnabled() => Calls.Add("OnEnabled");
     }
 }

@@ -7,7 +7,7 @@ public sealed class GuiProbe : Component
 
     public Action? OnUpdate { get; set; }
 
-    protected internal override void OnGUI() => OnGui?.Invoke();
+    protected internal override void OnImmediateGui() => OnGui?.Invoke();
 
-    protected internal override void Update() => OnUpdate?.Invoke();
+    protected internal override void OnFrame() => OnUpdate?.Invoke();
 }

@@ -116,7 +116,7 @@ public class GuiTests
 
     public static TheoryData<string, Action<GuiProbe>, string> Misuse => new()
     {
-        { "a control called from an update", p => p.OnUpdate = () => Gui.Button("Late"), "only be used from OnGUI" },
+        { "a control called from an update", p => p.OnUpdate = () => Gui.Button("Late"), "only be used from OnImmediateGui" },
         { "an area never ended", p => p.OnGui = () => Gui.BeginArea(Area), "never ended" },
         { "an end without a begin", p => p.OnGui = Gui.EndVertical, "EndVertical does not match" },
         { "ends in the wrong order", p => p.OnGui = () => { Gui.BeginVertical(); Gui.EndArea(); Gui.EndVertical(); }, "EndArea does not match" },

@@ -41,6 +41,6 @@ public class ColliderShapeTests
 
         Assert.False(physics.Raycast(new Vector3(0f, 5f, 0f), down, 10f, out _));
         Assert.True(physics.Raycast(new Vector3(5f, 5f, 0f), down, 10f, out var hit));
-        Assert.Same(wall, hit.Collider.GameObject);
+        Assert.Same(wall, hit.Collider.SceneObject);
     }
 }

@@ -20,13 +20,13 @@ public class CollisionTests
         w.Runner.StepSeconds(3f);
 
         var hit = Assert.Single(carLog.Collisions);
-        Assert.Same(wall, hit.GameObject);
-        Assert.Null(hit.Rigidbody);
+        Assert.Same(wall, hit.SceneObject);
+        Assert.Null(hit.PhysicsBody);
         Assert.Equal(speed, hit.RelativeVelocity.Length(), 1);
         Assert.True(hit.RelativeVelocity.X > 0f, "this body's velocity minus the wall's");
         Assert.True(hit.Normal.X < -0.9f, $"normal {hit.Normal} points from the wall towards the car");
         var back = Assert.Single(wallLog.Collisions);
-        Assert.Same(car, back.GameObject);
+        Assert.Same(car, back.SceneObject);
         Assert.Equal(-hit.RelativeVelocity, back.RelativeVelocity);
     }
 

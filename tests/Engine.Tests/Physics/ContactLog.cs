@@ -11,13 +11,13 @@ public class ContactLog : Component
 
     public int Count(string hook) => Lines.Count(l => l.StartsWith(hook + ":", StringComparison.Ordinal));
 
-    protected internal override void OnTriggerEnter(Collider other) => Lines.Add($"Enter:{other.GameObject.Name}");
+    protected internal override void OnTriggerEntered(Collider other) => Lines.Add($"Enter:{other.SceneObject.Name}");
 
-    protected internal override void OnTriggerExit(Collider other) => Lines.Add($"Exit:{other.GameObject.Name}");
+    protected internal override void OnTriggerLeft(Collider other) => Lines.Add($"Exit:{other.SceneObject.Name}");
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected internal override void OnCollisionBegan(Collision collision)
     {
-        Lines.Add($"Collision:{collision.GameObject.Name}");
+        Lines.Add($"Collision:{collision.SceneObject.Name}");
         Collisions.Add(collision);
     }
 }

@@ -8,7 +8,7 @@ namespace CashRoute.Engine.Tests.Physics;
 public static class PhysicsScene
 {
     /// <summary>A static slab whose top face is at y = 0.</summary>
-    public static GameObject Ground(this TestWorld w, float size = 40f, string tag = "Untagged")
+    public static SceneObject Ground(this TestWorld w, float size = 40f, string tag = "Untagged")
     {
         var ground = w.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size));
         ground.Tag = tag;
@@ -16,7 +16,7 @@ public static class PhysicsScene
     }
 
     /// <summary>An object with a box collider at a world position.</summary>
-    public static GameObject Box(this TestWorld w, string name, Vector3 position, Vector3? size = null, GameObject? parent = null, bool trigger = false)
+    public static SceneObject Box(this TestWorld w, string name, Vector3 position, Vector3? size = null, SceneObject? parent = null, bool trigger = false)
     {
         var obj = w.Object(name, parent);
         obj.Transform.Position = position;
@@ -27,14 +27,14 @@ public static class PhysicsScene
     }
 
     /// <summary>Makes the object a body; gravity off unless asked, so motion is the test's own.</summary>
-    public static Rigidbody Body(this GameObject obj, float mass = 1f, bool gravity = false, bool kinematic = false)
+    public static PhysicsBody Body(this SceneObject obj, float mass = 1f, bool gravity = false, bool kinematic = false)
     {
-        var rb = obj.AddComponent<Rigidbody>();
+        var rb = obj.AddComponent<PhysicsBody>();
         rb.Mass = mass;
         rb.UseGravity = gravity;
         rb.IsKinematic = kinematic;
         return rb;
     }
 
-    public static ContactLog Log(this GameObject obj) => obj.AddComponent<ContactLog>();
+    public static ContactLog Log(this SceneObject obj) => obj.AddComponent<ContactLog>();
 }

@@ -73,7 +73,7 @@ public class TriggerTests
         SetIn(false);
         w.Step(30);
         Assert.Equal(["Enter:Car"], zoneLog.Lines);
-        Assert.Null(collider.AttachedRigidbody);
+        Assert.Null(collider.AttachedBody);
 
         SetIn(true);
         w.Step(5);
@@ -86,7 +86,7 @@ public class TriggerTests
         {
             if (deactivateObject)
             {
-                car.SetActive(value);
+                car.Active = value;
             }
             else
             {

@@ -112,7 +112,7 @@ public class WheelColliderTests
     }
 
     /// <summary>A 1.2-tonne box on four wheels (front two at −Z) just above the ground.</summary>
-    private static (Rigidbody Body, WheelCollider[] Wheels) Van(TestWorld w)
+    private static (PhysicsBody Body, WheelCollider[] Wheels) Van(TestWorld w)
     {
         var van = w.Box("Van", new Vector3(0f, 1f, 0f), new Vector3(1.8f, 0.6f, 4f));
         var body = van.Body(mass: 1200f, gravity: true);

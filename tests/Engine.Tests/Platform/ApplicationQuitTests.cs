@@ -19,7 +19,7 @@ public sealed class ApplicationQuitTests : IDisposable
         using (var store = SettingsStore.Open(DbPath, log))
         {
             var runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = store });
-            var obj = new GameObject(runner.World, "Saver");
+            var obj = new SceneObject(runner.World, "Saver");
             Recorder.AddTo(obj, "Saver", calls);
             obj.AddComponent<SavesOnQuit>();
             store.SetInt("unsaved_before_quit", 7);
@@ -29,7 +29,7 @@ public sealed class ApplicationQuitTests : IDisposable
             Assert.Equal(0, runner.World.Time.FrameCount);
 
             runner.Dispose();
-            Assert.Equal(["Saver.Awake", "Saver.OnEnable", "Saver.OnApplicationQuit", "Saver.OnDisable", "Saver.OnDestroy"], calls);
+            Assert.Equal(["Saver.OnCreated", "Saver.OnEnabled", "Saver.OnQuitting", "Saver.OnDisabled", "Saver.OnDestroyed"], calls);
             Assert.False(store.HasPendingChanges);
         }
 
@@ -42,6 +42,6 @@ public sealed class ApplicationQuitTests : IDisposable
 
     private sealed class SavesOnQuit : Component
     {
-        protected internal override void OnApplicationQuit() => World.Application.Settings.SetString("written_at_quit", "yes");
+        protected internal override void OnQuitting() => World.Application.Settings.SetString("written_at_quit", "yes");
     }
 }

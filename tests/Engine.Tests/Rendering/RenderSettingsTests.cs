@@ -11,14 +11,14 @@ public class RenderSettingsTests
         using var w = new TestWorld();
         var plain = w.Object("Plain").AddComponent<Camera>();
         plain.Depth = 5f;
-        var tagged = new GameObject(w.World, "Tagged") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var tagged = new SceneObject(w.World, "Tagged") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
 
         Assert.Same(tagged, Camera.Main(w.World));
 
         tagged.Enabled = false;
         Assert.Same(plain, Camera.Main(w.World));
 
-        w.World.Destroy(plain.GameObject);
+        w.World.Destroy(plain.SceneObject);
         Assert.Null(Camera.Main(w.World));
     }
 

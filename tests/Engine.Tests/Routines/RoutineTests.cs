@@ -10,14 +10,14 @@ public class RoutineTests
     [InlineData(1f, 1f, true)]
     [InlineData(1f, 0.9f, false)]
     [InlineData(0f, 5f, false)]
-    public void WaitForSeconds_WhenTimeScaleApplies_CountsGameSecondsOnly(float timeScale, float realSeconds, bool expectedDone)
+    public void GameSecondsWait_WhenTimeScaleApplies_CountsGameSecondsOnly(float timeScale, float realSeconds, bool expectedDone)
     {
         using var w = new TestWorld();
         var host = w.Record(w.Object("Host"));
         w.World.Time.TimeScale = timeScale;
         var done = false;
 
-        host.StartCoroutine(Wait(new WaitForSeconds(1f), () => done = true));
+        host.StartRoutine(WaitThen(Wait.GameSeconds(1f), () => done = true));
         w.Step((int)MathF.Round(realSeconds * 60f));
 
         Assert.Equal(expectedDone, done);
@@ -31,7 +31,7 @@ public class RoutineTests
         w.World.Time.TimeScale = 0f;
         var frames = 0;
 
-        host.StartCoroutine(CountFrames(() => frames++));
+        host.StartRoutine(CountFrames(() => frames++));
         w.Step(3);
 
         Assert.Equal(4, frames); // once at start, then once a frame
@@ -44,7 +44,7 @@ public class RoutineTests
         var host = w.Record(w.Object("Host"));
         var steps = new List<string>();
 
-        host.StartCoroutine(Steps(steps));
+        host.StartRoutine(Steps(steps));
 
         Assert.Equal(["before"], steps);
     }
@@ -57,14 +57,14 @@ public class RoutineTests
         w.Step();
         w.Calls.Clear();
 
-        host.StartCoroutine(MarkPhases(w.Calls));
+        host.StartRoutine(MarkPhases(w.Calls));
         w.Step(2);
 
         Assert.Equal(
             [
                 "frame-wait started",
-                "Host.Update", "after frame wait", "Host.LateUpdate", "Host.OnGUI", "end of frame",
-                "Host.Update", "Host.LateUpdate", "Host.OnGUI",
+                "Host.OnFrame", "after frame wait", "Host.OnLateFrame", "Host.OnImmediateGui", "end of frame",
+                "Host.OnFrame", "Host.OnLateFrame", "Host.OnImmediateGui",
             ],
             w.Calls);
     }
@@ -75,14 +75,14 @@ public class RoutineTests
         using var w = new TestWorld();
         var host = w.Record(w.Object("Host"));
         var frames = 0;
-        host.StartCoroutine(CountFrames(() => frames++));
+        host.StartRoutine(CountFrames(() => frames++));
 
         host.Enabled = false;
         w.Step(2);
         Assert.Equal(3, frames);
 
-        host.GameObject.SetActive(false);
-        host.GameObject.SetActive(true);
+        host.SceneObject.Deactivate();
+        host.SceneObject.Activate();
         w.Step(2);
         Assert.Equal(3, frames);
         Assert.Equal(0, w.World.Routines.Count);
@@ -95,11 +95,11 @@ public class RoutineTests
         var a = w.Record(w.Object("A"));
         var b = w.Record(w.Object("B"));
         int framesA = 0, framesB = 0;
-        a.StartCoroutine(CountFrames(() => framesA++));
-        b.StartCoroutine(CountFrames(() => framesB++));
+        a.StartRoutine(CountFrames(() => framesA++));
+        b.StartRoutine(CountFrames(() => framesB++));
 
-        a.StopAllCoroutines();
-        w.World.Destroy(b.GameObject);
+        a.StopRoutines();
+        w.World.Destroy(b.SceneObject);
         w.Step(2);
 
         Assert.Equal((1, 1), (framesA, framesB));
@@ -111,7 +111,7 @@ public class RoutineTests
         using var w = new TestWorld();
         var host = w.Record(w.Object("Host", active: false));
 
-        var routine = host.StartCoroutine(CountFrames(() => { }));
+        var routine = host.StartRoutine(CountFrames(() => { }));
 
         Assert.True(routine.IsDone);
         Assert.Contains(w.LogLines.Messages, m => m.Contains("not started", StringComparison.Ordinal));
@@ -125,7 +125,7 @@ public class RoutineTests
         var gate = false;
         var steps = new List<string>();
 
-        host.StartCoroutine(Outer(steps, () => gate));
+        host.StartRoutine(Outer(steps, () => gate));
         w.Step(5);
         Assert.Equal(["outer", "inner", "inner done"], steps);
 
@@ -140,8 +140,8 @@ public class RoutineTests
         using var w = new TestWorld();
         var host = w.Record(w.Object("Host"));
         var frames = 0;
-        host.StartCoroutine(Throws());
-        host.StartCoroutine(CountFrames(() => frames++));
+        host.StartRoutine(Throws());
+        host.StartRoutine(CountFrames(() => frames++));
 
         w.Step(3);
 
@@ -149,7 +149,7 @@ public class RoutineTests
         Assert.Contains(w.LogLines.Messages, m => m.Contains("Recorder on 'Host'", StringComparison.Ordinal) && m.Contains("boom", StringComparison.Ordinal));
     }
 
-    private static IEnumerator Wait(object wait, Action then)
+    private static IEnumerator WaitThen(object wait, Action then)
     {
         yield return wait;
         then();
@@ -176,7 +176,7 @@ public class RoutineTests
         calls.Add("frame-wait started");
         yield return null;
         calls.Add("after frame wait");
-        yield return WaitForEndOfFrame.Instance;
+        yield return Wait.FrameEnd;
         calls.Add("end of frame");
     }
 
@@ -185,7 +185,7 @@ public class RoutineTests
         steps.Add("outer");
         yield return Inner(steps);
         steps.Add("inner done");
-        yield return new WaitUntil(gate);
+        yield return Wait.Until(gate);
         steps.Add("gate open");
     }
 

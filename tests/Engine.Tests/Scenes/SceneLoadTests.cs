@@ -8,7 +8,7 @@ public class SceneLoadTests
     public void LoadScene_WithSurvivingObject_TearsDownTheRestBuildsThenNotifies()
     {
         using var w = new TestWorld();
-        GameObject? keeper = null;
+        SceneObject? keeper = null;
         w.World.Scenes.Register("first", _ =>
         {
             keeper = w.Object("Keeper");
@@ -18,7 +18,7 @@ public class SceneLoadTests
         w.World.Scenes.Register("second", _ => w.Record(w.Object("New")));
         w.World.Scenes.SceneLoaded += s => w.Calls.Add($"loaded {s.Name}");
         w.World.LoadSceneNow(0);
-        w.World.DontDestroyOnLoad(keeper!);
+        w.World.KeepAcrossScenes(keeper!);
         w.Step();
         w.Calls.Clear();
 
@@ -31,10 +31,10 @@ public class SceneLoadTests
         Assert.Equal(
             [
                 "asked",
-                "Keeper.Update", "Old.Update", "Keeper.LateUpdate", "Old.LateUpdate", "Keeper.OnGUI", "Old.OnGUI",
-                "Old.OnDisable", "Old.OnDestroy", "New.Awake", "New.OnEnable", "loaded second",
+                "Keeper.OnFrame", "Old.OnFrame", "Keeper.OnLateFrame", "Old.OnLateFrame", "Keeper.OnImmediateGui", "Old.OnImmediateGui",
+                "Old.OnDisabled", "Old.OnDestroyed", "New.OnCreated", "New.OnEnabled", "loaded second",
                 "next frame",
-                "New.Start", "Keeper.Update", "New.Update", "Keeper.LateUpdate", "New.LateUpdate", "Keeper.OnGUI", "New.OnGUI",
+                "New.OnFirstFrame", "Keeper.OnFrame", "New.OnFrame", "Keeper.OnLateFrame", "New.OnLateFrame", "Keeper.OnImmediateGui", "New.OnImmediateGui",
             ],
             w.Calls);
         Assert.True(keeper.IsAlive());
@@ -69,7 +69,7 @@ public class SceneLoadTests
             throw new InvalidOperationException("bad wiring");
         });
 
-        Assert.Equal(["Half.Awake", "Half.OnEnable"], w.Calls);
+        Assert.Equal(["Half.OnCreated", "Half.OnEnabled"], w.Calls);
         Assert.Contains(w.LogLines.Messages, m => m.Contains("bad wiring", StringComparison.Ordinal));
     }
 }

@@ -23,47 +23,47 @@ public class Recorder : Component
 
     public List<string> Calls { get; set; } = [];
 
-    public static Recorder AddTo(GameObject obj, string label, List<string> calls)
+    public static Recorder AddTo(SceneObject obj, string label, List<string> calls)
     {
         _next = (label, calls);
         return obj.AddComponent<Recorder>();
     }
 
-    public Action? OnAwake { get; set; }
+    public Action? WhenCreated { get; set; }
 
     public Action? OnStart { get; set; }
 
     public Action? OnUpdate { get; set; }
 
-    protected internal override void Awake()
+    protected internal override void OnCreated()
     {
-        Calls.Add($"{Label}.Awake");
-        OnAwake?.Invoke();
+        Calls.Add($"{Label}.OnCreated");
+        WhenCreated?.Invoke();
     }
 
-    protected internal override void OnEnable() => Calls.Add($"{Label}.OnEnable");
+    protected internal override void OnEnabled() => Calls.Add($"{Label}.OnEnabled");
 
-    protected internal override void OnDisable() => Calls.Add($"{Label}.OnDisable");
+    protected internal override void OnDisabled() => Calls.Add($"{Label}.OnDisabled");
 
-    protected internal override void Start()
+    protected internal override void OnFirstFrame()
     {
-        Calls.Add($"{Label}.Start");
+        Calls.Add($"{Label}.OnFirstFrame");
         OnStart?.Invoke();
     }
 
-    protected internal override void Update()
+    protected internal override void OnFrame()
     {
-        Calls.Add($"{Label}.Update");
+        Calls.Add($"{Label}.OnFrame");
         OnUpdate?.Invoke();
     }
 
-    protected internal override void LateUpdate() => Calls.Add($"{Label}.LateUpdate");
+    protected internal override void OnLateFrame() => Calls.Add($"{Label}.OnLateFrame");
 
-    protected internal override void OnGUI() => Calls.Add($"{Label}.OnGUI");
+    protected internal override void OnImmediateGui() => Calls.Add($"{Label}.OnImmediateGui");
 
-    protected internal override void OnDestroy() => Calls.Add($"{Label}.OnDestroy");
+    protected internal override void OnDestroyed() => Calls.Add($"{Label}.OnDestroyed");
 
-    protected internal override void OnApplicationQuit() => Calls.Add($"{Label}.OnApplicationQuit");
+    protected internal override void OnQuitting() => Calls.Add($"{Label}.OnQuitting");
 
-    protected internal override void OnTriggerEnter(Collider other) => Calls.Add($"{Label}.OnTriggerEnter");
+    protected internal override void OnTriggerEntered(Collider other) => Calls.Add($"{Label}.OnTriggerEntered");
 }

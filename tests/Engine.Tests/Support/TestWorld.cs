@@ -30,10 +30,10 @@ public sealed class TestWorld : IDisposable
         World.LoadSceneNow(index);
     }
 
-    public GameObject Object(string name, GameObject? parent = null, bool active = true) =>
+    public SceneObject Object(string name, SceneObject? parent = null, bool active = true) =>
         new(World, name, parent?.Transform, active);
 
-    public Recorder Record(GameObject obj, string? name = null) => Recorder.AddTo(obj, name ?? obj.Name, Calls);
+    public Recorder Record(SceneObject obj, string? name = null) => Recorder.AddTo(obj, name ?? obj.Name, Calls);
 
     public void Dispose() => Runner.Dispose();
 }

@@ -72,7 +72,7 @@ public class FrameLoopTests
         using var w = new TestWorld();
         var seen = new List<(bool Down, bool Held, bool Up)>();
         var probe = w.Record(w.Object("Probe"));
-        probe.OnUpdate = () => seen.Add((w.World.Input.GetKeyDown(Key.Escape), w.World.Input.GetKey(Key.Escape), w.World.Input.GetKeyUp(Key.Escape)));
+        probe.OnUpdate = () => seen.Add((w.World.Input.WentDown(Key.Escape), w.World.Input.IsHeld(Key.Escape), w.World.Input.WentUp(Key.Escape)));
         w.Step();
 
         w.Runner.Keys.Press(Key.Escape);
@@ -96,16 +96,16 @@ public class FrameLoopTests
 
         w.Step();
         var input = w.World.Input;
-        Assert.True(input.GetMouseButtonDown(MouseButton.Left));
-        Assert.True(input.GetButtonDown(GamepadButton.South));
-        Assert.Equal(-1f, input.GetAxis(GamepadAxis.LeftX));
+        Assert.True(input.WentDown(MouseButton.Left));
+        Assert.True(input.WentDown(GamepadButton.South));
+        Assert.Equal(-1f, input.AxisValue(GamepadAxis.LeftX));
         Assert.Equal(new System.Numerics.Vector2(40, 30), input.MousePosition);
 
         w.Step();
-        Assert.False(input.GetMouseButton(MouseButton.Left));
-        Assert.True(input.GetMouseButtonUp(MouseButton.Left));
-        Assert.True(input.GetButton(GamepadButton.South));
-        Assert.False(input.GetButtonDown(GamepadButton.South));
+        Assert.False(input.IsHeld(MouseButton.Left));
+        Assert.True(input.WentUp(MouseButton.Left));
+        Assert.True(input.IsHeld(GamepadButton.South));
+        Assert.False(input.WentDown(GamepadButton.South));
     }
 
     private sealed class CountingSystem : IFixedStepSystem

@@ -66,9 +66,9 @@ public class ButtonTests
         var clicks = new List<string>();
         var canvas = UiScene.Canvas(w);
         var button = UiScene.Button(w, "Play", canvas, new Rect(100, 100, 100, 50), clicks);
-        var label = w.Object("Label", button.GameObject).AddComponent<RectTransform>();
+        var label = w.Object("Label", button.SceneObject).AddComponent<UiRect>();
         label.Stretch();
-        label.GameObject.AddComponent<Text>().Content = "Play";
+        label.SceneObject.AddComponent<Text>().Content = "Play";
 
         UiScene.Click(w, new Vector2(150, 125));
         UiScene.Element(w, "Cover", canvas, new Rect(0, 0, 1280, 720)).AddComponent<Image>();
@@ -132,7 +132,7 @@ public class ButtonTests
         var clicks = new List<string>();
         var button = UiScene.Button(w, "Play", UiScene.Canvas(w), new Rect(100, 100, 100, 50), clicks);
         button.Select();
-        button.GameObject.SetActive(false);
+        button.SceneObject.Deactivate();
 
         w.Runner.Keys.Tap(Key.Enter);
         w.Step();

@@ -65,7 +65,7 @@ public class SliderToggleTests
         var obj = UiScene.Element(w, "Volume", UiScene.Canvas(w), new Rect(100, 100, 400, 20));
         obj.AddComponent<Image>();
         var slider = obj.AddComponent<Slider>();
-        var fill = w.Object("Fill", obj).AddComponent<RectTransform>();
+        var fill = w.Object("Fill", obj).AddComponent<UiRect>();
         fill.Stretch();
         slider.FillRect = fill;
         var calls = new List<float>();

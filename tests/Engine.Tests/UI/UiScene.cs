@@ -15,10 +15,10 @@ internal static class UiScene
     }
 
     /// <summary>An element whose rectangle is <paramref name="rect"/> inside a full-screen parent at scale 1.</summary>
-    public static GameObject Element(TestWorld w, string name, Component parent, Rect rect)
+    public static SceneObject Element(TestWorld w, string name, Component parent, Rect rect)
     {
-        var obj = w.Object(name, parent.GameObject);
-        obj.AddComponent<RectTransform>().Anchor(Vector2.Zero, new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height));
+        var obj = w.Object(name, parent.SceneObject);
+        obj.AddComponent<UiRect>().Anchor(Vector2.Zero, new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height));
         return obj;
     }
 

@@ -15,9 +15,9 @@ public class UiTreeTests
         panel.Alpha = 0.5f;
         UiScene.Element(w, "Icon", panel, new Rect(10, 10, 20, 20)).AddComponent<Image>().Color = new Color(1, 1, 1, 0.8f);
         UiScene.Element(w, "Off", panel, new Rect(10, 10, 20, 20)).AddComponent<Image>().Enabled = false;
-        UiScene.Element(w, "Inactive", panel, new Rect(10, 10, 20, 20)).AddComponent<Image>().GameObject.SetActive(false);
+        UiScene.Element(w, "Inactive", panel, new Rect(10, 10, 20, 20)).AddComponent<Image>().SceneObject.Deactivate();
         UiScene.Element(w, "Hidden", panel, new Rect(10, 10, 20, 20)).AddComponent<Panel>().Visible = false;
-        w.Object("Nested", panelObj).AddComponent<Canvas>().GameObject.AddComponent<Image>();
+        w.Object("Nested", panelObj).AddComponent<Canvas>().SceneObject.AddComponent<Image>();
         UiScene.Element(w, "Top", canvas, new Rect(0, 0, 50, 50)).AddComponent<Text>();
         var nodes = new List<UiNode>();
 

@@ -48,7 +48,7 @@ public sealed class GameWorld : IDisposable
     /// <summary>Registers a scene and loads it now.</summary>
     public void LoadScene(string name, Action<Scene> build) => World.LoadSceneNow(AddScene(name, build));
 
-    public GameObject Object(string name, GameObject? parent = null, bool active = true) => new(World, name, parent?.Transform, active);
+    public SceneObject Object(string name, SceneObject? parent = null, bool active = true) => new(World, name, parent?.Transform, active);
 
     public void Dispose()
     {

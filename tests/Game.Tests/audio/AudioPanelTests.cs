@@ -22,15 +22,15 @@ public sealed class AudioPanelTests : IDisposable
     private Toggle _soundsOn = null!;
     private Toggle _musicOn = null!;
     private UIAudioMenuHandler _panel = null!;
-    private GameObject _horn = null!;
+    private SceneObject _horn = null!;
 
     public AudioPanelTests()
     {
         _audio.LoadWithCamera("settings", s =>
         {
-            _horn = new GameObject(s.World, "Horn");
+            _horn = new SceneObject(s.World, "Horn");
             _horn.AddComponent<AudioSource>();
-            var panel = new GameObject(s.World, "Audio panel", active: false);
+            var panel = new SceneObject(s.World, "Audio panel", active: false);
             var helper = panel.AddComponent<UIHelper>();
             _sound = Control<Slider>(panel, "Sound volume");
             _music = Control<Slider>(panel, "Music volume");
@@ -57,7 +57,7 @@ public sealed class AudioPanelTests : IDisposable
     [Fact]
     public void Opening_ShowsThePreferences_AndARefreshToShownValuesCallsNoHandler()
     {
-        _panel.GameObject.SetActive(true);
+        _panel.SceneObject.Activate();
 
         Assert.Equal((0.6f, 1f, true, false), (_sound.Value, _music.Value, _soundsOn.IsOn, _musicOn.IsOn));
         _handled.Clear();
@@ -70,7 +70,7 @@ public sealed class AudioPanelTests : IDisposable
     [Fact]
     public void SoundToggle_Off_SilencesEverySourceButTheMusic_OnRestoresFullVolume()
     {
-        _panel.GameObject.SetActive(true);
+        _panel.SceneObject.Activate();
         _audio.Manager.MusicEnabled = true;
         _handled.Clear();
         var notices = 0;
@@ -95,7 +95,7 @@ public sealed class AudioPanelTests : IDisposable
     [Fact]
     public void MovingASlider_ChangesTheManagerOnceAndThePanelSettles()
     {
-        _panel.GameObject.SetActive(true);
+        _panel.SceneObject.Activate();
         _handled.Clear();
 
         _music.Value = 0.25f;
@@ -107,7 +107,7 @@ public sealed class AudioPanelTests : IDisposable
     [Fact]
     public void MusicToggle_On_RestoresFullVolumeAndEnablesTheVoiceWithoutStartingIt()
     {
-        _panel.GameObject.SetActive(true);
+        _panel.SceneObject.Activate();
         _music.Value = 0.25f;
 
         _musicOn.IsOn = true;
@@ -121,7 +121,7 @@ public sealed class AudioPanelTests : IDisposable
     {
         _audio.Manager.SoundsEnabled = false;
 
-        _audio.LoadWithCamera("level", s => new GameObject(s.World, "Siren").AddComponent<AudioSource>());
+        _audio.LoadWithCamera("level", s => new SceneObject(s.World, "Siren").AddComponent<AudioSource>());
 
         Assert.True(_audio.World.FindObject("Siren")!.GetComponent<AudioSource>()!.Enabled);
         Assert.True(_audio.SoundVoice().Enabled);
@@ -130,16 +130,16 @@ public sealed class AudioPanelTests : IDisposable
     [Fact]
     public void Closing_StopsFollowingTheManager()
     {
-        _panel.GameObject.SetActive(true);
-        _panel.GameObject.SetActive(false);
+        _panel.SceneObject.Activate();
+        _panel.SceneObject.Deactivate();
 
         _audio.Manager.SoundVolume = 0.1f;
 
         Assert.Equal(0.6f, _sound.Value);
     }
 
-    private static T Control<T>(GameObject panel, string name)
-        where T : Component, new() => new GameObject(panel.World, name, panel.Transform).AddComponent<T>();
+    private static T Control<T>(SceneObject panel, string name)
+        where T : Component, new() => new SceneObject(panel.World, name, panel.Transform).AddComponent<T>();
 
     private void Handle(string what, Action handler)
     {

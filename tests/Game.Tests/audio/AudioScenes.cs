@@ -36,14 +36,14 @@ public sealed class AudioScenes : IDisposable
         Camera camera = null!;
         Game.LoadScene(name, s =>
         {
-            camera = new GameObject(s.World, "Main Camera").AddComponent<Camera>();
+            camera = new SceneObject(s.World, "Main Camera").AddComponent<Camera>();
             more?.Invoke(s);
         });
         return camera;
     }
 
     /// <summary>The sound voice the manager put on the listener's object at the last scene load.</summary>
-    public AudioSource SoundVoice() => World.FindObjectOfType<AudioListener>()!.GameObject.GetComponents<AudioSource>()[^1];
+    public AudioSource SoundVoice() => World.FindFirst<AudioListener>()!.SceneObject.GetComponents<AudioSource>()[^1];
 
     public void Dispose() => Game.Dispose();
 }

@@ -131,17 +131,17 @@ public sealed class ZAudioManagerTests
 
         audio.Game.LoadScene("bare", s =>
         {
-            _ = new GameObject(s.World, "Ground");
+            _ = new SceneObject(s.World, "Ground");
             if (camera)
             {
-                new GameObject(s.World, "Main Camera").AddComponent<Camera>();
+                new SceneObject(s.World, "Main Camera").AddComponent<Camera>();
             }
         });
 
-        var listener = Assert.Single(audio.World.FindObjectsOfType<AudioListener>());
-        Assert.Equal(expected, listener.GameObject.Name);
-        Assert.Single(listener.GameObject.GetComponents<AudioSource>());
-        Assert.Same(audio.World.Scenes.ActiveScene, listener.GameObject.Scene);
+        var listener = Assert.Single(audio.World.FindAll<AudioListener>());
+        Assert.Equal(expected, listener.SceneObject.Name);
+        Assert.Single(listener.SceneObject.GetComponents<AudioSource>());
+        Assert.Same(audio.World.Scenes.ActiveScene, listener.SceneObject.Scene);
     }
 
     [Fact]
@@ -153,16 +153,16 @@ public sealed class ZAudioManagerTests
         var notices = 0;
         audio.Manager.uiNeedsUpdate += () => notices++;
 
-        var camera = audio.LoadWithCamera("level", s => new GameObject(s.World, "Listener").AddComponent<AudioListener>());
+        var camera = audio.LoadWithCamera("level", s => new SceneObject(s.World, "Listener").AddComponent<AudioListener>());
 
         var voice = audio.SoundVoice();
         Assert.False(first.IsAlive());
-        Assert.Equal("Listener", voice.GameObject.Name);
+        Assert.Equal("Listener", voice.SceneObject.Name);
         Assert.Null(camera.GetComponent<AudioSource>());
         Assert.Equal(0.5f, voice.Volume);
         Assert.Equal(2, notices);
-        Assert.Single(audio.World.FindObjectsOfType<ZAudioManager>());
-        Assert.Single(audio.Manager.GameObject.GetComponents<AudioSource>());
+        Assert.Single(audio.World.FindAll<ZAudioManager>());
+        Assert.Single(audio.Manager.SceneObject.GetComponents<AudioSource>());
     }
 
     [Fact]
@@ -171,9 +171,9 @@ public sealed class ZAudioManagerTests
         using var audio = new AudioScenes();
         var menuTune = AudioScenes.Clip("menu tune");
         var driveTune = AudioScenes.Clip("drive tune");
-        var showroom = audio.Game.AddScene("showroom", s => new GameObject(s.World, "Main Camera").AddComponent<Camera>());
-        var level = audio.Game.AddScene("level", s => new GameObject(s.World, "Music").AddComponent<BackGroundAudioHelper>()._PlayOnStart = driveTune);
-        audio.LoadWithCamera("menu", s => new GameObject(s.World, "Music").AddComponent<BackGroundAudioHelper>()._PlayOnStart = menuTune);
+        var showroom = audio.Game.AddScene("showroom", s => new SceneObject(s.World, "Main Camera").AddComponent<Camera>());
+        var level = audio.Game.AddScene("level", s => new SceneObject(s.World, "Music").AddComponent<BackGroundAudioHelper>()._PlayOnStart = driveTune);
+        audio.LoadWithCamera("menu", s => new SceneObject(s.World, "Music").AddComponent<BackGroundAudioHelper>()._PlayOnStart = menuTune);
         audio.Game.Step();
         Assert.Equal((menuTune, true), (audio.Music!.Clip, audio.Music.IsPlaying));
 
@@ -233,7 +233,7 @@ public sealed class ZAudioManagerTests
     {
         using var audio = new AudioScenes();
         audio.LoadWithCamera("menu");
-        audio.World.Destroy(audio.Manager.GameObject);
+        audio.World.Destroy(audio.Manager.SceneObject);
         audio.Game.Step();
 
         var camera = audio.LoadWithCamera("level");

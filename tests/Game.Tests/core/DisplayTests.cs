@@ -20,13 +20,13 @@ public sealed class DisplayTests : IDisposable
         var label = holder.AddComponent<Text>();
         holder.AddComponent<UIUpdater>()._CoinText = label;
 
-        holder.SetActive(true);
+        holder.Activate();
         Assert.Equal("12", label.Content);
 
         GameManager.Instance.Coins++;
         Assert.Equal("13", label.Content);
 
-        holder.SetActive(false);
+        holder.Deactivate();
         GameManager.Instance.Coins = 50;
         Assert.Equal("13", label.Content);
     }
@@ -48,7 +48,7 @@ public sealed class DisplayTests : IDisposable
         var label = holder.AddComponent<Text>();
         var score = holder.AddComponent<ScoreManager>();
         score.scoreText = label;
-        holder.SetActive(true);
+        holder.Activate();
         _game.Step();
         Assert.Equal((25f, "0"), (score.MaxScore, label.Content));
 

@@ -22,14 +22,14 @@ public sealed class EscapeKeyHandlerTests : IDisposable
         handler._ObjectsToDisable = [hud, quitDialog];
         _game.Step();
 
-        Assert.True(hud.ActiveSelf);
-        Assert.False(menu.ActiveSelf);
+        Assert.True(hud.IsActiveSelf);
+        Assert.False(menu.IsActiveSelf);
 
         _game.Runner.Keys.Tap(Key.Escape);
         _game.Step();
 
-        Assert.True(menu.ActiveSelf);
-        Assert.False(hud.ActiveSelf);
-        Assert.False(quitDialog.ActiveSelf);
+        Assert.True(menu.IsActiveSelf);
+        Assert.False(hud.IsActiveSelf);
+        Assert.False(quitDialog.IsActiveSelf);
     }
 }

@@ -15,12 +15,12 @@ public sealed class LoaderTests
 
         game.LoadScene("start", s =>
         {
-            new GameObject(s.World, "Loader").AddComponent<Loader>();
-            new GameObject(s.World, "ZLoader").AddComponent<ZLoader>();
+            new SceneObject(s.World, "Loader").AddComponent<Loader>();
+            new SceneObject(s.World, "ZLoader").AddComponent<ZLoader>();
         });
 
-        Assert.Single(game.World.FindObjectsOfType<GameManager>());
-        Assert.Single(game.World.FindObjectsOfType<ZAudioManager>());
+        Assert.Single(game.World.FindAll<GameManager>());
+        Assert.Single(game.World.FindAll<ZAudioManager>());
         Assert.Equal(
             ["(singleton) Z.GameManager", "(singleton) Z.ZAudioManager"],
             game.World.Scenes.PersistentScene.Roots.Select(r => r.Name));
@@ -36,7 +36,7 @@ public sealed class LoaderTests
         game.Runner.Dispose();
 
         using var later = new HeadlessRunner();
-        new GameObject(later.World, "Loader").AddComponent(loader);
+        new SceneObject(later.World, "Loader").AddComponent(loader);
 
         Assert.Empty(later.World.Scenes.PersistentScene.Roots);
     }

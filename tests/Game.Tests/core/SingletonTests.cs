@@ -22,27 +22,27 @@ public sealed class SingletonTests : IDisposable
         var store = GameManager.Instance;
 
         Assert.NotNull(store);
-        Assert.Equal("(singleton) Z.GameManager", store.GameObject.Name);
-        Assert.Same(_game.World.Scenes.PersistentScene, store.GameObject.Scene);
+        Assert.Equal("(singleton) Z.GameManager", store.SceneObject.Name);
+        Assert.Same(_game.World.Scenes.PersistentScene, store.SceneObject.Scene);
         Assert.Same(store, GameManager.Instance);
-        Assert.Single(_game.World.FindObjectsOfType<GameManager>());
+        Assert.Single(_game.World.FindAll<GameManager>());
         Assert.True(GameManager.HasInstance);
     }
 
     [Fact]
     public void Instance_WhenOneIsInTheScene_AnswersItAsFoundAndNoneOnceItsSceneUnloads()
     {
-        _game.LoadScene("with store", s => new GameObject(s.World, "Store").AddComponent<GameManager>());
+        _game.LoadScene("with store", s => new SceneObject(s.World, "Store").AddComponent<GameManager>());
         var found = GameManager.Instance;
 
-        Assert.Equal("Store", found!.GameObject.Name);
-        Assert.NotSame(_game.World.Scenes.PersistentScene, found.GameObject.Scene);
+        Assert.Equal("Store", found!.SceneObject.Name);
+        Assert.NotSame(_game.World.Scenes.PersistentScene, found.SceneObject.Scene);
 
-        _game.LoadScene("empty", s => new GameObject(s.World, "Ground"));
+        _game.LoadScene("empty", s => new SceneObject(s.World, "Ground"));
 
         Assert.Null(GameManager.Instance);
         Assert.Null(GameManager.Create());
-        Assert.Empty(_game.World.FindObjectsOfType<GameManager>());
+        Assert.Empty(_game.World.FindAll<GameManager>());
     }
 
     [Fact]
@@ -65,12 +65,12 @@ public sealed class SingletonTests : IDisposable
     {
         var published = GameManager.Instance!;
 
-        _game.World.Destroy(published.GameObject);
+        _game.World.Destroy(published.SceneObject);
 
         Assert.Null(GameManager.Instance);
         _game.Step();
         Assert.Null(GameManager.Instance);
-        Assert.Empty(_game.World.FindObjectsOfType<GameManager>());
+        Assert.Empty(_game.World.FindAll<GameManager>());
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class SingletonTests : IDisposable
 
         Assert.Null(GameManager.Instance);
         Assert.Null(GameManager.Create());
-        Assert.Empty(later.World.FindObjectsOfType<GameManager>());
+        Assert.Empty(later.World.FindAll<GameManager>());
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class SingletonTests : IDisposable
         var made = SelfReader.Instance;
 
         Assert.Same(made, made!.SeenInInit);
-        Assert.Single(_game.World.FindObjectsOfType<SelfReader>());
+        Assert.Single(_game.World.FindAll<SelfReader>());
     }
 
     private sealed class SelfReader : Singleton<SelfReader>

@@ -38,7 +38,7 @@ public sealed class CollectLevelTests
         scene.MoveVan(a);
         Assert.True(game.Runner.StepUntil(() => parked.Parkings.Count == 2, 60));
         Assert.Equal(1, level.collectedObjectives);
-        Assert.False(rig.Success.ActiveSelf);
+        Assert.False(rig.Success.IsActiveSelf);
 
         // By way of the road: going straight from one spot onto another would keep the finished count.
         scene.MoveVan(new Vector3(5f, 0f, 0f));
@@ -47,7 +47,7 @@ public sealed class CollectLevelTests
         Assert.True(game.Runner.StepUntil(() => parked.Parkings.Count == 3, 600));
 
         Assert.Equal(2, level.collectedObjectives);
-        Assert.True(rig.Success.ActiveSelf);
+        Assert.True(rig.Success.IsActiveSelf);
         Assert.Equal(0f, game.World.Time.TimeScale);
         Assert.Equal(2, GameManager.Instance!.UnlockedLevel);
         Assert.Single(game.LogLines.Lines, l => l.Message == NoDisplayLine);
@@ -71,9 +71,9 @@ public sealed class CollectLevelTests
         {
             level = LevelRig.AddLevel<Level_ObjectiveCollect>(h, 1);
             level._NumberOfObjectives = toPick;
-            display = new GameObject(h.World, "Pick and drop").AddComponent<PickDropManament>();
-            display._PickItems = [.. Enumerable.Range(0, slots).Select(i => new GameObject(h.World, $"Item {i}"))];
-            display._CollectedImage = [.. Enumerable.Range(0, slots).Select(i => new GameObject(h.World, $"Done {i}", active: false).AddComponent<Image>())];
+            display = new SceneObject(h.World, "Pick and drop").AddComponent<PickDropManament>();
+            display._PickItems = [.. Enumerable.Range(0, slots).Select(i => new SceneObject(h.World, $"Item {i}"))];
+            display._CollectedImage = [.. Enumerable.Range(0, slots).Select(i => new SceneObject(h.World, $"Done {i}", active: false).AddComponent<Image>())];
         });
 
         for (var i = 0; i < collected; i++)
@@ -82,9 +82,9 @@ public sealed class CollectLevelTests
         }
 
         Assert.Equal(toPick, display.itemstopick);
-        Assert.Equal(Enumerable.Range(0, slots).Select(i => i < toPick), display._PickItems.Select(p => p.ActiveSelf));
-        Assert.Equal(Enumerable.Range(0, slots).Select(i => i < collected), display._CollectedImage.Select(m => m.GameObject.ActiveSelf));
-        Assert.Equal(collected >= toPick, rig.Success.ActiveSelf);
+        Assert.Equal(Enumerable.Range(0, slots).Select(i => i < toPick), display._PickItems.Select(p => p.IsActiveSelf));
+        Assert.Equal(Enumerable.Range(0, slots).Select(i => i < collected), display._CollectedImage.Select(m => m.SceneObject.IsActiveSelf));
+        Assert.Equal(collected >= toPick, rig.Success.IsActiveSelf);
         Assert.DoesNotContain(game.LogLines.Lines, l => l.Message == NoDisplayLine);
     }
 
@@ -105,7 +105,7 @@ public sealed class CollectLevelTests
         }
 
         Assert.Equal(3, level.collectedObjectives);
-        Assert.True(rig.Success.ActiveSelf);
+        Assert.True(rig.Success.IsActiveSelf);
         Assert.Single(game.LogLines.Lines, l => l.Message == NoDisplayLine);
     }
 
@@ -117,11 +117,11 @@ public sealed class CollectLevelTests
         LevelRig.Load(game, h =>
         {
             LevelRig.AddLevel<LinkedLevels>(h, 1);
-            display = new GameObject(h.World, "Pick and drop").AddComponent<PickDropManament>();
-            display._PickItems = [new GameObject(h.World, "Item", active: false)];
+            display = new SceneObject(h.World, "Pick and drop").AddComponent<PickDropManament>();
+            display._PickItems = [new SceneObject(h.World, "Item", active: false)];
         });
 
-        Assert.False(display._PickItems[0].ActiveSelf);
+        Assert.False(display._PickItems[0].IsActiveSelf);
         Assert.Single(game.LogLines.Lines, l => l.Message == "PickDropManament: the current level has no collect objective");
     }
 }

@@ -34,10 +34,10 @@ public sealed class ControlSwitchTests
 
         rig.AssertOnFoot();
         // The van stays in the world, solid; the guard, the marker and the on-foot camera are the mission's to restore.
-        Assert.True(rig.Van.ActiveInHierarchy);
+        Assert.True(rig.Van.IsActiveInScene);
         Assert.True(rig.Van.GetComponentInChildren<BoxCollider>()!.IsActiveAndEnabled);
-        Assert.False(rig.Guard.GameObject.ActiveSelf);
-        Assert.False(rig.EnterCar.ActiveSelf);
+        Assert.False(rig.Guard.SceneObject.IsActiveSelf);
+        Assert.False(rig.EnterCar.IsActiveSelf);
         Assert.False(rig.OnFootCamera.Enabled);
         Assert.Empty(game.Errors);
     }
@@ -52,8 +52,8 @@ public sealed class ControlSwitchTests
 
         // What a mission does before letting the guard walk back in.
         rig.Guard.Teleport(rig.Start, Vector3.UnitX);
-        rig.Guard.GameObject.SetActive(true);
-        rig.EnterCar.SetActive(true);
+        rig.Guard.SceneObject.Activate();
+        rig.EnterCar.Activate();
         rig.EnterCar.GetComponent<ParticleEffect>()!.Play();
         rig.OnFootCamera.Enabled = true;
         rig.WalkIn();
@@ -85,7 +85,7 @@ public sealed class ControlSwitchTests
 
         rig.Switch._VKTcanvas = panel;
         rig.AssertOnFoot();
-        Assert.True(rig.Guard.GameObject.ActiveSelf);
+        Assert.True(rig.Guard.SceneObject.IsActiveSelf);
         Assert.True(rig.EnterCar.GetComponent<ParticleEffect>()!.IsPlaying);
     }
 
@@ -100,21 +100,21 @@ public sealed class ControlSwitchTests
             game.LoadScene("control", s =>
             {
                 var world = s.World;
-                var ground = new GameObject(world, "Ground");
+                var ground = new SceneObject(world, "Ground");
                 ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
                 ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
                 Rig = new LevelRig(s, h => LevelRig.AddLevel<Levels.Level>(h, 1));
                 Rig.Timer.Enabled = false;
                 Guard = Rig.Guard.AddComponent<GuardController>();
 
-                Van = new GameObject(world, "Van");
+                Van = new SceneObject(world, "Van");
                 Van.Transform.Position = new Vector3(20f, 0.62f, 4f);
-                Van.AddComponent<Rigidbody>();
-                new GameObject(world, "Shell", Van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2.2f, 1.2f, 5.4f);
+                Van.AddComponent<PhysicsBody>();
+                new SceneObject(world, "Shell", Van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2.2f, 1.2f, 5.4f);
                 var wheels = new[] { new Vector3(-0.95f, 0f, -1.8f), new(0.95f, 0f, -1.8f), new(-0.95f, 0f, 1.9f), new(0.95f, 0f, 1.9f) }
                     .Select((top, i) =>
                     {
-                        var obj = new GameObject(world, $"Wheel {i}", Van.Transform);
+                        var obj = new SceneObject(world, $"Wheel {i}", Van.Transform);
                         obj.Transform.LocalPosition = top;
                         var wheel = obj.AddComponent<WheelCollider>();
                         wheel.Radius = 0.42f;
@@ -122,15 +122,15 @@ public sealed class ControlSwitchTests
                     }).ToArray();
                 Drive = Van.AddComponent<DriveController>();
                 Drive.SetWheels(wheels[0], wheels[1], wheels[2], wheels[3]);
-                var controller = new GameObject(world, "Controller", Van.Transform);
+                var controller = new SceneObject(world, "Controller", Van.Transform);
                 controller.AddComponent<DriveControlSwitch>();
 
-                EnterCar = new GameObject(world, "Enter car") { Tag = "enter" };
+                EnterCar = new SceneObject(world, "Enter car") { Tag = "enter" };
                 EnterCar.AddComponent<ParticleEffect>().Play();
                 var zone = EnterCar.AddComponent<BoxCollider>();
                 zone.IsTrigger = true;
                 zone.Size = new Vector3(1.5f, 2f, 1.5f);
-                var camera = new GameObject(world, "Camera");
+                var camera = new SceneObject(world, "Camera");
                 OnFootCamera = camera.AddComponent<OnFootFollowCamera>();
                 OnFootCamera.Target = Rig.Guard.Transform;
                 VehicleCamera = camera.AddComponent<VehicleFollowCamera>();
@@ -139,9 +139,9 @@ public sealed class ControlSwitchTests
                 Switch = Rig.Guard.AddComponent<TestScript>();
                 Switch.EnterCar = EnterCar;
                 Switch._GPM = Rig.Play;
-                Switch._DtsCanvas = new GameObject(world, "On-foot controls");
+                Switch._DtsCanvas = new SceneObject(world, "On-foot controls");
                 Switch._CarControllerV3 = controller;
-                Switch._VKTcanvas = new GameObject(world, "Driving controls");
+                Switch._VKTcanvas = new SceneObject(world, "Driving controls");
                 Switch._VKTcamera = camera;
                 Switch._LevelManager = Rig.Manager;
             });
@@ -154,11 +154,11 @@ public sealed class ControlSwitchTests
 
         public GuardController Guard { get; private set; } = null!;
 
-        public GameObject Van { get; private set; } = null!;
+        public SceneObject Van { get; private set; } = null!;
 
         public DriveController Drive { get; private set; } = null!;
 
-        public GameObject EnterCar { get; private set; } = null!;
+        public SceneObject EnterCar { get; private set; } = null!;
 
         public OnFootFollowCamera OnFootCamera { get; private set; } = null!;
 
@@ -171,22 +171,22 @@ public sealed class ControlSwitchTests
         public void WalkIn()
         {
             Guard.ScriptedInput = Vector3.UnitX;
-            Assert.True(_game.Runner.StepUntil(() => Switch._CarControllerV3!.ActiveSelf, 600));
+            Assert.True(_game.Runner.StepUntil(() => Switch._CarControllerV3!.IsActiveSelf, 600));
             Guard.ScriptedInput = null;
         }
 
         public void AssertOnFoot()
         {
-            Assert.Equal((true, false, false), (Switch._DtsCanvas!.ActiveSelf, Switch._CarControllerV3!.ActiveSelf, Switch._VKTcanvas!.ActiveSelf));
+            Assert.Equal((true, false, false), (Switch._DtsCanvas!.IsActiveSelf, Switch._CarControllerV3!.IsActiveSelf, Switch._VKTcanvas!.IsActiveSelf));
             Assert.False(VehicleCamera.Enabled);
             Assert.Equal((false, false), (Drive.IsEngineRunning, Drive.Enabled));
         }
 
         public void AssertDriving()
         {
-            Assert.Equal((false, false), (EnterCar.ActiveSelf, EnterCar.GetComponent<ParticleEffect>()!.IsPlaying));
-            Assert.False(Guard.GameObject.ActiveSelf);
-            Assert.Equal((false, true, true), (Switch._DtsCanvas!.ActiveSelf, Switch._CarControllerV3!.ActiveSelf, Switch._VKTcanvas!.ActiveSelf));
+            Assert.Equal((false, false), (EnterCar.IsActiveSelf, EnterCar.GetComponent<ParticleEffect>()!.IsPlaying));
+            Assert.False(Guard.SceneObject.IsActiveSelf);
+            Assert.Equal((false, true, true), (Switch._DtsCanvas!.IsActiveSelf, Switch._CarControllerV3!.IsActiveSelf, Switch._VKTcanvas!.IsActiveSelf));
             Assert.Equal((false, true), (OnFootCamera.Enabled, VehicleCamera.Enabled));
             Assert.Equal((true, true), (Drive.IsEngineRunning, Drive.Enabled));
         }

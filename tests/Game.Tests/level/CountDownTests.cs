@@ -14,12 +14,12 @@ public sealed class CountDownTests : IDisposable
     [Fact]
     public void WithText_ShowsFourToZeroASecondApartThenFinishes()
     {
-        var holder = new GameObject(_runner.World, "Count", active: false);
+        var holder = new SceneObject(_runner.World, "Count", active: false);
         var label = holder.AddComponent<Text>();
         label.Content = "Ready";
         var count = holder.AddComponent<FinishCounter>();
         count._Enable = true;
-        holder.SetActive(true);
+        holder.Activate();
         var shown = new List<(double At, string Text)>();
 
         for (var frame = 0; frame < 8 * 60; frame++)
@@ -41,11 +41,11 @@ public sealed class CountDownTests : IDisposable
     [InlineData(true, 0, 0, 1)]
     public void Count_NotEnabledNeverStarts_FromZeroFinishesWithoutCounting(bool enable, int second, int expectedSecond, int expectedFinishes)
     {
-        var holder = new GameObject(_runner.World, "Count", active: false);
+        var holder = new SceneObject(_runner.World, "Count", active: false);
         var count = holder.AddComponent<PlainFinishCounter>();
         count._Enable = enable;
         count._Second = second;
-        holder.SetActive(true);
+        holder.Activate();
 
         _runner.StepSeconds(3f);
 
@@ -55,7 +55,7 @@ public sealed class CountDownTests : IDisposable
     [Fact]
     public void Count_WhilePaused_StandsStill()
     {
-        var count = new GameObject(_runner.World, "Count").AddComponent<PlainFinishCounter>();
+        var count = new SceneObject(_runner.World, "Count").AddComponent<PlainFinishCounter>();
         count._Enable = true;
         _runner.StepSeconds(2.5f);
         _runner.World.Time.TimeScale = 0f;

@@ -13,7 +13,7 @@ public sealed class CounterTests
         using var game = new GameWorld();
         CheckPointCounter.score = 7;
         var label = game.Object("Score").AddComponent<Text>();
-        label.GameObject.AddComponent<CheckPointCounter>();
+        label.SceneObject.AddComponent<CheckPointCounter>();
         game.Step();
 
         Assert.Equal(0, CheckPointCounter.score);

@@ -19,7 +19,7 @@ public sealed class GamePlayManagerTests
 
         var store = GameManager.Instance!;
         Assert.Equal((3, 1), (store.UnlockedLevel, store.SelectedLevel));
-        Assert.Equal((true, false), (scene.Fail.ActiveSelf, scene.Success.ActiveSelf));
+        Assert.Equal((true, false), (scene.Fail.IsActiveSelf, scene.Success.IsActiveSelf));
         Assert.Equal(0f, game.World.Time.TimeScale);
         Assert.False(scene.Timer.timeEnabled);
         Assert.True(scene.Timer.Enabled);
@@ -38,7 +38,7 @@ public sealed class GamePlayManagerTests
 
         Assert.Equal((expectedUnlocked, expectedSelected), (GameManager.Instance.UnlockedLevel, GameManager.Instance.SelectedLevel));
         Assert.Equal(expectedUnlocked, game.Settings.GetInt("Key_unlockedLevels"));
-        Assert.Equal((true, false), (scene.Success.ActiveSelf, scene.Fail.ActiveSelf));
+        Assert.Equal((true, false), (scene.Success.IsActiveSelf, scene.Fail.IsActiveSelf));
         Assert.Equal(0f, game.World.Time.TimeScale);
     }
 
@@ -68,7 +68,7 @@ public sealed class GamePlayManagerTests
         scene.Play.GameOver(GameOverState.Fail);
 
         Assert.Equal(0, saves);
-        Assert.True(scene.Fail.ActiveSelf);
+        Assert.True(scene.Fail.IsActiveSelf);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class GamePlayManagerTests
         var label = game.Object("Distance", active: false);
         var text = label.AddComponent<Text>();
         label.AddComponent<DistanceUpdater>().distanceScript = scene.Tracker!;
-        label.SetActive(true);
+        label.Activate();
 
         scene.Tracker!.distanceCovered = covered;
         game.Step();

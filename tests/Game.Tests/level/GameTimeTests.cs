@@ -81,7 +81,7 @@ public sealed class GameTimeTests
         var reports = 0;
         GameManager.Instance!._UiNeedsUpdate += () => reports++;
 
-        Assert.True(game.Runner.StepUntil(() => scene.Fail.ActiveSelf, maxFrames: 60));
+        Assert.True(game.Runner.StepUntil(() => scene.Fail.IsActiveSelf, maxFrames: 60));
         Assert.Equal(1, reports);
         var left = scene.Timer.levelTimeRemaining;
         Assert.True(left <= 0f);
@@ -104,12 +104,12 @@ public sealed class GameTimeTests
         game.Step(60);
 
         Assert.Equal((false, 0.2f), (scene.Timer.timeEnabled, scene.Timer.levelTimeRemaining));
-        Assert.False(scene.Fail.ActiveSelf);
+        Assert.False(scene.Fail.IsActiveSelf);
 
         scene.Timer.Enabled = true;
         game.Step(60);
 
-        Assert.True(scene.Fail.ActiveSelf);
+        Assert.True(scene.Fail.IsActiveSelf);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class GameTimeTests
         var scene = new PlayScene(game, t => t.secondsPerLevel = []);
 
         Assert.Equal(0f, scene.Bar.FillAmount);
-        Assert.True(scene.Fail.ActiveSelf);
+        Assert.True(scene.Fail.IsActiveSelf);
     }
 
     [Fact]

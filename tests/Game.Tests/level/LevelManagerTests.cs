@@ -30,7 +30,7 @@ public sealed class LevelManagerTests
         });
 
         var levels = rig.Manager.levels;
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == expected), levels.Select(l => l.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == expected), levels.Select(l => l.IsActiveSelf));
         Assert.Same(levels[expected], rig.Manager.getCurrentLevel());
         var start = levels[expected].Transform.GetChild(0);
         Assert.Equal(start.Position, rig.Guard.Transform.Position);
@@ -43,7 +43,7 @@ public sealed class LevelManagerTests
     public void Creation_WhenTheLevelHasNoStartMarker_LeavesTheGuardWhereItIsAndSaysSo()
     {
         using var game = new GameWorld();
-        GameObject guard = null!;
+        SceneObject guard = null!;
         var before = System.Numerics.Vector3.Zero;
 
         var rig = LevelRig.Load(game, h =>
@@ -53,7 +53,7 @@ public sealed class LevelManagerTests
             before = guard.Transform.Position;
         });
 
-        Assert.True(rig.Manager.levels[0].ActiveSelf);
+        Assert.True(rig.Manager.levels[0].IsActiveSelf);
         Assert.Equal(before, guard.Transform.Position);
         Assert.Single(game.LogLines.Lines, l => l.Message.Contains("no start marker", StringComparison.Ordinal));
         Assert.Empty(game.Errors);

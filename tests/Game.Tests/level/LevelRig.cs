@@ -13,22 +13,22 @@ namespace CashRoute.Game.Tests.Level;
 /// </summary>
 public sealed class LevelRig
 {
-    public LevelRig(Scene s, Action<GameObject> levels)
+    public LevelRig(Scene s, Action<SceneObject> levels)
     {
         var world = s.World;
-        Success = new GameObject(world, "Success", active: false);
-        Fail = new GameObject(world, "Fail", active: false);
-        var clock = new GameObject(world, "Clock");
+        Success = new SceneObject(world, "Success", active: false);
+        Fail = new SceneObject(world, "Fail", active: false);
+        var clock = new SceneObject(world, "Clock");
         clock.AddComponent<Text>();
         Timer = clock.AddComponent<GameTime>();
-        Play = new GameObject(world, "Play").AddComponent<GamePlayManager>();
+        Play = new SceneObject(world, "Play").AddComponent<GamePlayManager>();
         Play._GameTime = Timer;
         Play._SuccessDialouge = Success;
         Play._FailDialouge = Fail;
         Timer._gamePlayManager = Play;
-        Guard = new GameObject(world, "Guard");
+        Guard = new SceneObject(world, "Guard");
         Guard.Transform.Position = new Vector3(-20f, 0f, -20f);
-        var holder = new GameObject(world, "Levels");
+        var holder = new SceneObject(world, "Levels");
         levels(holder);
         Manager = holder.AddComponent<LevelManager>();
         Manager.Security = Guard;
@@ -39,16 +39,16 @@ public sealed class LevelRig
 
     public GameTime Timer { get; }
 
-    public GameObject Success { get; }
+    public SceneObject Success { get; }
 
-    public GameObject Fail { get; }
+    public SceneObject Fail { get; }
 
-    public GameObject Guard { get; }
+    public SceneObject Guard { get; }
 
     public LevelManager Manager { get; }
 
     /// <summary>Loads a scene holding only the rig and runs its first frame.</summary>
-    public static LevelRig Load(GameWorld game, Action<GameObject> levels)
+    public static LevelRig Load(GameWorld game, Action<SceneObject> levels)
     {
         LevelRig rig = null!;
         game.LoadScene("levels", s => rig = new LevelRig(s, levels));
@@ -57,14 +57,14 @@ public sealed class LevelRig
     }
 
     /// <summary>A level under the holder with plain objectives, each placed and turned after its level and index.</summary>
-    public static T AddLevel<T>(GameObject holder, int objectives)
+    public static T AddLevel<T>(SceneObject holder, int objectives)
         where T : Levels.Level, new()
     {
         var number = holder.Transform.ChildCount + 1;
-        var level = new GameObject(holder.World, $"Level {number}", holder.Transform);
+        var level = new SceneObject(holder.World, $"Level {number}", holder.Transform);
         for (var i = 0; i < objectives; i++)
         {
-            var objective = new GameObject(holder.World, $"Objective {number}.{i}", level.Transform);
+            var objective = new SceneObject(holder.World, $"Objective {number}.{i}", level.Transform);
             objective.Transform.Position = new Vector3(number * 10f, 0f, i * 3f);
             objective.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (number * 0.3f) + i);
             objective.AddComponent<LevelObject>();

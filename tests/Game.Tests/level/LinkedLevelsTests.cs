@@ -18,7 +18,7 @@ public sealed class LinkedLevelsTests
         {
             active = LevelRig.AddLevel<LinkedLevels>(h, 3);
             idle = LevelRig.AddLevel<LinkedLevels>(h, 3);
-            active.Transform.GetChild(2).GameObject.GetComponent<LevelObject>()!.isLastObjective = true;
+            active.Transform.GetChild(2).SceneObject.GetComponent<LevelObject>()!.isLastObjective = true;
         });
         var objectives = active.objectives.Select(o => o.GetComponent<LevelObject>()!).ToArray();
 
@@ -26,7 +26,7 @@ public sealed class LinkedLevelsTests
         var current = new List<string?> { active.getCurrentObjective()?.Name };
         foreach (var objective in objectives)
         {
-            Assert.False(rig.Success.ActiveSelf);
+            Assert.False(rig.Success.IsActiveSelf);
             objective.ObjectiveCompleted();
             seen.Add(active.currentNodeIndex);
             current.Add(active.getCurrentObjective()?.Name);
@@ -36,7 +36,7 @@ public sealed class LinkedLevelsTests
         Assert.Equal([.. objectives.Select(o => o.Name), null], current);
         Assert.Equal(0, idle.currentNodeIndex);
         Assert.Equal("level:Level 1", log.Lines[^1]);
-        Assert.True(rig.Success.ActiveSelf);
+        Assert.True(rig.Success.IsActiveSelf);
         Assert.Equal(2, GameManager.Instance!.UnlockedLevel);
     }
 
@@ -55,6 +55,6 @@ public sealed class LinkedLevelsTests
 
         Assert.Equal(3, level.currentNodeIndex);
         Assert.Null(level.getCurrentObjective());
-        Assert.False(rig.Success.ActiveSelf);
+        Assert.False(rig.Success.IsActiveSelf);
     }
 }

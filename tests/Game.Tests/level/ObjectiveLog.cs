@@ -22,9 +22,9 @@ public sealed class ObjectiveLog : IDisposable
         Levels.Level.levelCompletedEvent -= LevelDone;
     }
 
-    private void Triggered(GameObject obj) => Lines.Add("triggered:" + obj.Name);
+    private void Triggered(SceneObject obj) => Lines.Add("triggered:" + obj.Name);
 
-    private void Completed(GameObject obj) => Lines.Add("complete:" + obj.Name);
+    private void Completed(SceneObject obj) => Lines.Add("complete:" + obj.Name);
 
-    private void LevelDone(GameObject obj) => Lines.Add("level:" + obj.Name);
+    private void LevelDone(SceneObject obj) => Lines.Add("level:" + obj.Name);
 }

@@ -12,15 +12,15 @@ public sealed class PlayScene
     {
         game.LoadScene("play", s =>
         {
-            Success = new GameObject(s.World, "Success", active: false);
-            Fail = new GameObject(s.World, "Fail", active: false);
-            Van = new GameObject(s.World, "Van");
-            var clock = new GameObject(s.World, "Clock");
+            Success = new SceneObject(s.World, "Success", active: false);
+            Fail = new SceneObject(s.World, "Fail", active: false);
+            Van = new SceneObject(s.World, "Van");
+            var clock = new SceneObject(s.World, "Clock");
             Label = clock.AddComponent<Text>();
             Timer = clock.AddComponent<GameTime>();
-            Bar = new GameObject(s.World, "Bar").AddComponent<Image>();
+            Bar = new SceneObject(s.World, "Bar").AddComponent<Image>();
             Timer.timeBar = Bar;
-            Play = new GameObject(s.World, "Play").AddComponent<GamePlayManager>();
+            Play = new SceneObject(s.World, "Play").AddComponent<GamePlayManager>();
             Play._GameTime = Timer;
             Play._SuccessDialouge = Success;
             Play._FailDialouge = Fail;
@@ -45,11 +45,11 @@ public sealed class PlayScene
 
     public Image Bar { get; private set; } = null!;
 
-    public GameObject Success { get; private set; } = null!;
+    public SceneObject Success { get; private set; } = null!;
 
-    public GameObject Fail { get; private set; } = null!;
+    public SceneObject Fail { get; private set; } = null!;
 
-    public GameObject Van { get; private set; } = null!;
+    public SceneObject Van { get; private set; } = null!;
 
     public DistanceTraved? Tracker { get; private set; }
 }

@@ -86,7 +86,7 @@ public sealed class PowerUpTests
     private sealed class PickupRig
     {
         private readonly GameWorld _game;
-        private Rigidbody _van = null!;
+        private PhysicsBody _van = null!;
 
         public PickupRig(AudioScenes audio, bool withParticle, params string[] tags)
         {
@@ -94,15 +94,15 @@ public sealed class PowerUpTests
             audio.LoadWithCamera("pickups", s =>
             {
                 var world = s.World;
-                var clock = new GameObject(world, "Clock");
+                var clock = new SceneObject(world, "Clock");
                 clock.AddComponent<Text>();
                 Timer = clock.AddComponent<GameTime>();
-                CoinLabel = new GameObject(world, "Coins").AddComponent<Text>();
-                new GameObject(world, "Coin label").AddComponent<UIUpdater>()._CoinText = CoinLabel;
-                var van = new GameObject(world, "Van");
-                _van = van.AddComponent<Rigidbody>();
+                CoinLabel = new SceneObject(world, "Coins").AddComponent<Text>();
+                new SceneObject(world, "Coin label").AddComponent<UIUpdater>()._CoinText = CoinLabel;
+                var van = new SceneObject(world, "Van");
+                _van = van.AddComponent<PhysicsBody>();
                 _van.UseGravity = false;
-                new GameObject(world, "Shell", van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2f, 1.5f, 4f);
+                new SceneObject(world, "Shell", van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2f, 1.5f, 4f);
                 Health = van.AddComponent<Health>();
                 Health._healthPoint = 100f;
                 var collector = van.AddComponent<PowerUp>();
@@ -113,14 +113,14 @@ public sealed class PowerUpTests
                 collector._PlayerHealth = Health;
                 if (withParticle)
                 {
-                    Particle = new GameObject(world, "Sparkle", van.Transform).AddComponent<ParticleEffect>();
-                    ChildParticle = new GameObject(world, "Glow", Particle.Transform).AddComponent<ParticleEffect>();
+                    Particle = new SceneObject(world, "Sparkle", van.Transform).AddComponent<ParticleEffect>();
+                    ChildParticle = new SceneObject(world, "Glow", Particle.Transform).AddComponent<ParticleEffect>();
                     collector._healthParticle = Particle;
                 }
 
                 Pickups = [.. tags.Select((tag, i) =>
                 {
-                    var pickup = new GameObject(world, $"{tag} {i}") { Tag = tag };
+                    var pickup = new SceneObject(world, $"{tag} {i}") { Tag = tag };
                     pickup.Transform.Position = new Vector3(0f, 0f, -6f * (i + 1));
                     var zone = pickup.AddComponent<BoxCollider>();
                     zone.IsTrigger = true;
@@ -139,7 +139,7 @@ public sealed class PowerUpTests
 
         public ParticleEffect? ChildParticle { get; private set; }
 
-        public GameObject[] Pickups { get; private set; } = [];
+        public SceneObject[] Pickups { get; private set; } = [];
 
         public void Drive()
         {

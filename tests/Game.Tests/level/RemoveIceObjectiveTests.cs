@@ -29,9 +29,9 @@ public sealed class RemoveIceObjectiveTests
         Assert.Equal("complete:Zone", log.Lines[^1]);
         Assert.Equal(4, log.Lines.Count);
         Assert.False(block2.IsAlive());
-        Assert.True(next.ActiveSelf);
+        Assert.True(next.IsActiveSelf);
         Assert.False(area.GetComponent<BoxCollider>()!.Enabled);
-        Assert.All(marks, m => Assert.False(m.ActiveSelf));
+        Assert.All(marks, m => Assert.False(m.IsActiveSelf));
         Assert.Empty(game.Errors);
     }
 
@@ -46,26 +46,26 @@ public sealed class RemoveIceObjectiveTests
 
         Assert.Equal(["complete:Zone"], log.Lines);
         Assert.True(crate.IsAlive());
-        Assert.True(next.ActiveSelf);
+        Assert.True(next.IsActiveSelf);
         Assert.False(area.GetComponent<BoxCollider>()!.Enabled);
-        Assert.All(marks, m => Assert.False(m.ActiveSelf));
+        Assert.All(marks, m => Assert.False(m.IsActiveSelf));
     }
 
-    private static (RemoveIceObjective Area, GameObject Next, GameObject[] Marks) Area(GameWorld game, int blocks)
+    private static (RemoveIceObjective Area, SceneObject Next, SceneObject[] Marks) Area(GameWorld game, int blocks)
     {
         RemoveIceObjective area = null!;
-        GameObject next = null!;
-        GameObject[] marks = [];
+        SceneObject next = null!;
+        SceneObject[] marks = [];
         game.LoadScene("ice", s =>
         {
-            var zone = new GameObject(s.World, "Zone");
+            var zone = new SceneObject(s.World, "Zone");
             zone.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 2f);
             zone.GetComponent<BoxCollider>()!.IsTrigger = true;
-            var signs = new GameObject(s.World, "Signs", zone.Transform);
-            marks = [new GameObject(s.World, "Sign 1", signs.Transform), new GameObject(s.World, "Sign 2", signs.Transform)];
+            var signs = new SceneObject(s.World, "Signs", zone.Transform);
+            marks = [new SceneObject(s.World, "Sign 1", signs.Transform), new SceneObject(s.World, "Sign 2", signs.Transform)];
             area = zone.AddComponent<RemoveIceObjective>();
             area.NumberOFBlockToRemove = blocks;
-            next = new GameObject(s.World, "Area 2", active: false);
+            next = new SceneObject(s.World, "Area 2", active: false);
             area.next = next;
         });
         game.Step();
@@ -73,12 +73,12 @@ public sealed class RemoveIceObjectiveTests
     }
 
     /// <summary>Slides a weightless box through the zone and waits until it is past.</summary>
-    private static GameObject Slide(GameWorld game, string name, string tag)
+    private static SceneObject Slide(GameWorld game, string name, string tag)
     {
-        var box = new GameObject(game.World, name) { Tag = tag };
+        var box = new SceneObject(game.World, name) { Tag = tag };
         box.Transform.Position = new Vector3(-3f, 0f, 0f);
         box.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
-        var body = box.AddComponent<Rigidbody>();
+        var body = box.AddComponent<PhysicsBody>();
         body.UseGravity = false;
         body.Velocity = new Vector3(4f, 0f, 0f);
         game.Runner.StepSeconds(2f);

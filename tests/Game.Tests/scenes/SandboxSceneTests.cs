@@ -22,9 +22,9 @@ public sealed class SandboxSceneTests : IDisposable
     {
         GameScenes.Register(_runner.World.Scenes);
         _runner.World.LoadSceneNow(_runner.World.Scenes.IndexOf(SandboxScene.Name));
-        _control = _runner.World.FindObjectOfType<SandboxControlSwitch>()!;
-        _guard = _runner.World.FindObjectOfType<GuardController>()!;
-        _van = _runner.World.FindObjectOfType<DriveController>(includeInactive: true)!;
+        _control = _runner.World.FindFirst<SandboxControlSwitch>()!;
+        _guard = _runner.World.FindFirst<GuardController>()!;
+        _van = _runner.World.FindFirst<DriveController>(includeInactive: true)!;
     }
 
     [Fact]
@@ -32,23 +32,23 @@ public sealed class SandboxSceneTests : IDisposable
     {
         _runner.StepSeconds(2f);
 
-        Assert.All(_van.Wheels, w => Assert.True(w.GetGroundHit(out var hit) && hit.Collider.GameObject.CompareTag("ground")));
+        Assert.All(_van.Wheels, w => Assert.True(w.GetGroundHit(out var hit) && hit.Collider.SceneObject.HasTag("ground")));
         Assert.True(_van.Transform.Up.Y > 0.995f, $"van up {_van.Transform.Up}");
-        Assert.InRange(_van.GetComponent<Rigidbody>()!.Velocity.Length(), 0f, 0.02f);
+        Assert.InRange(_van.GetComponent<PhysicsBody>()!.Velocity.Length(), 0f, 0.02f);
         Assert.False(_van.Enabled);
         Assert.True(_guard.IsGrounded && MathF.Abs(_guard.Transform.Position.Y) < 0.03f);
 
-        var camera = Assert.Single(_runner.World.FindObjectsOfType<Camera>());
-        Assert.Same(camera.GameObject, Camera.Main(_runner.World)!.GameObject);
+        var camera = Assert.Single(_runner.World.FindAll<Camera>());
+        Assert.Same(camera.SceneObject, Camera.Main(_runner.World)!.SceneObject);
         Assert.True(camera.GetComponent<OnFootFollowCamera>()!.Enabled);
         Assert.False(camera.GetComponent<VehicleFollowCamera>()!.Enabled);
 
-        var spots = _runner.World.FindAllWithTag(SandboxScene.SpotTag);
+        var spots = _runner.World.FindAllTagged(SandboxScene.SpotTag);
         Assert.NotEmpty(spots);
         Assert.All(spots, s => Assert.True(s.Transform.LocalScale.Y < 0.05f && s.GetComponent<BoxCollider>() is { IsTrigger: false }));
-        var blocks = _runner.World.FindAllWithTag(SandboxScene.BlockTag);
+        var blocks = _runner.World.FindAllTagged(SandboxScene.BlockTag);
         Assert.NotEmpty(blocks);
-        Assert.All(blocks, b => Assert.NotNull(b.GetComponent<Rigidbody>()));
+        Assert.All(blocks, b => Assert.NotNull(b.GetComponent<PhysicsBody>()));
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public sealed class SandboxSceneTests : IDisposable
     [InlineData(true)]
     public void Sandbox_GuardWalkingIntoTheDoorZone_TakesTheWheel_AndGettingOutAtAStopHandsItBack(bool gamepad)
     {
-        var zone = _runner.World.FindWithTag("enter")!.Transform;
+        var zone = _runner.World.FindTagged("enter")!.Transform;
         var walkedIn = _runner.StepUntil(
             () =>
             {
@@ -67,7 +67,7 @@ public sealed class SandboxSceneTests : IDisposable
             60 * 15);
 
         Assert.True(walkedIn, $"guard at {_guard.Transform.Position}, zone at {zone.Position}");
-        Assert.False(_guard.GameObject.ActiveSelf);
+        Assert.False(_guard.SceneObject.IsActiveSelf);
         Assert.True(_van.Enabled && _van.IsEngineRunning);
         Assert.True(_control.DriveCamera!.Enabled && !_control.WalkCamera!.Enabled);
 
@@ -87,7 +87,7 @@ public sealed class SandboxSceneTests : IDisposable
         _runner.Step();
 
         Assert.False(_control.IsDriving);
-        Assert.True(_guard.GameObject.ActiveSelf && _guard.Enabled);
+        Assert.True(_guard.SceneObject.IsActiveSelf && _guard.Enabled);
         Assert.False(_van.Enabled || _van.IsEngineRunning);
         Assert.True(_control.WalkCamera.Enabled && !_control.DriveCamera.Enabled);
         var beside = _van.Transform.InverseTransformPoint(_guard.Transform.Position);

@@ -46,18 +46,18 @@ public sealed class BodyCollisionTests
     {
         Health health = null!;
         ImpactLog log = null!;
-        Rigidbody body = null!;
+        PhysicsBody body = null!;
         game.LoadScene("knock", s =>
         {
-            var wall = new GameObject(s.World, "Wall");
+            var wall = new SceneObject(s.World, "Wall");
             wall.Transform.Position = new Vector3(0f, 1f, -6f);
             wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 3f, 1f);
-            var van = new GameObject(s.World, "Van");
+            var van = new SceneObject(s.World, "Van");
             van.Transform.Position = new Vector3(0f, 1f, 0f);
-            body = van.AddComponent<Rigidbody>();
+            body = van.AddComponent<PhysicsBody>();
             body.Mass = 1200f;
             body.UseGravity = false;
-            new GameObject(s.World, "Shell", van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2.2f, 1.2f, 5.4f);
+            new SceneObject(s.World, "Shell", van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2.2f, 1.2f, 5.4f);
             health = van.AddComponent<Health>();
             var knock = van.AddComponent<BodyCollision>();
             knock._health = health;
@@ -73,6 +73,6 @@ public sealed class BodyCollisionTests
     {
         public List<float> Impacts { get; } = [];
 
-        protected override void OnCollisionEnter(Collision collision) => Impacts.Add(collision.RelativeVelocity.Length());
+        protected override void OnCollisionBegan(Collision collision) => Impacts.Add(collision.RelativeVelocity.Length());
     }
 }

@@ -70,7 +70,7 @@ public sealed class HealthTests
 
         rig.Health.DecreaseHealth(loss);
 
-        Assert.Equal(failed, rig.Scene.Fail.ActiveSelf);
+        Assert.Equal(failed, rig.Scene.Fail.IsActiveSelf);
         Assert.Equal(failed ? 0f : 1f, game.World.Time.TimeScale);
         Assert.Equal(Math.Max(0f, (100f - loss) / 100f), rig.Bar.FillAmount);
     }
@@ -85,7 +85,7 @@ public sealed class HealthTests
             rig.Health.DecreaseHealth();
         }
 
-        Assert.True(rig.Scene.Fail.ActiveSelf);
+        Assert.True(rig.Scene.Fail.IsActiveSelf);
         var changes = 0;
         rig.Health.HealthChangeEvent += () => changes++;
 
@@ -95,7 +95,7 @@ public sealed class HealthTests
         Assert.Equal(100f, rig.Health.getHealth());
         Assert.Equal(1f, game.World.Time.TimeScale);
         Assert.True(rig.Scene.Timer.timeEnabled);
-        Assert.True(rig.Scene.Fail.ActiveSelf);
+        Assert.True(rig.Scene.Fail.IsActiveSelf);
         Assert.Equal("100 %", rig.Percent.Text);
     }
 
@@ -107,17 +107,17 @@ public sealed class HealthTests
             Scene = new PlayScene(game, timer: t =>
             {
                 var world = t.World;
-                Health = new GameObject(world, "Player van").AddComponent<Health>();
+                Health = new SceneObject(world, "Player van").AddComponent<Health>();
                 Health._healthPoint = total;
-                var hud = new GameObject(world, "Health bar");
+                var hud = new SceneObject(world, "Health bar");
                 Bar = hud.AddComponent<Image>();
                 Bar.FillAmount = sceneFill;
-                Percent = new GameObject(world, "Percent", hud.Transform).AddComponent<TextMesh>();
+                Percent = new SceneObject(world, "Percent", hud.Transform).AddComponent<TextMesh>();
                 var bar = hud.AddComponent<ScaleBarByHealth>();
                 bar._bar = Bar;
                 bar._health = Health;
                 bar._text = Percent;
-                Watcher = new GameObject(world, "Health watcher").AddComponent<HealthManager>();
+                Watcher = new SceneObject(world, "Health watcher").AddComponent<HealthManager>();
                 Watcher._PlayerHealth = Health;
                 Watcher._GamePlayManager = t._gamePlayManager;
             });

@@ -18,7 +18,7 @@ public sealed class ParkingCheckerTests
         using var parked = new ParkedLog();
         var scene = new ParkingScene(game, Vector3.Zero, [Vector3.Zero]);
         var spot = scene.Spots[0];
-        var root = spot.Transform.Parent!.GameObject;
+        var root = spot.Transform.Parent!.SceneObject;
 
         Assert.True(game.Runner.StepUntil(() => parked.Parkings.Count > 0, 600));
 
@@ -30,7 +30,7 @@ public sealed class ParkingCheckerTests
         Assert.Single(game.LogLines.Lines, l => l.Message == ParkedLine);
         Assert.Same(scene.ParkedSprite, spot.m_ParkingImage.OverrideSprite);
         Assert.Equal(1f, spot.m_ParkingImage.FillAmount);
-        Assert.False(spot._CashObjects.ActiveSelf);
+        Assert.False(spot._CashObjects.IsActiveSelf);
         Assert.True(scene.Checker.isParked);
 
         game.Runner.StepSeconds(0.9f);
@@ -102,7 +102,7 @@ public sealed class ParkingCheckerTests
         using var parked = new ParkedLog();
         var scene = new ParkingScene(game, Vector3.Zero, [Vector3.Zero]);
         var spot = scene.Spots[0];
-        var root = spot.Transform.Parent!.GameObject;
+        var root = spot.Transform.Parent!.SceneObject;
         game.Runner.StepSeconds(2f);
 
         game.World.Time.TimeScale = 0f;

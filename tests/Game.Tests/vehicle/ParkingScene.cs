@@ -31,7 +31,7 @@ public sealed class ParkingScene
         game.LoadScene("parking", s =>
         {
             Solid(s.World, "Road", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), "road");
-            Manager = new GameObject(s.World, "Parking").AddComponent<ParkingManager>();
+            Manager = new SceneObject(s.World, "Parking").AddComponent<ParkingManager>();
             Spots = [.. spots.Select((at, i) => Spot(s.World, $"Spot {i}", at))];
             Van = Build(s.World, van);
             more?.Invoke(s);
@@ -44,7 +44,7 @@ public sealed class ParkingScene
 
     public ParkingArea[] Spots { get; private set; } = [];
 
-    public Rigidbody Van { get; private set; } = null!;
+    public PhysicsBody Van { get; private set; } = null!;
 
     public ParkingChecker Checker => Van.GetComponent<ParkingChecker>()!;
 
@@ -58,9 +58,9 @@ public sealed class ParkingScene
         Van.AngularVelocity = Vector3.Zero;
     }
 
-    private static GameObject Solid(World world, string name, Vector3 at, Vector3 size, string tag, GameObject? parent = null)
+    private static SceneObject Solid(World world, string name, Vector3 at, Vector3 size, string tag, SceneObject? parent = null)
     {
-        var obj = new GameObject(world, name, parent?.Transform) { Tag = tag };
+        var obj = new SceneObject(world, name, parent?.Transform) { Tag = tag };
         obj.Transform.Position = at;
         obj.AddComponent<BoxCollider>().Size = size;
         return obj;
@@ -68,33 +68,33 @@ public sealed class ParkingScene
 
     private ParkingArea Spot(World world, string name, Vector3 at)
     {
-        var root = new GameObject(world, name);
+        var root = new SceneObject(world, name);
         root.Transform.Position = at;
-        var areaObject = new GameObject(world, "Area", root.Transform);
+        var areaObject = new SceneObject(world, "Area", root.Transform);
         Solid(world, "Marked", at + new Vector3(0f, 0.01f, 0f), new Vector3(3f, 0.02f, 7f), "ps", areaObject);
         var area = areaObject.AddComponent<ParkingArea>();
-        area.m_ParkingImage = new GameObject(world, "Countdown", areaObject.Transform).AddComponent<Image>();
+        area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Image>();
         area.m_ParkingImage.FillAmount = 1f;
         area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
         area._ParkingSound = SynthClips.ParkingTick;
         area._ParkedSound = SynthClips.Parked;
         area._ParkedSprite = ParkedSprite;
-        area._CashObjects = new GameObject(world, "Cash", root.Transform);
+        area._CashObjects = new SceneObject(world, "Cash", root.Transform);
         return area;
     }
 
-    private static Rigidbody Build(World world, Vector3 at)
+    private static PhysicsBody Build(World world, Vector3 at)
     {
-        var van = new GameObject(world, "Van");
+        var van = new SceneObject(world, "Van");
         van.Transform.Position = at + new Vector3(0f, RideHeight, 0f);
-        var body = van.AddComponent<Rigidbody>();
+        var body = van.AddComponent<PhysicsBody>();
         body.Mass = 1200f;
-        var shell = new GameObject(world, "Shell", van.Transform).AddComponent<BoxCollider>();
+        var shell = new SceneObject(world, "Shell", van.Transform).AddComponent<BoxCollider>();
         shell.Size = new Vector3(2.2f, 1.2f, 5.4f);
         shell.Center = new Vector3(0f, 0.7f, 0f);
         for (var i = 0; i < WheelTops.Length; i++)
         {
-            var obj = new GameObject(world, $"Wheel {i}", van.Transform);
+            var obj = new SceneObject(world, $"Wheel {i}", van.Transform);
             obj.Transform.LocalPosition = WheelTops[i];
             var wheel = obj.AddComponent<WheelCollider>();
             wheel.Radius = 0.42f;

@@ -77,7 +77,7 @@ public sealed class VehicalManagerTests
         var vans = new Vehicle[size];
         game.LoadScene("roster", s =>
         {
-            var holder = new GameObject(s.World, "Roster");
+            var holder = new SceneObject(s.World, "Roster");
             if (managerFirst)
             {
                 manager = holder.AddComponent<VehicalManager>();
@@ -85,7 +85,7 @@ public sealed class VehicalManagerTests
 
             for (var i = 0; i < size; i++)
             {
-                vans[i] = new GameObject(s.World, $"Van {i}").AddComponent<Vehicle>();
+                vans[i] = new SceneObject(s.World, $"Van {i}").AddComponent<Vehicle>();
                 vans[i]._isActive = i == savedActive;
             }
 

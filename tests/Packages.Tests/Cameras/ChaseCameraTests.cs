@@ -44,7 +44,7 @@ public sealed class ChaseCameraTests : IDisposable
     [InlineData(12f, false)]
     public void Camera_WithAWallBehindTheTarget_StaysOnTheTargetsSideOfIt(float wallDistance, bool pulledIn)
     {
-        var wall = new GameObject(_runner.World, "Wall");
+        var wall = new SceneObject(_runner.World, "Wall");
         wall.Transform.Position = new Vector3(0f, 3f, wallDistance + 0.5f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 6f, 1f);
         var (_, camera) = Rig();
@@ -61,11 +61,11 @@ public sealed class ChaseCameraTests : IDisposable
 
     private (Transform Target, VehicleFollowCamera Camera) Rig()
     {
-        var target = new GameObject(_runner.World, "Van").Transform;
-        var cameraObject = new GameObject(_runner.World, "Camera", active: false);
+        var target = new SceneObject(_runner.World, "Van").Transform;
+        var cameraObject = new SceneObject(_runner.World, "Camera", active: false);
         var camera = cameraObject.AddComponent<VehicleFollowCamera>();
         camera.Target = target;
-        cameraObject.SetActive(true);
+        cameraObject.Activate();
         return (target, camera);
     }
 }

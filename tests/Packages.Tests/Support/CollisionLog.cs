@@ -8,5 +8,5 @@ public sealed class CollisionLog : Component
 {
     public List<Collision> Collisions { get; } = [];
 
-    protected override void OnCollisionEnter(Collision collision) => Collisions.Add(collision);
+    protected override void OnCollisionBegan(Collision collision) => Collisions.Add(collision);
 }

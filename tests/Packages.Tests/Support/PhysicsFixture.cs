@@ -24,9 +24,9 @@ public sealed class PhysicsFixture : IDisposable
     public World World => Runner.World;
 
     /// <summary>A static box at a position; tagged when asked.</summary>
-    public GameObject Box(string name, Vector3 position, Vector3 size, string tag = GameObject.DefaultTag, Quaternion? rotation = null)
+    public SceneObject Box(string name, Vector3 position, Vector3 size, string tag = SceneObject.DefaultTag, Quaternion? rotation = null)
     {
-        var obj = new GameObject(World, name) { Tag = tag };
+        var obj = new SceneObject(World, name) { Tag = tag };
         obj.Transform.Position = position;
         obj.Transform.Rotation = rotation ?? Quaternion.Identity;
         obj.AddComponent<BoxCollider>().Size = size;
@@ -34,14 +34,14 @@ public sealed class PhysicsFixture : IDisposable
     }
 
     /// <summary>A static slab whose top is at y = 0, <paramref name="length"/> long along Z.</summary>
-    public GameObject Ground(float width = 60f, float length = 60f, string tag = "ground") =>
+    public SceneObject Ground(float width = 60f, float length = 60f, string tag = "ground") =>
         Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(width, 1f, length), tag);
 
     /// <summary>A pushable box resting on the ground.</summary>
-    public Rigidbody Block(Vector3 position, float mass = 200f)
+    public PhysicsBody Block(Vector3 position, float mass = 200f)
     {
         var block = Box("Block", position, Vector3.One, "block");
-        var body = block.AddComponent<Rigidbody>();
+        var body = block.AddComponent<PhysicsBody>();
         body.Mass = mass;
         return body;
     }
@@ -49,10 +49,10 @@ public sealed class PhysicsFixture : IDisposable
     /// <summary>A 2.2 × 2.4 × 5.4 m van on four wheels, resting at <paramref name="position"/> (ground level), facing −Z.</summary>
     public DriveController Van(Vector3 position, VehicleTuning? tuning = null, bool running = true)
     {
-        var van = new GameObject(World, "Van");
+        var van = new SceneObject(World, "Van");
         van.Transform.Position = position + new Vector3(0f, VanRideHeight, 0f);
-        var body = van.AddComponent<Rigidbody>();
-        var shell = new GameObject(World, "Shell", van.Transform);
+        var body = van.AddComponent<PhysicsBody>();
+        var shell = new SceneObject(World, "Shell", van.Transform);
         var box = shell.AddComponent<BoxCollider>();
         box.Size = new Vector3(2.2f, 2.4f, 5.4f);
         box.Center = new Vector3(0f, 1.1f, 0f);
@@ -60,7 +60,7 @@ public sealed class PhysicsFixture : IDisposable
 
         var wheels = WheelTops.Select((top, i) =>
         {
-            var obj = new GameObject(World, $"Wheel {i}", van.Transform);
+            var obj = new SceneObject(World, $"Wheel {i}", van.Transform);
             obj.Transform.LocalPosition = top;
             var wheel = obj.AddComponent<WheelCollider>();
             wheel.Radius = 0.42f;
@@ -82,7 +82,7 @@ public sealed class PhysicsFixture : IDisposable
     /// <summary>A guard standing at a point, facing −Z.</summary>
     public GuardController Guard(Vector3 feet)
     {
-        var obj = new GameObject(World, "Guard");
+        var obj = new SceneObject(World, "Guard");
         obj.Transform.Position = feet;
         return obj.AddComponent<GuardController>();
     }

@@ -6,5 +6,5 @@ namespace CashRoute.Packages.Tests.Support;
 public static class VanExtensions
 {
     /// <summary>The van's body.</summary>
-    public static Rigidbody Body(this DriveController van) => van.GetComponent<Rigidbody>()!;
+    public static PhysicsBody Body(this DriveController van) => van.GetComponent<PhysicsBody>()!;
 }

@@ -150,7 +150,7 @@ public sealed class DriveControllerTests : IDisposable
     {
         _fx.Ground(length: 200f);
         var van = _fx.Van(Vector3.Zero);
-        var visuals = van.Wheels.Select((w, i) => new Engine.GameObject(_fx.World, $"Drawn wheel {i}", van.Transform).Transform).ToArray();
+        var visuals = van.Wheels.Select((w, i) => new Engine.SceneObject(_fx.World, $"Drawn wheel {i}", van.Transform).Transform).ToArray();
         van.SetWheelVisuals(visuals[0], visuals[1], visuals[2], visuals[3]);
         van.ScriptedInput = new DriveInput(0.5f, 0f, 1f, false);
 

@@ -13,7 +13,7 @@ public sealed class VanContactTests : IDisposable
     {
         _fx.Ground(length: 200f);
         var van = _fx.Van(new Vector3(0f, 0f, 60f));
-        var log = van.GameObject.AddComponent<CollisionLog>();
+        var log = van.SceneObject.AddComponent<CollisionLog>();
         van.ScriptedInput = new DriveInput(1f, 0f, 0f, false);
         Assert.True(_fx.Runner.StepUntil(() => van.CurrentSpeed >= 5f, 60 * 10));
 
@@ -25,7 +25,7 @@ public sealed class VanContactTests : IDisposable
         _fx.Runner.StepSeconds(3f);
 
         var hit = Assert.Single(log.Collisions);
-        Assert.Same(wall, hit.GameObject);
+        Assert.Same(wall, hit.SceneObject);
         Assert.InRange(hit.RelativeVelocity.Length(), 4.6f, 5.2f);
         Assert.True(hit.Normal.Z > 0.9f, $"normal {hit.Normal} points from the wall back at the van");
     }

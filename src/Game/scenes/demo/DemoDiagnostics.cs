@@ -7,7 +7,7 @@ namespace CashRoute.Game.Scenes.Demo;
 /// <summary>An immediate-mode panel at the top right: frame figures and a button that cycles the graphics presets.</summary>
 public sealed class DemoDiagnostics : Component
 {
-    protected override void OnGUI()
+    protected override void OnImmediateGui()
     {
         var quality = QualitySettings.Of(World);
         Gui.BeginArea(new Rect(World.Screen.Width - 300f, 20f, 280f, 160f));

@@ -35,7 +35,7 @@ public static class DemoHud
             sound.PlayOneShot(SynthClips.Health);
         });
 
-        var timer = UiFactory.Element(canvas, "Timer", BottomRight, new Vector2(-30f, -30f), new Vector2(110f, 110f)).GameObject.AddComponent<Image>();
+        var timer = UiFactory.Element(canvas, "Timer", BottomRight, new Vector2(-30f, -30f), new Vector2(110f, 110f)).SceneObject.AddComponent<Image>();
         timer.Color = UiFactory.AccentColor;
         timer.Sprite = new Sprite(Disc(64));
         timer.Type = ImageType.Filled;

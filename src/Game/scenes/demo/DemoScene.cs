@@ -21,22 +21,22 @@ public static class DemoScene
         settings.FogDensity = 0.012f;
         settings.FogColor = new Color(0.74f, 0.8f, 0.88f);
 
-        var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = new SceneObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().FieldOfView = 55f;
         camera.AddComponent<AudioListener>();
         var music = camera.AddComponent<AudioSource>();
         music.Clip = SynthClips.Music;
         music.Loop = true;
         music.Volume = 0.5f;
-        music.PlayOnAwake = true;
+        music.PlayWhenEnabled = true;
         camera.Transform.Position = new Vector3(0f, 6f, 16f);
         camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
 
-        var sun = new GameObject(world, "Sun");
+        var sun = new SceneObject(world, "Sun");
         sun.AddComponent<Light>().Intensity = 0.8f;
         sun.Transform.LookAt(new Vector3(-0.45f, -1f, -0.35f));
 
-        new GameObject(world, "Sky").AddComponent<SkyDome>();
+        new SceneObject(world, "Sky").AddComponent<SkyDome>();
 
         var ground = Solid(world, "Ground", Mesh.UnitPlane, new Color(0.36f, 0.55f, 0.3f), Vector3.Zero, new Vector3(400f, 1f, 400f));
         ground.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -57,7 +57,7 @@ public static class DemoScene
             Solid(world, $"Tower {i}", Mesh.UnitBox, new Color(0.5f + (i % 3 * 0.1f), 0.5f, 0.55f), new Vector3(i % 2 == 0 ? -14f : 14f, 5f, -25f - (i * 12f)), new Vector3(6f, 10f + (i % 4 * 3f), 6f));
         }
 
-        var sign = new GameObject(world, "Sign");
+        var sign = new SceneObject(world, "Sign");
         var text = sign.AddComponent<TextMesh>();
         text.Text = "CashRoute";
         text.CharacterSize = 1.6f;
@@ -65,7 +65,7 @@ public static class DemoScene
         sign.Transform.Position = new Vector3(-11f, 6.2f, -1.95f);
 
         DemoHud.Build(world, van, music);
-        new GameObject(world, "Diagnostics").AddComponent<DemoDiagnostics>();
+        new SceneObject(world, "Diagnostics").AddComponent<DemoDiagnostics>();
     }
 
     // Asphalt with a dashed centre line, drawn in code.
@@ -83,9 +83,9 @@ public static class DemoScene
         return texture;
     }
 
-    private static GameObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
+    private static SceneObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
     {
-        var obj = new GameObject(world, name);
+        var obj = new SceneObject(world, name);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = new Material(color);

@@ -30,7 +30,7 @@ public sealed class SandboxControlSwitch : Component
     public bool IsDriving { get; private set; }
 
     /// <inheritdoc />
-    protected override void Start()
+    protected override void OnFirstFrame()
     {
         if (Guard is not null)
         {
@@ -39,7 +39,7 @@ public sealed class SandboxControlSwitch : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDestroy()
+    protected override void OnDestroyed()
     {
         if (Guard is not null)
         {
@@ -48,7 +48,7 @@ public sealed class SandboxControlSwitch : Component
     }
 
     /// <inheritdoc />
-    protected override void Update()
+    protected override void OnFrame()
     {
         if (Guard is null || Van is null)
         {
@@ -59,7 +59,7 @@ public sealed class SandboxControlSwitch : Component
         {
             GetIn(Guard, Van);
         }
-        else if (IsDriving && (Input.GetKeyDown(Key.E) || Input.GetButtonDown(GamepadButton.North))
+        else if (IsDriving && (Input.WentDown(Key.E) || Input.WentDown(GamepadButton.North))
             && MathF.Abs(Van.CurrentSpeed) < DriveController.NearlyStoppedSpeed)
         {
             GetOut(Guard, Van);
@@ -69,11 +69,11 @@ public sealed class SandboxControlSwitch : Component
     }
 
     // Acted on in the next update rather than inside the physics step that raised it.
-    private void OnGuardTrigger(Collider other) => _getInAsked |= other.GameObject.CompareTag(SandboxVan.EnterTag);
+    private void OnGuardTrigger(Collider other) => _getInAsked |= other.SceneObject.HasTag(SandboxVan.EnterTag);
 
     private void GetIn(GuardController guard, DriveController van)
     {
-        guard.GameObject.SetActive(false);
+        guard.SceneObject.Deactivate();
         van.Enabled = true;
         van.StartEngine();
         SwitchCameras(driving: true);
@@ -85,7 +85,7 @@ public sealed class SandboxControlSwitch : Component
         van.StopEngine();
         van.Enabled = false;
         guard.Teleport(van.Transform.TransformPoint(SandboxVan.DoorExit), van.Transform.Forward);
-        guard.GameObject.SetActive(true);
+        guard.SceneObject.Activate();
         SwitchCameras(driving: false);
         IsDriving = false;
     }

@@ -17,7 +17,7 @@ internal static class SandboxGuard
     /// <summary>Builds the guard with its feet at <paramref name="feet"/>, facing −Z turned by <paramref name="yawDegrees"/>.</summary>
     public static GuardController Build(World world, Vector3 feet, float yawDegrees)
     {
-        var guard = new GameObject(world, "Guard") { Tag = "Player" };
+        var guard = new SceneObject(world, "Guard") { Tag = "Player" };
         guard.Transform.Position = feet;
         guard.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
         var root = guard.Transform;
@@ -39,10 +39,10 @@ internal static class SandboxGuard
         Shape(world, "Peak", Mesh.UnitBox, Trousers, new Vector3(0f, 1.77f, -0.15f), new Vector3(0.2f, 0.02f, 0.12f), root);
         Shape(world, "Left arm", Mesh.UnitBox, Uniform, new Vector3(-0.3f, 1.12f, 0f), new Vector3(0.12f, 0.58f, 0.13f), root);
 
-        var shoulder = new GameObject(world, "Right shoulder", root).Transform;
+        var shoulder = new SceneObject(world, "Right shoulder", root).Transform;
         shoulder.LocalPosition = new Vector3(0.3f, 1.42f, 0f);
         Shape(world, "Upper arm", Mesh.UnitBox, Uniform, new Vector3(0f, -0.15f, 0f), new Vector3(0.12f, 0.32f, 0.13f), shoulder);
-        var elbow = new GameObject(world, "Right elbow", shoulder).Transform;
+        var elbow = new SceneObject(world, "Right elbow", shoulder).Transform;
         elbow.LocalPosition = new Vector3(0f, -0.3f, 0f);
         Shape(world, "Forearm", Mesh.UnitBox, Uniform, new Vector3(0f, -0.14f, 0f), new Vector3(0.11f, 0.28f, 0.12f), elbow);
         Shape(world, "Hand", Mesh.UnitSphere, Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f), elbow);

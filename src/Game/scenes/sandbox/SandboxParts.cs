@@ -9,9 +9,9 @@ namespace CashRoute.Game.Scenes.Sandbox;
 internal static class SandboxParts
 {
     /// <summary>A drawn mesh scaled to <paramref name="size"/>, optionally under a parent.</summary>
-    public static GameObject Shape(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 size, Transform? parent = null, bool unlit = false)
+    public static SceneObject Shape(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 size, Transform? parent = null, bool unlit = false)
     {
-        var obj = new GameObject(world, name, parent);
+        var obj = new SceneObject(world, name, parent);
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = size;
         var renderer = obj.AddComponent<MeshRenderer>();
@@ -21,7 +21,7 @@ internal static class SandboxParts
     }
 
     /// <summary>A drawn box that is also a box collider of the same size.</summary>
-    public static GameObject Solid(World world, string name, Color color, Vector3 position, Vector3 size, Transform? parent = null, string tag = GameObject.DefaultTag)
+    public static SceneObject Solid(World world, string name, Color color, Vector3 position, Vector3 size, Transform? parent = null, string tag = SceneObject.DefaultTag)
     {
         var obj = Shape(world, name, Mesh.UnitBox, color, position, size, parent);
         obj.Tag = tag;

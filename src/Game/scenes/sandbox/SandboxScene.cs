@@ -42,7 +42,7 @@ public static class SandboxScene
         var van = SandboxVan.Build(world, new Vector3(0f, 0f, 8f), 0f);
         var guard = SandboxGuard.Build(world, new Vector3(-4.5f, 0f, 14f), -20f);
 
-        var camera = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = new SceneObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().FieldOfView = 60f;
         camera.AddComponent<AudioListener>();
         var walk = camera.AddComponent<OnFootFollowCamera>();
@@ -51,7 +51,7 @@ public static class SandboxScene
         drive.Target = van.Transform;
         drive.Enabled = false;
 
-        var control = new GameObject(world, "Control").AddComponent<SandboxControlSwitch>();
+        var control = new SceneObject(world, "Control").AddComponent<SandboxControlSwitch>();
         control.Guard = guard;
         control.Van = van;
         control.WalkCamera = walk;
@@ -67,16 +67,16 @@ public static class SandboxScene
         settings.FogColor = new Color(0.75f, 0.8f, 0.87f);
         settings.AmbientLight = new Color(0.42f, 0.44f, 0.48f);
 
-        var sun = new GameObject(world, "Sun");
+        var sun = new SceneObject(world, "Sun");
         sun.AddComponent<Light>().Intensity = 0.85f;
         sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.55f));
-        new GameObject(world, "Sky").AddComponent<SkyDome>();
+        new SceneObject(world, "Sky").AddComponent<SkyDome>();
     }
 
     /// <summary>Grass all round, the asphalt lot, and a wall round it.</summary>
     private static void Lot(World world)
     {
-        var ground = new GameObject(world, "Ground") { Tag = "ground" };
+        var ground = new SceneObject(world, "Ground") { Tag = "ground" };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
         var grass = Shape(world, "Grass", Mesh.UnitPlane, new Color(0.34f, 0.52f, 0.28f), Vector3.Zero, new Vector3(400f, 1f, 400f));
@@ -128,7 +128,7 @@ public static class SandboxScene
         for (var i = 0; i < places.Length; i++)
         {
             var block = Solid(world, $"Block {i + 1}", new Color(0.95f, 0.45f, 0.1f), places[i], Vector3.One, tag: BlockTag);
-            block.AddComponent<Rigidbody>().Mass = 150f;
+            block.AddComponent<PhysicsBody>().Mass = 150f;
             block.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.35f);
         }
     }

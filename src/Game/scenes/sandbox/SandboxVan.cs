@@ -35,10 +35,10 @@ internal static class SandboxVan
     /// <summary>Builds the van with its root at ground level <paramref name="ground"/>, facing −Z turned by <paramref name="yawDegrees"/>.</summary>
     public static DriveController Build(World world, Vector3 ground, float yawDegrees)
     {
-        var van = new GameObject(world, "Van") { Tag = "van" };
+        var van = new SceneObject(world, "Van") { Tag = "van" };
         van.Transform.Position = ground + new Vector3(0f, RideHeight, 0f);
         van.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
-        var body = van.AddComponent<Rigidbody>();
+        var body = van.AddComponent<PhysicsBody>();
         var root = van.Transform;
 
         Solid(world, "Cargo box", Body, new Vector3(0f, 1.15f, 0.95f), new Vector3(2.2f, 2.5f, 3.8f), root);
@@ -46,7 +46,7 @@ internal static class SandboxVan
         body.CenterOfMass = new Vector3(0f, 0.3f, 0.2f); // Low and a little back: armour plate and cargo.
         Trim(world, root);
 
-        var zone = new GameObject(world, "Door zone", root) { Tag = EnterTag };
+        var zone = new SceneObject(world, "Door zone", root) { Tag = EnterTag };
         zone.Transform.LocalPosition = new Vector3(-1.75f, 0.5f, -1.8f);
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(1.2f, 1.7f, 1.6f);
@@ -56,7 +56,7 @@ internal static class SandboxVan
         var visuals = new Transform[4];
         for (var i = 0; i < 4; i++)
         {
-            var obj = new GameObject(world, $"Wheel {i}", root);
+            var obj = new SceneObject(world, $"Wheel {i}", root);
             obj.Transform.LocalPosition = WheelTops[i];
             wheels[i] = obj.AddComponent<WheelCollider>();
             wheels[i].Radius = WheelRadius;
@@ -93,7 +93,7 @@ internal static class SandboxVan
     /// <summary>A tyre with a hub and a spoke bar (so its spin shows) under a pivot the drive controller moves.</summary>
     private static Transform DrawnWheel(World world, Transform root, Vector3 rest, int index)
     {
-        var pivot = new GameObject(world, $"Drawn wheel {index}", root).Transform;
+        var pivot = new SceneObject(world, $"Drawn wheel {index}", root).Transform;
         pivot.LocalPosition = rest;
         var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         var tyre = Shape(world, "Tyre", Mesh.UnitCylinder, Dark, Vector3.Zero, new Vector3(2f * WheelRadius, 0.3f, 2f * WheelRadius), pivot);

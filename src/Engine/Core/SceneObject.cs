@@ -6,7 +6,7 @@ namespace CashRoute.Engine;
 /// An object in the scene tree: a name, a tag, an active flag, a transform and components.
 /// It is active in the scene when it and all its ancestors are active.
 /// </summary>
-public sealed partial class GameObject : EngineObject
+public sealed partial class SceneObject : EngineObject
 {
     /// <summary>The tag of an object nobody tagged.</summary>
     public const string DefaultTag = "Untagged";
@@ -16,28 +16,28 @@ public sealed partial class GameObject : EngineObject
     private string _name;
 
     /// <summary>Creates an object in the current world's active scene (or under <paramref name="parent"/>).</summary>
-    public GameObject(string name = "GameObject", Transform? parent = null, bool active = true)
-        : this(parent?.GameObject.World ?? World.Current ?? throw new InvalidOperationException("No world is running on this thread."), name, parent, active)
+    public SceneObject(string name = "SceneObject", Transform? parent = null, bool active = true)
+        : this(parent?.SceneObject.World ?? World.Current ?? throw new InvalidOperationException("No world is running on this thread."), name, parent, active)
     {
     }
 
     /// <summary>Creates an object in a given world's active scene (or under <paramref name="parent"/>).</summary>
-    public GameObject(World world, string name = "GameObject", Transform? parent = null, bool active = true)
+    public SceneObject(World world, string name = "SceneObject", Transform? parent = null, bool active = true)
     {
         World = world;
         _name = name;
-        ActiveSelf = active;
+        IsActiveSelf = active;
         Transform = new Transform(this);
         if (parent is null)
         {
             _scene = world.Scenes.SceneForNewObjects;
             _scene.AddRoot(this);
-            ActiveInHierarchy = active;
+            IsActiveInScene = active;
         }
         else
         {
             Transform.SetParentOnCreate(parent);
-            ActiveInHierarchy = active && parent.GameObject.ActiveInHierarchy;
+            IsActiveInScene = active && parent.SceneObject.IsActiveInScene;
         }
     }
 
@@ -54,35 +54,45 @@ public sealed partial class GameObject : EngineObject
     /// <summary>The tag contacts are judged by, compared exactly.</summary>
     public string Tag { get; set; } = DefaultTag;
 
-    /// <summary>The object's own active flag.</summary>
-    public bool ActiveSelf { get; private set; }
+    /// <summary>The object's own active flag; setting it runs its subtree's hooks as it enters or leaves the scene.</summary>
+    public bool Active
+    {
+        get => IsActiveSelf;
+        set
+        {
+            if (IsActiveSelf == value || IsDestroyed)
+            {
+                return;
+            }
+
+            IsActiveSelf = value;
+            World.Lifecycle.HierarchyChanged(this);
+        }
+    }
+
+    /// <summary>The object's own active flag, whatever its ancestors are.</summary>
+    public bool IsActiveSelf { get; private set; }
 
     /// <summary>True when this object and all its ancestors are active and it is not destroyed.</summary>
-    public bool ActiveInHierarchy { get; internal set; }
+    public bool IsActiveInScene { get; internal set; }
 
     /// <summary>The object's transform.</summary>
     public Transform Transform { get; }
 
     /// <summary>The scene the object's root belongs to.</summary>
-    public Scene? Scene => Transform.Parent is null ? _scene : Transform.Root.GameObject._scene;
+    public Scene? Scene => Transform.Parent is null ? _scene : Transform.Root.SceneObject._scene;
 
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>True when the tag equals <paramref name="tag"/> exactly.</summary>
-    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+    public bool HasTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
-    /// <summary>Activates or deactivates the object; its subtree's hooks run as it enters or leaves the scene.</summary>
-    public void SetActive(bool value)
-    {
-        if (ActiveSelf == value || IsDestroyed)
-        {
-            return;
-        }
+    /// <summary>Sets the object's own active flag; see <see cref="Active"/>.</summary>
+    public void Activate() => Active = true;
 
-        ActiveSelf = value;
-        World.Lifecycle.HierarchyChanged(this);
-    }
+    /// <summary>Clears the object's own active flag; see <see cref="Active"/>.</summary>
+    public void Deactivate() => Active = false;
 
     /// <summary>Adds a new component; on an active object its created and enabled hooks run inside this call.</summary>
     public T AddComponent<T>()
@@ -151,7 +161,7 @@ public sealed partial class GameObject : EngineObject
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<T>() is { } found)
+            if (t.SceneObject.GetComponent<T>() is { } found)
             {
                 return found;
             }
@@ -165,9 +175,9 @@ public sealed partial class GameObject : EngineObject
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
     /// <summary>This object and its descendants, parents before children; inactive branches only when asked.</summary>
-    internal IEnumerable<GameObject> SelfAndDescendants(bool includeInactive)
+    internal IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive)
     {
-        if (IsDestroyed || (!includeInactive && !ActiveInHierarchy))
+        if (IsDestroyed || (!includeInactive && !IsActiveInScene))
         {
             yield break;
         }
@@ -175,7 +185,7 @@ public sealed partial class GameObject : EngineObject
         yield return this;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            foreach (var obj in Transform.GetChild(i).GameObject.SelfAndDescendants(includeInactive))
+            foreach (var obj in Transform.GetChild(i).SceneObject.SelfAndDescendants(includeInactive))
             {
                 yield return obj;
             }

@@ -5,7 +5,7 @@ using CashRoute.Engine.Tests.Support;
 
 namespace CashRoute.Engine.Tests.Physics;
 
-public class RigidbodyTests
+public class PhysicsBodyTests
 {
     [Theory]
     [InlineData("box", false, 0.5f)]
@@ -154,7 +154,7 @@ public class RigidbodyTests
         var rb = root.Body(gravity: true);
 
         Assert.Equal(1f, rb.CenterOfMass.X, 4);
-        Assert.Same(rb, root.Transform.GetChild(0).GameObject.GetComponent<Collider>()!.AttachedRigidbody);
+        Assert.Same(rb, root.Transform.GetChild(0).SceneObject.GetComponent<Collider>()!.AttachedBody);
 
         w.Ground();
         w.Runner.StepSeconds(3f);
@@ -178,11 +178,11 @@ public class RigidbodyTests
         Assert.True(physics.Raycast(origin, -Vector3.UnitY, 20f, out var any, hitTriggers: true));
         Assert.False(physics.Raycast(origin, -Vector3.UnitY, origin.Y - 0.1f, out _));
 
-        Assert.Same(ground, solid.Collider.GameObject);
+        Assert.Same(ground, solid.Collider.SceneObject);
         Assert.Equal(origin.Y, solid.Distance, 2);
         Assert.Equal(0f, solid.Point.Y, 2);
         Assert.Equal(1f, solid.Normal.Y, 2);
-        Assert.Same(zone, any.Collider.GameObject);
+        Assert.Same(zone, any.Collider.SceneObject);
         Assert.Equal(origin.Y - zoneTop, any.Distance, 2);
     }
 }

@@ -9,7 +9,7 @@ namespace CashRoute.Engine.Physics;
 /// the next fixed step and keeps its velocity. Disabling the component takes the body out of the simulation;
 /// its colliders then join the next body up, or become static.
 /// </summary>
-public sealed partial class Rigidbody : Component
+public sealed partial class PhysicsBody : Component
 {
     private float _mass = 1f;
     private bool _useGravity = true;
@@ -166,10 +166,10 @@ public sealed partial class Rigidbody : Component
     private PhysicsWorld? Physics => Link is null ? null : World.GetSystem<PhysicsWorld>();
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => PhysicsWorld.Of(World).AddBody(this);
+    protected internal override void OnEnabled() => PhysicsWorld.Of(World).AddBody(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisable()
+    protected internal override void OnDisabled()
     {
         if (Link is { } link)
         {

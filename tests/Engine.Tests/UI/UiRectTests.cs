@@ -4,7 +4,7 @@ using CashRoute.Engine.UI;
 
 namespace CashRoute.Engine.Tests.UI;
 
-public class RectTransformTests
+public class UiRectTests
 {
     public record Layout(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size);
 
@@ -60,7 +60,7 @@ public class RectTransformTests
         using var w = new TestWorld();
         var canvas = UiScene.Canvas(w);
         var parent = UiScene.Element(w, "Parent", canvas, new Rect(100, 100, 400, 200));
-        var child = w.Object("Child", parent).AddComponent<RectTransform>();
+        var child = w.Object("Child", parent).AddComponent<UiRect>();
         child.Stretch();
         child.SizeDelta = new Vector2(-20, -20);
 
@@ -87,10 +87,10 @@ public class RectTransformTests
         Assert.Equal(expected, canvas.ScaleFactor, 4);
     }
 
-    private static RectTransform Place(TestWorld w, Layout layout)
+    private static UiRect Place(TestWorld w, Layout layout)
     {
         var canvas = UiScene.Canvas(w);
-        var rt = w.Object("Element", canvas.GameObject).AddComponent<RectTransform>();
+        var rt = w.Object("Element", canvas.SceneObject).AddComponent<UiRect>();
         rt.AnchorMin = layout.AnchorMin;
         rt.AnchorMax = layout.AnchorMax;
         rt.Pivot = layout.Pivot;

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace CashRoute.Engine.UI;
 
 /// <summary>
-/// Places a UI element inside its parent's rectangle (the nearest ancestor RectTransform, or the canvas).
+/// Places a UI element inside its parent's rectangle (the nearest ancestor UiRect, or the canvas).
 /// Coordinates have their origin at the top left and Y down: anchor (0, 0) is the parent's top-left
 /// corner and (1, 1) its bottom-right. Offsets are in reference pixels, scaled by the canvas.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class UiRect : Component
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -106,7 +106,7 @@ public sealed class RectTransform : Component
     {
         for (var t = start; t is not null; t = t.Parent)
         {
-            var obj = t.GameObject;
+            var obj = t.SceneObject;
             if (obj.GetComponent<Canvas>() is { } canvas)
             {
                 rect = canvas.ScreenRect;
@@ -114,7 +114,7 @@ public sealed class RectTransform : Component
                 return;
             }
 
-            if (obj.GetComponent<RectTransform>() is { } parent)
+            if (obj.GetComponent<UiRect>() is { } parent)
             {
                 parent.Resolve(out rect, out scale);
                 return;

@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.Routines;
 
 /// <summary>Yielded by a routine to resume in the first frame the condition holds (checked once a frame).</summary>
-public sealed class WaitUntil(Func<bool> condition)
+public sealed class ConditionWait(Func<bool> condition)
 {
     /// <summary>The condition to wait for.</summary>
     public Func<bool> Condition { get; } = condition;

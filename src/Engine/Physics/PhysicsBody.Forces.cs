@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace CashRoute.Engine.Physics;
 
-public sealed partial class Rigidbody
+public sealed partial class PhysicsBody
 {
     private Vector3 _force;
     private Vector3 _impulse;
