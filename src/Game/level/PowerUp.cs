@@ -1,6 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.Physics;
+using CashRoute.Engine.Rendering;
 using CashRoute.Game.Vehicles;
 using Z;
 

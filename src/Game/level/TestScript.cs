@@ -1,5 +1,6 @@
 using CashRoute.Engine;
 using CashRoute.Engine.Physics;
+using CashRoute.Engine.Rendering;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Physics;
+using CashRoute.Engine.Rendering;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles;
