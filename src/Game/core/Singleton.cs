@@ -5,56 +5,55 @@ namespace CashRoute.Game.Core;
 /// <summary>
 /// Base of the game's two run-long objects: the first read of <see cref="Instance"/> finds the one T in
 /// the loaded scenes or makes it on an object of its own that survives scene loads. Once any T is
-/// destroyed, or the application quits, the answer is null for the rest of the run.
+/// destroyed, or the application quits, the answer is null for the rest of the run. Each world keeps
+/// its own T (in its <see cref="GameState"/>): the statics answer for the world running on this thread.
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>, new()
 {
-    private static readonly Lock _lock = new();
-    private static T? _instance;
-    private static bool applicationIsQuitting;
-
-    /// <summary>The one T, found or made on first use; null once the run is ending.</summary>
+    /// <summary>The current world's one T, found or made on first use; null once its run is ending.</summary>
+    /// <exception cref="InvalidOperationException">No world is running on this thread.</exception>
     public static T? Instance
     {
         get
         {
-            if (_instance.IsAlive())
+            var world = World.Current ?? throw new InvalidOperationException($"No world is running on this thread to hold {typeof(T).Name}.");
+            var slot = SlotIn(world);
+            if (slot.Instance.IsAlive())
             {
-                return _instance;
+                return slot.Instance;
             }
 
             // Destroyed but its destruction hook not run yet (that waits for the end of the frame):
             // already finished, and no replacement may be made in the meantime.
-            if (applicationIsQuitting || _instance is not null)
+            if (slot.ApplicationIsQuitting || slot.Instance is not null)
             {
                 return null;
             }
 
             // Re-entrant, so a T whose Init reads Instance finds itself instead of blocking.
-            lock (_lock)
+            lock (slot.Gate)
             {
-                var world = World.Current ?? throw new InvalidOperationException($"No world is running to hold {typeof(T).Name}.");
-                _instance = world.FindFirst<T>();
-                if (world.FindAll<T>().Count < 2 && _instance is null)
+                slot.Instance = world.FindFirst<T>();
+                if (world.FindAll<T>().Count < 2 && slot.Instance is null)
                 {
                     var holder = new SceneObject(world);
                     var created = holder.AddComponent<T>();
-                    _instance = created;
+                    slot.Instance = created;
                     holder.Name = "(singleton) " + typeof(T).FullName;
                     world.KeepAcrossScenes(holder);
                 }
 
-                return _instance;
+                return slot.Instance;
             }
         }
     }
 
-    /// <summary>True while the published T is alive.</summary>
+    /// <summary>True while the current world's published T is alive.</summary>
     public static bool HasInstance => !IsDestroyed;
 
-    /// <summary>True when nothing is published or the published T was destroyed.</summary>
-    public static new bool IsDestroyed => !_instance.IsAlive();
+    /// <summary>True when nothing is published or the published T was destroyed (always, with no world running).</summary>
+    public static new bool IsDestroyed => World.Current is not { } world || !SlotIn(world).Instance.IsAlive();
 
     /// <summary>Forces the T into existence (start-up) and answers it.</summary>
     public static T? Create() => Instance;
@@ -64,25 +63,20 @@ public abstract class Singleton<T> : Component
     {
     }
 
-    /// <summary>Back to the state of a fresh run, so each test starts with no T.</summary>
-    internal static void Reset()
-    {
-        lock (_lock)
-        {
-            _instance = null;
-            applicationIsQuitting = false;
-        }
-    }
-
     protected override void OnCreated() => Init();
 
     protected override void OnDestroyed() => Finish();
 
     protected override void OnQuitting() => Finish();
 
-    private static void Finish()
+    private static SingletonSlot<T> SlotIn(World world) => GameState.Of(world).SingletonOf<T>();
+
+    // The component's own world, not the thread's: a world torn down while another is current still
+    // finishes its own singleton.
+    private void Finish()
     {
-        _instance = null;
-        applicationIsQuitting = true;
+        var slot = SlotIn(World);
+        slot.Instance = null;
+        slot.ApplicationIsQuitting = true;
     }
 }

@@ -1,21 +1,30 @@
 using System.Globalization;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
+using CashRoute.Game.Core;
 
 namespace CashRoute.Game.Levels;
 
 /// <summary>A score label; the shared score starts again at 0 with every new counter.</summary>
 public class CheckPointCounter : Component
 {
-    public static int score;
+    /// <summary>
+    /// The score shared by the labels of the world running on this thread. With no world running a read
+    /// gives 0 and a write throws <see cref="InvalidOperationException"/>.
+    /// </summary>
+    public static int score
+    {
+        get => GameState.Current?.CheckPointScore ?? 0;
+        set => GameState.ForWrite("CheckPointCounter.score").CheckPointScore = value;
+    }
 
     public Text text = null!;
 
     protected override void OnCreated()
     {
         text = GetComponent<Text>()!;
-        score = 0;
+        GameState.Of(World).CheckPointScore = 0;
     }
 
-    protected override void OnFrame() => text.Content = "Score: " + score.ToString(CultureInfo.InvariantCulture);
+    protected override void OnFrame() => text.Content = "Score: " + GameState.Of(World).CheckPointScore.ToString(CultureInfo.InvariantCulture);
 }

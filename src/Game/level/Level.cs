@@ -1,4 +1,5 @@
 using CashRoute.Engine;
+using CashRoute.Game.Core;
 
 namespace CashRoute.Game.Levels;
 
@@ -7,8 +8,21 @@ public class Level : Component
 {
     public SceneObject[] objectives = [];
 
-    /// <summary>A level was completed; carries that level's object.</summary>
-    public static event Action<SceneObject>? levelCompletedEvent;
+    /// <summary>
+    /// A level was completed; carries that level's object. Subscribers join the world running on this
+    /// thread (none running: subscribing throws, unsubscribing does nothing).
+    /// </summary>
+    public static event Action<SceneObject>? levelCompletedEvent
+    {
+        add => GameState.ForWrite("Level.levelCompletedEvent").LevelCompleted += value;
+        remove
+        {
+            if (GameState.Current is { } state)
+            {
+                state.LevelCompleted -= value;
+            }
+        }
+    }
 
     public void initilize()
     {
@@ -21,7 +35,7 @@ public class Level : Component
 
     public virtual void objectiveCallBack(SceneObject objective) => _ = objective.GetComponent<LevelObject>();
 
-    public virtual void levelCompleted() => levelCompletedEvent?.Invoke(SceneObject);
+    public virtual void levelCompleted() => GameState.Of(World).RaiseLevelCompleted(SceneObject);
 
     protected override void OnFirstFrame() => initilize();
 

@@ -1,4 +1,5 @@
 using CashRoute.Engine;
+using CashRoute.Game.Core;
 
 namespace CashRoute.Game.Levels;
 
@@ -9,11 +10,33 @@ public class LevelObject : Component
     public bool isLastObjective;
     public string ObjectiveText = "test objective text";
 
-    public static event Action<SceneObject>? Objective_triggered;
+    /// <summary>An objective was touched; joins the world running on this thread, like <see cref="Level.levelCompletedEvent"/>.</summary>
+    public static event Action<SceneObject>? Objective_triggered
+    {
+        add => GameState.ForWrite("LevelObject.Objective_triggered").ObjectiveTriggered += value;
+        remove
+        {
+            if (GameState.Current is { } state)
+            {
+                state.ObjectiveTriggered -= value;
+            }
+        }
+    }
 
-    public static event Action<SceneObject>? Objective_Complete;
+    /// <summary>An objective was completed; joins the world running on this thread, like <see cref="Level.levelCompletedEvent"/>.</summary>
+    public static event Action<SceneObject>? Objective_Complete
+    {
+        add => GameState.ForWrite("LevelObject.Objective_Complete").ObjectiveCompleted += value;
+        remove
+        {
+            if (GameState.Current is { } state)
+            {
+                state.ObjectiveCompleted -= value;
+            }
+        }
+    }
 
-    public void TriggerEnter(SceneObject thisObject) => Objective_triggered?.Invoke(SceneObject);
+    public void TriggerEnter(SceneObject thisObject) => GameState.Of(World).RaiseObjectiveTriggered(SceneObject);
 
-    public void ObjectiveCompleted() => Objective_Complete?.Invoke(SceneObject);
+    public void ObjectiveCompleted() => GameState.Of(World).RaiseObjectiveCompleted(SceneObject);
 }

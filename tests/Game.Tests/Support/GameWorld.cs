@@ -3,20 +3,17 @@ using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Scenes;
 using CashRoute.Engine.Settings;
-using CashRoute.Game.Core;
-using Z;
 
 namespace CashRoute.Game.Tests.Support;
 
 /// <summary>
 /// A headless world at 60 frames a second with its log in memory and a settings store the test may fill
-/// first. The game's singletons start empty and are emptied again when the world goes.
+/// first. The game's singletons and notifications belong to the world, so each one starts empty.
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
     public GameWorld(Action<SettingsStore>? stored = null)
     {
-        ResetSingletons();
         var log = new Log();
         log.Attach(LogLines);
         Settings = SettingsStore.InMemory(log);
@@ -34,12 +31,6 @@ public sealed class GameWorld : IDisposable
 
     public IEnumerable<string> Errors => LogLines.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
-    public static void ResetSingletons()
-    {
-        Singleton<GameManager>.Reset();
-        Singleton<ZAudioManager>.Reset();
-    }
-
     public void Step(int frames = 1) => Runner.Step(frames);
 
     /// <summary>Registers a scene at the next build index and answers the index.</summary>
@@ -54,6 +45,5 @@ public sealed class GameWorld : IDisposable
     {
         Runner.Dispose();
         Settings.Dispose();
-        ResetSingletons();
     }
 }

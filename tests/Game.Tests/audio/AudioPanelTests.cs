@@ -2,12 +2,10 @@ using CashRoute.Engine;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
-using CashRoute.Game.Tests.Support;
 using CashRoute.Game.UI;
 
 namespace CashRoute.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class AudioPanelTests : IDisposable
 {
     private readonly AudioScenes _audio = new(s =>

@@ -3,13 +3,11 @@ using CashRoute.Engine;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Audio;
-using CashRoute.Game.Tests.Support;
 using CashRoute.Game.UI;
 using Z;
 
 namespace CashRoute.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ZAudioManagerTests
 {
     private static readonly string[] Keys = ["sound_volue_key", "music_volume_key", "sound_enable_key", "music_enable_key"];

@@ -5,7 +5,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Core;
 
-[Collection(SingletonCollection.Name)]
 public sealed class DisplayTests : IDisposable
 {
     private readonly GameWorld _game = new(s => s.SetFloat("maxscore", 25f));

@@ -4,7 +4,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Core;
 
-[Collection(SingletonCollection.Name)]
 public sealed class GameManagerTests
 {
     [Fact]

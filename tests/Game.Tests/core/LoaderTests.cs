@@ -5,7 +5,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Core;
 
-[Collection(SingletonCollection.Name)]
 public sealed class LoaderTests
 {
     [Fact]
@@ -29,15 +28,35 @@ public sealed class LoaderTests
     [Theory]
     [InlineData(typeof(Loader))]
     [InlineData(typeof(ZLoader))]
-    public void Loader_AfterTheApplicationQuit_MakesNothing(Type loader)
+    public void Loader_OnceBothSingletonsAreFinished_MakesNothing(Type loader)
     {
         using var game = new GameWorld();
+        game.World.Destroy(GameManager.Instance!.SceneObject);
+        game.World.Destroy(ZAudioManager.Instance!.SceneObject);
+        game.Step();
+
         game.Object("Loader").AddComponent(loader);
-        game.Runner.Dispose();
+
+        Assert.Empty(game.World.Scenes.PersistentScene.Roots);
+        Assert.Null(GameManager.Instance);
+        Assert.Null(ZAudioManager.Instance);
+    }
+
+    [Theory]
+    [InlineData(typeof(Loader))]
+    [InlineData(typeof(ZLoader))]
+    public void Loader_InAWorldMadeAfterOneQuit_MakesBothAfresh(Type loader)
+    {
+        using (var game = new GameWorld())
+        {
+            game.Object("Loader").AddComponent(loader);
+        }
 
         using var later = new HeadlessRunner();
         new SceneObject(later.World, "Loader").AddComponent(loader);
 
-        Assert.Empty(later.World.Scenes.PersistentScene.Roots);
+        Assert.Equal(
+            ["(singleton) Z.GameManager", "(singleton) Z.ZAudioManager"],
+            later.World.Scenes.PersistentScene.Roots.Select(r => r.Name));
     }
 }

@@ -5,16 +5,11 @@ using Z;
 
 namespace CashRoute.Game.Tests.Core;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SingletonTests : IDisposable
 {
     private readonly GameWorld _game = new();
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        SelfReader.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Instance_WhenNoneExists_MakesOnePersistentNamedObjectAndKeepsAnsweringIt()
@@ -74,16 +69,31 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void Instance_AfterTheApplicationQuit_IsNoneEvenInALaterWorld()
+    public void Instance_AfterTheApplicationQuit_IsNoneForTheRestOfThatWorld()
     {
         Assert.NotNull(GameManager.Instance);
+        var probe = _game.Object("Probe").AddComponent<QuitProbe>();
 
         _game.Runner.Dispose();
-        using var later = new Engine.Hosting.HeadlessRunner();
 
-        Assert.Null(GameManager.Instance);
-        Assert.Null(GameManager.Create());
-        Assert.Empty(later.World.FindAll<GameManager>());
+        Assert.Equal([null, null], probe.SeenWhileTornDown);
+    }
+
+    [Fact]
+    public void Instance_InAWorldMadeAfterOneQuit_IsANewOneTheOldQuitDoesNotCarryOver()
+    {
+        var (store, audio) = (GameManager.Instance, ZAudioManager.Instance);
+        _game.Runner.Dispose();
+
+        using var later = new GameWorld();
+
+        Assert.True(GameManager.IsDestroyed);
+        Assert.False(store.IsAlive());
+        Assert.NotSame(store, GameManager.Instance);
+        Assert.True(GameManager.HasInstance);
+        Assert.NotSame(audio, ZAudioManager.Instance);
+        Assert.Same(later.World, GameManager.Instance!.World);
+        Assert.Single(later.World.FindAll<GameManager>());
     }
 
     [Fact]
@@ -93,6 +103,18 @@ public sealed class SingletonTests : IDisposable
 
         Assert.Same(made, made!.SeenInInit);
         Assert.Single(_game.World.FindAll<SelfReader>());
+    }
+
+    /// <summary>Reads the store while the world is torn down, after every quit hook has run.</summary>
+    private sealed class QuitProbe : Component
+    {
+        public List<GameManager?> SeenWhileTornDown { get; } = [];
+
+        protected override void OnDestroyed()
+        {
+            SeenWhileTornDown.Add(GameManager.Instance);
+            SeenWhileTornDown.Add(GameManager.Create());
+        }
     }
 
     private sealed class SelfReader : Singleton<SelfReader>

@@ -8,7 +8,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Level;
 
-[Collection(SingletonCollection.Name)]
 public sealed class CollectLevelTests
 {
     private const string NoDisplayLine = "Level_ObjectiveCollect: no pick-and-drop display in the scene";

@@ -10,7 +10,6 @@ using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Game.Tests.Level;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ControlSwitchTests
 {
     [Fact]

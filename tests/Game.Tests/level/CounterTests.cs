@@ -4,7 +4,6 @@ using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Level;
 
-[Collection(SingletonCollection.Name)]
 public sealed class CounterTests
 {
     [Fact]

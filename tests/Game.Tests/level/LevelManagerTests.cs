@@ -6,7 +6,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Level;
 
-[Collection(SingletonCollection.Name)]
 public sealed class LevelManagerTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Level;
 
-[Collection(SingletonCollection.Name)]
 public sealed class LinkedLevelsTests
 {
     [Fact]

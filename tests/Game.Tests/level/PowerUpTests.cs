@@ -12,7 +12,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Level;
 
-[Collection(SingletonCollection.Name)]
 public sealed class PowerUpTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Level;
 
-[Collection(SingletonCollection.Name)]
 public sealed class RemoveIceObjectiveTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Vehicles;
 
-[Collection(SingletonCollection.Name)]
 public sealed class HealthTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using CashRoute.Game.Vehicles;
 
 namespace CashRoute.Game.Tests.Vehicles;
 
-[Collection(SingletonCollection.Name)]
 public sealed class VehicalManagerTests
 {
     [Theory]
