@@ -1,4 +1,5 @@
 using CashRoute.Engine.Audio;
+using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Tests.Support;
 
 namespace CashRoute.Engine.Tests.Audio;
@@ -138,12 +139,39 @@ public class AudioSourceTests
     }
 
     [Theory]
+    [InlineData("destroy source")]
+    [InlineData("destroy object")]
+    public void Source_WhenDestroyed_StopsEverything(string how)
+    {
+        using var w = new TestWorld();
+        var obj = w.Object("Siren");
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = Clips.Constant("siren", 2f);
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(Clips.Constant("yelp", 1f));
+        w.Step();
+
+        if (how == "destroy source")
+        {
+            w.World.Destroy(source);
+        }
+        else
+        {
+            w.World.Destroy(obj);
+        }
+
+        Assert.False(source.IsPlaying);
+        Assert.Empty(w.Audio().Voices);
+        w.Step(3);
+        Assert.Empty(w.Audio().Voices);
+    }
+
+    [Theory]
     [InlineData("disable source")]
     [InlineData("deactivate object")]
     [InlineData("deactivate parent")]
-    [InlineData("destroy source")]
-    [InlineData("destroy object")]
-    public void Source_WhenTakenOutOfTheScene_StopsAndDoesNotResume(string how)
+    public void LoopingClip_WhenSwitchedOffAndOnAgain_ResumesWhereItWouldBeByThen(string how)
     {
         using var w = new TestWorld();
         var parent = w.Object("Street");
@@ -152,37 +180,129 @@ public class AudioSourceTests
         source.Clip = Clips.Constant("siren", 2f);
         source.Loop = true;
         source.Play();
-        source.PlayOneShot(Clips.Constant("yelp", 1f));
-        w.Step();
-
-        Action undo = how switch
+        w.Step(60);
+        Action<bool> set = how switch
         {
-            "disable source" => Toggle(v => source.Enabled = v),
-            "deactivate object" => Toggle(v => obj.Active = v),
-            "deactivate parent" => Toggle(v => parent.Active = v),
-            "destroy source" => Once(() => w.World.Destroy(source)),
-            _ => Once(() => w.World.Destroy(obj)),
+            "disable source" => v => source.Enabled = v,
+            "deactivate object" => v => obj.Active = v,
+            _ => v => parent.Active = v,
         };
 
+        set(false);
         Assert.False(source.IsPlaying);
         Assert.Empty(w.Audio().Voices);
-        undo();
-        w.Step(3);
+        w.Step(90);
+        set(true);
+
+        Assert.True(source.IsPlaying);
+        var voice = Assert.Single(w.Audio().Voices);
+        Assert.True(voice.Loop);
+        Assert.Equal((60 + 90) / (float)Fps % 2f, source.Time, 3);
+        Assert.Single(w.Audio().Played);
+        w.Step(10);
+        Assert.Equal((60 + 90 + 10) / (float)Fps % 2f, source.Time, 3);
+    }
+
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(90, false)]
+    public void ClipAndOneShot_WhenSwitchedOffAndOnAgain_ComeBackOnlyIfTheyWouldStillSound(int awayFrames, bool stillSounding)
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Pickup", Clips.Constant("jingle", 1f));
+        source.Play();
+        source.PlayOneShot(Clips.Constant("coin", 1f), 0.5f);
+        w.Step(30);
+
+        source.Enabled = false;
+        w.Step(awayFrames);
+        source.Enabled = true;
+
+        Assert.Equal(stillSounding, source.IsPlaying);
+        Assert.Equal(stillSounding ? 2 : 0, w.Audio().Voices.Count);
+        if (stillSounding)
+        {
+            Assert.Equal((30 + awayFrames) / (float)Fps, source.Time, 3);
+            Assert.Equal(0.5f, Assert.Single(w.Audio().Voices, v => v.IsOneShot).Gain, 4);
+        }
+
+        w.Step(Fps);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(2, w.Audio().Played.Count);
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("new clip")]
+    public void HeldClip_WhenStoppedOrReplacedWhileDisabled_StaysSilent(string how)
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Radio", Clips.Constant("music", 2f));
+        source.Loop = true;
+        source.Play();
+        w.Step();
+        source.Enabled = false;
+
+        if (how == "stop")
+        {
+            source.Stop();
+        }
+        else
+        {
+            source.Clip = Clips.Constant("news", 2f);
+        }
+
+        source.Enabled = true;
+        w.Step();
+
         Assert.False(source.IsPlaying);
         Assert.Empty(w.Audio().Voices);
     }
 
     [Fact]
-    public void Play_WhenSourceIsDisabled_WarnsAndDoesNothing()
+    public void HeldClip_WhileSoundIsPaused_DoesNotMoveOn()
+    {
+        using var w = new TestWorld();
+        var source = Clips.SourceOn(w, "Radio", Clips.Constant("music", 4f));
+        source.Play();
+        w.Step(30);
+        source.Enabled = false;
+
+        w.Audio().Paused = true;
+        w.Step(60);
+        w.Audio().Paused = false;
+        w.Step(30);
+        source.Enabled = true;
+
+        Assert.Equal(60 / (float)Fps, source.Time, 3);
+    }
+
+    [Fact]
+    public void Play_WhenSourceIsDisabled_IsIgnoredAndLoggedOnce()
     {
         using var w = new TestWorld();
         var source = Clips.SourceOn(w, "Radio", Clips.Constant("hum", 1f));
+        var beep = Clips.Constant("beep", 0.5f);
         source.Enabled = false;
 
-        source.Play();
+        for (var i = 0; i < 300; i++)
+        {
+            source.Play();
+            source.PlayOneShot(beep);
+            w.Step();
+        }
 
         Assert.False(source.IsPlaying);
-        Assert.Contains(w.LogLines.Messages, m => m.Contains("Radio", StringComparison.Ordinal));
+        Assert.Empty(w.Audio().Voices);
+        Assert.Empty(w.Audio().Played);
+        var line = Assert.Single(w.LogLines.Lines, l => l.Message.Contains("Radio", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Info, line.Level);
+
+        source.Enabled = true;
+        source.Play();
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(["hum"], w.Audio().Played.Select(p => p.Clip));
     }
 
     [Fact]
@@ -197,17 +317,5 @@ public class AudioSourceTests
         obj.Activate();
 
         Assert.True(source.IsPlaying);
-    }
-
-    private static Action Toggle(Action<bool> set)
-    {
-        set(false);
-        return () => set(true);
-    }
-
-    private static Action Once(Action act)
-    {
-        act();
-        return () => { };
     }
 }
