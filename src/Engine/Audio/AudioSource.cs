@@ -94,7 +94,7 @@ public sealed partial class AudioSource : Component
         set => Change(ref _maxDistance, float.IsFinite(value) ? Math.Max(0f, value) : 0f);
     }
 
-    /// <summary>When true the main clip starts each time the source becomes enabled in the scene.</summary>
+    /// <summary>When true the main clip starts from the beginning each time the source becomes enabled, rather than resuming.</summary>
     public bool PlayWhenEnabled { get; set; }
 
     /// <summary>True while the main clip or a one-shot is sounding.</summary>
