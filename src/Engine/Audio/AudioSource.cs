@@ -5,9 +5,12 @@ namespace CashRoute.Engine.Audio;
 /// <summary>
 /// Plays clips from an object: one main <see cref="Clip"/> (looping or not) and any number of one-shots on
 /// top. Sound runs in real time, so it goes on while the game is paused. Disabling the source, or
-/// deactivating or destroying its object, stops everything it plays; it stays stopped until played again.
+/// deactivating its object, silences what it plays while time runs on: enabled again, it is heard from
+/// where it would be by then, and what would have ended meanwhile stays ended. <see cref="Stop"/>, a new
+/// <see cref="Play"/> or a new <see cref="Clip"/> forgets what was held; destroying the source ends it all.
+/// A request to play while disabled is ignored.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed partial class AudioSource : Component
 {
     private readonly List<AudioVoice> _oneShots = [];
     private AudioClip? _clip;
@@ -18,6 +21,7 @@ public sealed class AudioSource : Component
     private float _maxDistance = 50f;
     private bool _loop;
     private bool _mute;
+    private bool _toldDisabled;
 
     /// <summary>The main clip. Changing it stops the clip that was playing.</summary>
     public AudioClip? Clip
@@ -32,6 +36,7 @@ public sealed class AudioSource : Component
 
             _clip = value;
             StopMain();
+            _heldMain = null;
         }
     }
 
@@ -89,7 +94,7 @@ public sealed class AudioSource : Component
         set => Change(ref _maxDistance, float.IsFinite(value) ? Math.Max(0f, value) : 0f);
     }
 
-    /// <summary>When true the main clip starts each time the source becomes enabled in the scene.</summary>
+    /// <summary>When true the main clip starts from the beginning each time the source becomes enabled, rather than resuming.</summary>
     public bool PlayWhenEnabled { get; set; }
 
     /// <summary>True while the main clip or a one-shot is sounding.</summary>
@@ -120,6 +125,7 @@ public sealed class AudioSource : Component
         }
 
         StopMain();
+        _heldMain = null;
         _main = AudioSystem.Of(World).Start(this, _clip!, oneShot: false, volumeScale: 1f, _loop);
     }
 
@@ -136,17 +142,11 @@ public sealed class AudioSource : Component
         _oneShots.Add(AudioSystem.Of(World).Start(this, clip, oneShot: true, scale, loop: false));
     }
 
-    /// <summary>Stops the main clip and every one-shot.</summary>
+    /// <summary>Stops the main clip and every one-shot, including what a disabled source holds.</summary>
     public void Stop()
     {
-        StopMain();
-        var system = System;
-        foreach (var voice in _oneShots)
-        {
-            system?.Stop(voice);
-        }
-
-        _oneShots.Clear();
+        StopVoices();
+        ForgetHeld();
     }
 
     /// <summary>How much of the sound reaches a listener: 1 when 2D, fading with distance as the blend rises.</summary>
@@ -183,30 +183,52 @@ public sealed class AudioSource : Component
         if (PlayWhenEnabled && _clip is not null)
         {
             Play();
+            return;
         }
+
+        ResumeHeld();
     }
 
     protected internal override void OnDisabled()
     {
-        Stop();
+        Hold();
+        StopVoices();
         System?.RemoveSource(this);
     }
 
     private bool CanPlay(AudioClip? clip, string action)
     {
+        // Sounds switched off disable sources whose owners go on asking them to play; that is not a fault.
+        if (!IsActiveAndEnabled)
+        {
+            if (!_toldDisabled)
+            {
+                _toldDisabled = true;
+                World.Log.Info($"AudioSource on '{Name}': {action} ignored while the source is disabled or its object inactive; later requests are ignored quietly.");
+            }
+
+            return false;
+        }
+
         if (clip is null)
         {
             World.Log.Warning($"AudioSource on '{Name}': {action} has no clip to play.");
             return false;
         }
 
-        if (!IsActiveAndEnabled)
+        return true;
+    }
+
+    private void StopVoices()
+    {
+        StopMain();
+        var system = System;
+        foreach (var voice in _oneShots)
         {
-            World.Log.Warning($"AudioSource on '{Name}': cannot {action} while the source is disabled or its object inactive.");
-            return false;
+            system?.Stop(voice);
         }
 
-        return true;
+        _oneShots.Clear();
     }
 
     private void StopMain()

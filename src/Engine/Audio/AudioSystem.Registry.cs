@@ -25,11 +25,19 @@ public sealed partial class AudioSystem
     internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
 
     /// <summary>Starts a voice from the beginning of a clip and records it in the history.</summary>
-    internal AudioVoice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, bool loop)
+    internal AudioVoice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, bool loop) =>
+        Begin(source, clip, oneShot, volumeScale, loop, 0f, record: true);
+
+    /// <summary>Brings back a voice its source held while disabled, at the given position; it is not a new play.</summary>
+    internal AudioVoice Resume(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, bool loop, float time) =>
+        Begin(source, clip, oneShot, volumeScale, loop, time, record: false);
+
+    private AudioVoice Begin(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, bool loop, float time, bool record)
     {
         var voice = new AudioVoice(++_nextVoiceId, source, clip, oneShot, volumeScale)
         {
             Loop = loop,
+            Time = time,
             StartFrame = _world.Time.FrameCount,
         };
         if (_disposed)
@@ -42,7 +50,11 @@ public sealed partial class AudioSystem
         voice.SentGain = voice.Gain;
         voice.SentLoop = voice.Loop;
         _voices.Add(voice);
-        Record(new PlayedSound(clip.Name, source.Name, _world.Time.UnscaledTime, oneShot));
+        if (record)
+        {
+            Record(new PlayedSound(clip.Name, source.Name, _world.Time.UnscaledTime, oneShot));
+        }
+
         _output.VoiceStarted(voice);
         return voice;
     }

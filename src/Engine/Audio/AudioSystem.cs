@@ -20,6 +20,9 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
     private bool _paused;
     private bool _disposed;
 
+    // Real seconds of sound so far, less the time spent paused: how far a held voice has moved on.
+    internal float Clock { get; private set; }
+
     private AudioSystem(World world) => _world = world;
 
     /// <summary>The world's audio system, made on first use.</summary>
@@ -105,6 +108,7 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
     {
         var step = _paused ? 0f : world.Time.UnscaledDeltaTime;
         var frame = world.Time.FrameCount;
+        Clock += step;
         for (var i = 0; i < _voices.Count;)
         {
             var voice = _voices[i];

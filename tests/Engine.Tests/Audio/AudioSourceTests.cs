@@ -1,4 +1,5 @@
 using CashRoute.Engine.Audio;
+using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Tests.Support;
 
 namespace CashRoute.Engine.Tests.Audio;
@@ -138,16 +139,12 @@ public class AudioSourceTests
     }
 
     [Theory]
-    [InlineData("disable source")]
-    [InlineData("deactivate object")]
-    [InlineData("deactivate parent")]
     [InlineData("destroy source")]
     [InlineData("destroy object")]
-    public void Source_WhenTakenOutOfTheScene_StopsAndDoesNotResume(string how)
+    public void Source_WhenDestroyed_StopsEverything(string how)
     {
         using var w = new TestWorld();
-        var parent = w.Object("Street");
-        var obj = w.Object("Siren", parent);
+        var obj = w.Object("Siren");
         var source = obj.AddComponent<AudioSource>();
         source.Clip = Clips.Constant("siren", 2f);
         source.Loop = true;
@@ -155,34 +152,47 @@ public class AudioSourceTests
         source.PlayOneShot(Clips.Constant("yelp", 1f));
         w.Step();
 
-        Action undo = how switch
+        if (how == "destroy source")
         {
-            "disable source" => Toggle(v => source.Enabled = v),
-            "deactivate object" => Toggle(v => obj.Active = v),
-            "deactivate parent" => Toggle(v => parent.Active = v),
-            "destroy source" => Once(() => w.World.Destroy(source)),
-            _ => Once(() => w.World.Destroy(obj)),
-        };
+            w.World.Destroy(source);
+        }
+        else
+        {
+            w.World.Destroy(obj);
+        }
 
         Assert.False(source.IsPlaying);
         Assert.Empty(w.Audio().Voices);
-        undo();
         w.Step(3);
-        Assert.False(source.IsPlaying);
         Assert.Empty(w.Audio().Voices);
     }
 
     [Fact]
-    public void Play_WhenSourceIsDisabled_WarnsAndDoesNothing()
+    public void Play_WhenSourceIsDisabled_IsIgnoredAndLoggedOnce()
     {
         using var w = new TestWorld();
         var source = Clips.SourceOn(w, "Radio", Clips.Constant("hum", 1f));
+        var beep = Clips.Constant("beep", 0.5f);
         source.Enabled = false;
 
-        source.Play();
+        for (var i = 0; i < 300; i++)
+        {
+            source.Play();
+            source.PlayOneShot(beep);
+            w.Step();
+        }
 
         Assert.False(source.IsPlaying);
-        Assert.Contains(w.LogLines.Messages, m => m.Contains("Radio", StringComparison.Ordinal));
+        Assert.Empty(w.Audio().Voices);
+        Assert.Empty(w.Audio().Played);
+        var line = Assert.Single(w.LogLines.Lines, l => l.Message.Contains("Radio", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Info, line.Level);
+
+        source.Enabled = true;
+        source.Play();
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(["hum"], w.Audio().Played.Select(p => p.Clip));
     }
 
     [Fact]
@@ -197,17 +207,5 @@ public class AudioSourceTests
         obj.Activate();
 
         Assert.True(source.IsPlaying);
-    }
-
-    private static Action Toggle(Action<bool> set)
-    {
-        set(false);
-        return () => set(true);
-    }
-
-    private static Action Once(Action act)
-    {
-        act();
-        return () => { };
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.Rendering;
+using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
 using CashRoute.Game.UI;
 using Z;
@@ -200,6 +201,30 @@ public sealed class ZAudioManagerTests
         Assert.Equal((false, null), (audio.Music!.Enabled, audio.Music.Clip));
         Assert.Empty(audio.Sound.Played);
         Assert.Equal("False", audio.Game.Settings.GetString("music_enable_key"));
+    }
+
+    [Fact]
+    public void MusicToggledOffAndOn_InTheSameScene_CarriesOnWithTheTune()
+    {
+        using var audio = new AudioScenes();
+        var tune = AudioScenes.Clip("tune");
+        audio.LoadWithCamera("menu", s => new SceneObject(s.World, "Music").AddComponent<BackGroundAudioHelper>()._PlayOnStart = tune);
+        var buttons = audio.Game.Object("Buttons");
+        var helper = buttons.AddComponent<UIHelper>();
+        var toggle = new SceneObject(audio.World, "Music toggle", buttons.Transform).AddComponent<Toggle>();
+        audio.Game.Step(10);
+
+        toggle.SetIsOnWithoutNotify(false);
+        helper.MusicToggleButton(toggle);
+        audio.Game.Step(30);
+        Assert.False(audio.Music!.IsPlaying);
+
+        toggle.SetIsOnWithoutNotify(true);
+        helper.MusicToggleButton(toggle);
+
+        Assert.Equal((tune, true, true, 1f), (audio.Music.Clip, audio.Music.Enabled, audio.Music.IsPlaying, audio.Music.Volume));
+        Assert.InRange(audio.Music.Time, 30f / 60f, tune.Length);
+        Assert.Equal(["tune"], audio.Sound.Played.Select(p => p.Clip));
     }
 
     [Fact]

@@ -1,0 +1,12 @@
+using CashRoute.Engine.Raylib.Tests.Window;
+
+namespace CashRoute.Engine.Raylib.Tests;
+
+/// <summary>
+/// Raylib keeps one window per process and reads the display when it opens, so a window test starts this
+/// assembly as a child on a virtual screen; the test runner itself never calls this.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args) => args is [ClickWindow.Command] ? ClickWindow.Run() : 64;
+}
