@@ -97,6 +97,13 @@ public class ZAudioManager : Singleton<ZAudioManager>
             if (_backgroundSource.IsAlive())
             {
                 _backgroundSource.Enabled = value;
+
+                // A tune handed over while music was off was only remembered: without this, switching
+                // music on would stay silent (or play the last scene's tune) until the next scene.
+                if (value && _BgAudioClip is not null && !(_backgroundSource.IsPlaying && _backgroundSource.Clip == _BgAudioClip))
+                {
+                    PlayMusic(_BgAudioClip);
+                }
             }
 
             uiNeedsUpdate?.Invoke();

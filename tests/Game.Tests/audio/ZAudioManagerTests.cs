@@ -228,6 +228,23 @@ public sealed class ZAudioManagerTests
     }
 
     [Fact]
+    public void MusicSwitchedOn_AfterTheSceneHandedOverItsTuneWhileOff_PlaysThatTune()
+    {
+        using var audio = new AudioScenes();
+        audio.LoadWithCamera("menu");
+        audio.Manager.MusicEnabled = false;
+        var tune = AudioScenes.Clip("tune");
+        audio.LoadWithCamera("level", s => new SceneObject(s.World, "Music").AddComponent<BackGroundAudioHelper>()._PlayOnStart = tune);
+        audio.Game.Step(10);
+        Assert.False(audio.Music!.IsPlaying);
+
+        audio.Manager.MusicEnabled = true;
+
+        Assert.Equal((tune, true), (audio.Music.Clip, audio.Music.IsPlaying));
+        Assert.Equal(["tune"], audio.Sound.Played.Select(p => p.Clip));
+    }
+
+    [Fact]
     public void MusicReach_IsTheDistanceToTheListenerPlusTwo()
     {
         using var audio = new AudioScenes();
