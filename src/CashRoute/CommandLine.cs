@@ -17,13 +17,14 @@ internal static class CommandLine
         var dataDir = new Option<string?>("--data-dir")
         {
             HelpName = "PATH",
-            Description = $"Folder for the profile (settings, log); also ${Engine.Platform.DataFolder.EnvironmentVariable}.",
+            Description = $"Folder for the profile (settings, log); also ${Engine.Platform.DataFolder.EnvironmentVariable}. "
+                + "One instance at a time uses it; a second runs on a temporary profile.",
         };
         var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "Start in the scene with this name." };
         var screenshot = new Option<string?>("--screenshot")
         {
             HelpName = "FILE",
-            Description = "Write a PNG of the last frame (of the first second without --frames) to this file; needs the window.",
+            Description = "Save the last frame (the 60th without --frames) as a PNG to this file, in a folder that exists; needs the window.",
         };
         screenshot.Validators.Add(r => ScreenshotPath.Check(r.GetValueOrDefault<string?>(), r.AddError));
 
