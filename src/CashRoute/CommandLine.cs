@@ -1,25 +1,32 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace CashRoute;
 
 /// <summary>The executable's options and their parsing.</summary>
 internal static class CommandLine
 {
+    /// <summary>Exit code for arguments that do not parse or make no sense.</summary>
+    public const int BadArguments = 1;
+
     /// <summary>Parses the arguments and runs <paramref name="run"/> with them; prints help or errors itself.</summary>
     public static int Invoke(string[] args, Func<LaunchOptions, int> run)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window (tests, bots, CI)." };
-        var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };
-        frames.Validators.Add(r =>
+        var frames = Count("--frames", "N", "Stop after this many frames.");
+        var dataDir = new Option<string?>("--data-dir")
         {
-            if (r.GetValueOrDefault<int?>() is < 0)
-            {
-                r.AddError("--frames must be 0 or more.");
-            }
-        });
-        var dataDir = new Option<string?>("--data-dir") { Description = $"Folder for the profile (settings, log); also ${Engine.Platform.DataFolder.EnvironmentVariable}." };
-        var scene = new Option<string?>("--scene") { Description = "Start in the scene with this name." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this path." };
+            HelpName = "PATH",
+            Description = $"Folder for the profile (settings, log); also ${Engine.Platform.DataFolder.EnvironmentVariable}. "
+                + "One instance at a time uses it; a second runs on a temporary profile.",
+        };
+        var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "Start in the scene with this name." };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            HelpName = "FILE",
+            Description = "Save the last frame (the 60th without --frames) as a PNG to this file, in a folder that exists; needs the window.",
+        };
+        screenshot.Validators.Add(r => ScreenshotPath.Check(r.GetValueOrDefault<string?>(), r.AddError));
 
         var root = new RootCommand("CashRoute: drive the cash van, park it, beat the clock.")
         {
@@ -33,6 +40,39 @@ internal static class CommandLine
             Scene = result.GetValue(scene),
             Screenshot = result.GetValue(screenshot),
         }));
-        return root.Parse(args).Invoke();
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            // Just the errors: the whole help after them would bury them.
+            foreach (var error in parsed.Errors)
+            {
+                Console.Error.WriteLine(error.Message);
+            }
+
+            Console.Error.WriteLine("Run with --help to list the options.");
+            return BadArguments;
+        }
+
+        return parsed.Invoke();
     }
+
+    // Parsed here rather than by the option's own converter: a value that does not parse must become a
+    // message, and validators that read the value would throw before the converter's error is reported.
+    private static Option<int?> Count(string name, string helpName, string description) => new(name)
+    {
+        HelpName = helpName,
+        Description = $"{description} A whole number from 0 to {int.MaxValue}.",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+            if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var value))
+            {
+                return value;
+            }
+
+            result.AddError($"{name} takes a whole number from 0 to {int.MaxValue}, not '{text}'.");
+            return null;
+        },
+    };
 }

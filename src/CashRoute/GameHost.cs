@@ -4,7 +4,6 @@ using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Window;
-using CashRoute.Engine.Settings;
 using CashRoute.Game.Scenes;
 
 namespace CashRoute;
@@ -12,26 +11,27 @@ namespace CashRoute;
 /// <summary>Boots the game: profile folder, log, settings store, data assets, scenes, then the frame loop.</summary>
 internal static class GameHost
 {
+    /// <summary>Exit code when <c>--scene</c> names no scene.</summary>
+    public const int UnknownScene = 2;
+
     public static int Run(LaunchOptions options)
     {
-        var dataDir = DataFolder.Resolve(options.DataDir);
         var log = Log.ToConsole();
-        using var logFile = OpenLogFile(dataDir, log);
-        using var settings = SettingsStore.Open(Path.Combine(dataDir, DataFolder.SettingsFileName), log);
+        using var profile = Profile.Open(DataFolder.Resolve(options.DataDir), log);
+        log.Info($"CashRoute started (process {Environment.ProcessId}); profile in {profile.Folder}{(profile.IsTemporary ? " (temporary)" : string.Empty)}.");
         var assets = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log);
 
-        var worldOptions = new WorldOptions { Log = log, Settings = settings, Assets = assets };
+        var worldOptions = new WorldOptions { Log = log, Settings = profile.Settings, Assets = assets };
         return options.Headless ? RunHeadless(options, worldOptions) : RunDesktop(options, worldOptions);
     }
 
     private static int RunDesktop(LaunchOptions options, WorldOptions worldOptions)
     {
         var world = new World(worldOptions);
-        var start = StartScene(world, options);
-        if (start < 0)
+        if (StartScene(world, options) is not { } start)
         {
             world.Dispose();
-            return 2;
+            return UnknownScene;
         }
 
         var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot };
@@ -45,56 +45,51 @@ internal static class GameHost
             worldOptions.Log!.Warning("Screenshots need a window; --screenshot is ignored when running headless.");
         }
 
-        using var runner = new HeadlessRunner(options: worldOptions);
+        var runner = new HeadlessRunner(options: worldOptions);
         var world = runner.World;
-        var start = StartScene(world, options);
-        if (start < 0)
-        {
-            return 2;
-        }
-
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            world.Application.Quit();
-        };
-
-        world.LoadSceneNow(start);
-        var frames = 0L;
-        while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
-        {
-            runner.Step();
-            frames++;
-        }
-
-        world.Log.Info($"Ran {frames} frames headless.");
-        return 0;
-    }
-
-    private static int StartScene(World world, LaunchOptions options)
-    {
-        GameScenes.Register(world.Scenes);
-        var start = options.Scene is null ? 0 : world.Scenes.IndexOf(options.Scene);
-        if (start < 0)
-        {
-            world.Log.Error($"There is no scene named '{options.Scene}'.");
-        }
-
-        return start;
-    }
-
-    private static FileLogSink? OpenLogFile(string dataDir, Log log)
-    {
+        // Listening until the world is torn down, so a signal during the quit path cannot cut it short.
+        using var signals = QuitSignals.Listen(world.Application, world.Log);
         try
         {
-            var sink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
-            log.Attach(sink);
-            return sink;
+            if (StartScene(world, options) is not { } start)
+            {
+                return UnknownScene;
+            }
+
+            world.LoadSceneNow(start);
+            world.Log.Info("Running headless; Ctrl+C or SIGTERM quits.");
+            var frames = 0L;
+            while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
+            {
+                runner.Step();
+                frames++;
+            }
+
+            world.Log.Info($"Ran {frames} frames headless.");
+            return 0;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        finally
         {
-            log.Warning($"Cannot write the log file in '{dataDir}' ({ex.Message}); logging to the console only.");
-            return null;
+            runner.Dispose();
         }
+    }
+
+    private static int? StartScene(World world, LaunchOptions options)
+    {
+        GameScenes.Register(world.Scenes);
+        if (options.Scene is null)
+        {
+            return 0;
+        }
+
+        var start = world.Scenes.IndexOf(options.Scene);
+        if (start >= 0)
+        {
+            return start;
+        }
+
+        var names = Enumerable.Range(0, world.Scenes.Count).Select(world.Scenes.NameOf);
+        world.Log.Error($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", names)}.");
+        return null;
     }
 }

@@ -5,16 +5,19 @@ namespace CashRoute.Tests;
 /// <summary>Starts the built executable with arguments and collects what it printed.</summary>
 internal static class ExecutableRun
 {
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "CashRoute.dll");
+
+    /// <summary>xvfb-run's arguments for a 1280×720 virtual X screen (CI installs xvfb-run).</summary>
+    public static string[] VirtualScreen => ["-a", "-s", "-screen 0 1280x720x24", "dotnet"];
+
     public static (int ExitCode, string Output) Start(string dataDir, params string[] args) =>
         Run("dotnet", [Dll, .. args], dataDir);
 
-    /// <summary>Runs the executable in a window on a virtual X screen (xvfb-run, which CI installs).</summary>
+    /// <summary>Runs the executable in a window on a virtual X screen.</summary>
     public static (int ExitCode, string Output) StartOnVirtualScreen(string dataDir, params string[] args) =>
-        Run("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. args], dataDir);
+        Run("xvfb-run", [.. VirtualScreen, Dll, .. args], dataDir);
 
-    private static string Dll => Path.Combine(AppContext.BaseDirectory, "CashRoute.dll");
-
-    private static (int ExitCode, string Output) Run(string program, string[] args, string dataDir)
+    public static ProcessStartInfo StartInfo(string program, string[] args, string dataDir)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -28,7 +31,12 @@ internal static class ExecutableRun
         }
 
         info.Environment["CASHROUTE_DATA_DIR"] = dataDir;
-        using var process = Process.Start(info)!;
+        return info;
+    }
+
+    private static (int ExitCode, string Output) Run(string program, string[] args, string dataDir)
+    {
+        using var process = Process.Start(StartInfo(program, args, dataDir))!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))

@@ -15,25 +15,15 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("Ran 30 frames headless.", File.ReadAllText(Path.Combine(_dataDir, "cashroute.log")), StringComparison.Ordinal);
     }
 
-    [Theory]
-    [InlineData("--frames", "-3")]
-    [InlineData("--frames", "many")]
-    [InlineData("--bogus")]
-    public void BadArguments_ExitNonZeroWithAMessage(params string[] args)
-    {
-        var (exit, output) = ExecutableRun.Start(_dataDir, ["--headless", .. args]);
-
-        Assert.NotEqual(0, exit);
-        Assert.False(string.IsNullOrWhiteSpace(output));
-    }
-
     [Fact]
-    public void UnknownScene_ExitsWithTwoAndNamesIt()
+    public void UnknownScene_ExitsWithTwoAndListsTheScenes()
     {
         var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--frames", "1", "--scene", "moon");
 
         Assert.Equal(2, exit);
-        Assert.Contains("'moon'", output, StringComparison.Ordinal);
+        var line = output.Split('\n').Single(l => l.Contains("Unknown scene 'moon'. Scenes: ", StringComparison.Ordinal));
+        Assert.Contains("sandbox", line, StringComparison.Ordinal);
+        Assert.Contains("demo", line, StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);

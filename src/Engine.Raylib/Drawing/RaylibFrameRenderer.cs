@@ -11,6 +11,9 @@ internal sealed class RaylibFrameRenderer(IReadOnlyList<IRenderPass> scenePasses
     /// <summary>When set, the next frame is saved to this PNG path and the request cleared.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Whether the last screenshot asked for was written: null until one was attempted.</summary>
+    public bool? ScreenshotSaved { get; private set; }
+
     /// <summary>True once a frame has been presented.</summary>
     public bool HasPresented { get; private set; }
 
@@ -34,7 +37,7 @@ internal sealed class RaylibFrameRenderer(IReadOnlyList<IRenderPass> scenePasses
         if (ScreenshotPath is { } path)
         {
             ScreenshotPath = null;
-            Screenshot.Save(path, world.Log);
+            ScreenshotSaved = Screenshot.Save(path, world.Log);
         }
 
         RL.EndDrawing();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Audio;
 using CashRoute.Engine.Raylib.Drawing;
 using CashRoute.Engine.Raylib.Input;
@@ -10,40 +11,64 @@ namespace CashRoute.Engine.Raylib.Window;
 
 /// <summary>
 /// Runs a world in a native window: 1280×720 to start, resizable, 60 frames a second, F11 for full screen.
-/// Closing the window quits through the application, so quit hooks run and the settings store is committed.
+/// Closing the window, SIGTERM, SIGINT and SIGHUP quit through the application, so quit hooks run and the
+/// settings store is committed.
 /// </summary>
 public static class DesktopHost
 {
     private const int ScreenshotFrameWithoutLimit = 60;
 
-    /// <summary>Opens the window, wires drawing and input into the world, calls <paramref name="boot"/>, then runs frames.</summary>
+    /// <summary>Exit code when the window cannot be opened.</summary>
+    public const int NoWindow = 3;
+
+    /// <summary>Exit code when a screenshot was asked for and not written.</summary>
+    public const int ScreenshotNotWritten = 4;
+
+    /// <summary>
+    /// Opens the window, wires drawing and input into the world, calls <paramref name="boot"/>, then runs frames.
+    /// SIGTERM, SIGINT and SIGHUP quit as closing the window does. Answers the process exit code: 0, or
+    /// <see cref="NoWindow"/> or <see cref="ScreenshotNotWritten"/>.
+    /// </summary>
     public static int Run(World world, DesktopOptions options, Action<World> boot)
     {
+        // Listening from the start, and until the world is torn down, so a signal never cuts the quit path short.
+        using var signals = QuitSignals.Listen(world.Application, world.Log);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
         {
             world.Log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
-            return 3;
+            return NoWindow;
         }
 
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key.
         RL.SetTargetFPS(60);
+        bool? screenshotSaved;
         try
         {
-            RunInWindow(world, options, boot);
+            screenshotSaved = RunInWindow(world, options, boot);
         }
         finally
         {
             RL.CloseWindow();
         }
 
-        return 0;
+        if (options.ScreenshotPath is null || screenshotSaved == true)
+        {
+            return 0;
+        }
+
+        if (screenshotSaved is null)
+        {
+            world.Log.Error($"No screenshot was taken: the run ended before frame {ScreenshotFrame(options)}.");
+        }
+
+        return ScreenshotNotWritten;
     }
 
     // GPU resources are released here, before the window (and its GL context) closes.
-    private static void RunInWindow(World world, DesktopOptions options, Action<World> boot)
+    private static bool? RunInWindow(World world, DesktopOptions options, Action<World> boot)
     {
         using var textures = new TextureCache();
         using var fonts = new FontCache(world.Log);
@@ -68,6 +93,8 @@ public static class DesktopHost
             world.Dispose();
             world.Renderer = null;
         }
+
+        return renderer.ScreenshotSaved;
     }
 
     private static void Loop(World world, RaylibFrameRenderer renderer, DesktopOptions options)
@@ -89,7 +116,7 @@ public static class DesktopHost
 
             world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
             frames++;
-            if (options.ScreenshotPath is { } path && frames == (options.Frames ?? ScreenshotFrameWithoutLimit))
+            if (options.ScreenshotPath is { } path && frames == ScreenshotFrame(options))
             {
                 renderer.ScreenshotPath = path;
             }
@@ -102,4 +129,6 @@ public static class DesktopHost
             }
         }
     }
+
+    private static long ScreenshotFrame(DesktopOptions options) => options.Frames ?? ScreenshotFrameWithoutLimit;
 }

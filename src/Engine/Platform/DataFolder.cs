@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace CashRoute.Engine.Platform;
 
-/// <summary>Finds the folder where the game keeps its settings and log.</summary>
+/// <summary>Finds the folder where the game keeps its settings and log, and names the files in it.</summary>
 public static class DataFolder
 {
     /// <summary>The environment variable that overrides the data folder.</summary>
@@ -13,6 +13,9 @@ public static class DataFolder
 
     /// <summary>The log file's name inside the data folder.</summary>
     public const string LogFileName = "cashroute.log";
+
+    /// <summary>The file a running instance holds locked inside the data folder.</summary>
+    public const string LockFileName = "cashroute.lock";
 
     private const string AppFolderName = "CashRoute";
 

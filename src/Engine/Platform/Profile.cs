@@ -1,0 +1,107 @@
+using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Settings;
+
+namespace CashRoute.Engine.Platform;
+
+/// <summary>
+/// A profile folder opened for one run: locked against other instances, its log file attached to the log,
+/// its settings store open. When another instance holds the folder (or it cannot be made) the run gets a
+/// temporary profile instead: settings in memory only and no log file, so neither instance spoils the other's.
+/// </summary>
+public sealed class Profile : IDisposable
+{
+    private readonly Log _log;
+    private readonly ProfileLock? _lock;
+    private readonly FileLogSink? _logFile;
+    private bool _disposed;
+
+    private Profile(string folder, Log log, ProfileLock? folderLock, FileLogSink? logFile, SettingsStore settings)
+    {
+        Folder = folder;
+        _log = log;
+        _lock = folderLock;
+        _logFile = logFile;
+        Settings = settings;
+    }
+
+    /// <summary>The profile folder (absolute).</summary>
+    public string Folder { get; }
+
+    /// <summary>The settings store: the folder's database, or one in memory for a temporary profile.</summary>
+    public SettingsStore Settings { get; }
+
+    /// <summary>True when nothing of this run is saved: the folder was in use or could not be made.</summary>
+    public bool IsTemporary { get; private init; }
+
+    /// <summary>Opens the profile in <paramref name="folder"/>, creating it; problems are logged, never thrown.</summary>
+    public static Profile Open(string folder, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        folder = Path.GetFullPath(folder);
+        ProfileLock? folderLock;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            folderLock = ProfileLock.TryAcquire(folder);
+            if (folderLock is null)
+            {
+                log.Warning($"The profile in {folder} is in use by another CashRoute; this one runs on a temporary profile (settings in memory, no log file, nothing saved).");
+                return Temporary(folder, log);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!Directory.Exists(folder))
+            {
+                log.Warning($"Cannot make the profile folder {folder} ({ex.Message}); this run uses a temporary profile (nothing saved).");
+                return Temporary(folder, log);
+            }
+
+            // The folder is there but takes no lock file (read-only, say): run as before, unguarded.
+            log.Warning($"Cannot lock the profile in {folder} ({ex.Message}); another instance could share it.");
+            folderLock = null;
+        }
+
+        var logFile = OpenLogFile(folder, log);
+        var settings = SettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log);
+        return new Profile(folder, log, folderLock, logFile, settings);
+    }
+
+    /// <summary>Closes the settings store, writes the run's last log line, then closes the log file and frees the folder.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Settings.Dispose();
+        _log.Info(IsTemporary ? "Closed the temporary profile; nothing was saved." : $"Closed the profile in {Folder}.");
+        if (_logFile is not null)
+        {
+            _log.Detach(_logFile);
+            _logFile.Dispose();
+        }
+
+        _lock?.Dispose();
+    }
+
+    private static Profile Temporary(string folder, Log log) =>
+        new(folder, log, null, null, SettingsStore.InMemory(log)) { IsTemporary = true };
+
+    private static FileLogSink? OpenLogFile(string folder, Log log)
+    {
+        try
+        {
+            var sink = new FileLogSink(Path.Combine(folder, DataFolder.LogFileName));
+            log.Attach(sink);
+            return sink;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Cannot write the log file in {folder} ({ex.Message}); logging to the console only.");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace CashRoute.Tests;
+
+/// <summary>Arguments that cannot work are refused before the run, with one line that says why and exit code 1.</summary>
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("cashroute-cli-").FullName;
+
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("99999999999")]
+    [InlineData("2147483648")]
+    [InlineData("-3")]
+    [InlineData("1.5")]
+    [InlineData("")]
+    public void Frames_WhenNotACount_ExitsOneWithOneLineNamingTheValue(string value)
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--frames", value);
+
+        Assert.Equal(1, exit);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal([$"--frames takes a whole number from 0 to 2147483647, not '{value}'.", "Run with --help to list the options."], lines);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "3", "--frames", "4")]
+    public void BadArguments_ExitOneWithAMessageAndNoStackTrace(params string[] args)
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, ["--headless", .. args]);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("Run with --help", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("", "is a folder")]
+    [InlineData("/new/", "is a folder")]
+    [InlineData("/missing/shot.png", "does not exist")]
+    [InlineData("/shot.jpg", "must end in .png")]
+    [InlineData("/shot", "must end in .png")]
+    public void Screenshot_WhenThePathCannotTakeAPng_ExitsOneBeforeTheRun(string underDataDir, string reason)
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--frames", "1", "--screenshot", _dataDir + underDataDir);
+
+        Assert.True(exit == 1, output);
+        Assert.Contains(reason, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("CashRoute started", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_ListsEveryOption()
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--help");
+
+        Assert.Equal(0, exit);
+        foreach (var option in new[] { "--headless", "--frames <N>", "--data-dir <PATH>", "--scene <NAME>", "--screenshot <FILE>" })
+        {
+            Assert.Contains(option, output, StringComparison.Ordinal);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+}

@@ -1,0 +1,30 @@
+using CashRoute.Engine.Platform;
+
+namespace CashRoute.Engine.Tests.Platform;
+
+public sealed class ProfileLockTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    [Fact]
+    public void TryAcquire_WhileAnotherHoldsTheFolder_AnswersNullUntilItIsReleased()
+    {
+        var first = ProfileLock.TryAcquire(_folder.Path);
+        Assert.NotNull(first);
+
+        Assert.Null(ProfileLock.TryAcquire(_folder.Path));
+
+        first.Dispose();
+        using var again = ProfileLock.TryAcquire(_folder.Path);
+        Assert.NotNull(again);
+        Assert.Equal(_folder.Combine(DataFolder.LockFileName), again.FilePath);
+    }
+
+    [Fact]
+    public void TryAcquire_WhenTheFolderIsMissing_Throws()
+    {
+        Assert.ThrowsAny<IOException>(() => ProfileLock.TryAcquire(_folder.Combine("missing")));
+    }
+
+    public void Dispose() => _folder.Dispose();
+}

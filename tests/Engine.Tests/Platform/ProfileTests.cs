@@ -1,0 +1,64 @@
+using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Platform;
+
+namespace CashRoute.Engine.Tests.Platform;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly TestLog _log = new();
+
+    private string LogFile => _folder.Combine(DataFolder.LogFileName);
+
+    [Fact]
+    public void Open_WhenTheFolderIsFree_SavesSettingsAndLogsToItsFileUntilDisposed()
+    {
+        var profile = Profile.Open(_folder.Path, _log.Log);
+        profile.Settings.SetInt("coins", 40);
+        _log.Log.Info("while open");
+        Assert.Null(ProfileLock.TryAcquire(_folder.Path));
+
+        profile.Dispose();
+        _log.Log.Info("after close");
+
+        Assert.False(profile.IsTemporary);
+        Assert.Equal(_folder.Combine(DataFolder.SettingsFileName), profile.Settings.FilePath);
+        var lines = File.ReadAllLines(LogFile);
+        Assert.Contains(lines, l => l.EndsWith("INFO while open", StringComparison.Ordinal));
+        Assert.EndsWith($"INFO Closed the profile in {_folder.Path}.", lines[^1], StringComparison.Ordinal);
+        Assert.False(File.Exists(_folder.Combine(DataFolder.SettingsFileName + "-wal")));
+        using var reopened = Profile.Open(_folder.Path, new Log());
+        Assert.Equal(40, reopened.Settings.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Open_WhileAnotherInstanceHoldsTheFolder_RunsTemporaryAndWritesNothingThere()
+    {
+        using var held = ProfileLock.TryAcquire(_folder.Path);
+        using (var profile = Profile.Open(_folder.Path, _log.Log))
+        {
+            profile.Settings.SetInt("coins", 40);
+            _log.Log.Info("second instance");
+
+            Assert.True(profile.IsTemporary);
+            Assert.Null(profile.Settings.FilePath);
+        }
+
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"The profile in {_folder.Path} is in use by another CashRoute", StringComparison.Ordinal));
+        Assert.False(File.Exists(LogFile));
+        Assert.False(File.Exists(_folder.Combine(DataFolder.SettingsFileName)));
+    }
+
+    [Fact]
+    public void Open_WhenTheFolderCannotBeMade_RunsTemporaryWithAWarning()
+    {
+        File.WriteAllText(_folder.Combine("file"), "not a folder");
+
+        using var profile = Profile.Open(_folder.Combine("file", "profile"), _log.Log);
+
+        Assert.True(profile.IsTemporary);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Cannot make the profile folder", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => _folder.Dispose();
+}
