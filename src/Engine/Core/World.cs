@@ -91,7 +91,10 @@ public sealed partial class World : IDisposable
         Scenes.ApplyPendingLoad();
     }
 
-    /// <summary>Loads a scene at once, outside a frame (start-up).</summary>
+    /// <summary>
+    /// Loads a scene at once, outside a frame (start-up), in place of any pending request. Called while a
+    /// load is being applied, it is an ordinary request, carried out at the end of the next frame.
+    /// </summary>
     public void LoadSceneNow(int buildIndex)
     {
         _current = this;
