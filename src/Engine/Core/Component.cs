@@ -97,7 +97,7 @@ public abstract partial class Component : EngineObject
     {
     }
 
-    /// <summary>First run: once, at the start of the update phase before the first <see cref="OnFrame"/>.</summary>
+    /// <summary>First run: once, before the component's first contact hook or <see cref="OnFrame"/>; pending first runs go at the start of a frame and after its fixed steps.</summary>
     protected internal virtual void OnFirstFrame()
     {
     }

@@ -1,29 +1,39 @@
 namespace CashRoute.Engine;
 
 /// <summary>
-/// The components to call for one per-frame hook. Removal leaves a hole that is compacted after the
-/// list is run, so components can come and go while it runs.
+/// The components to call for one per-frame hook, in the order they joined. Removal only marks the slot and
+/// the list is compacted after it is run, so components can come and go while it runs, and one taken out
+/// and put back before then keeps its place.
 /// </summary>
 internal sealed class HookList(HookKind kind)
 {
-    private Component?[] _items = new Component?[64];
+    private Component[] _items = new Component[64];
+    private bool[] _removed = new bool[64];
     private int _holes;
 
     public int Count { get; private set; }
 
-    public Component? this[int index] => _items[index];
+    /// <summary>The component in a slot, or null when it was taken out.</summary>
+    public Component? this[int index] => _removed[index] ? null : _items[index];
 
     public void Add(Component c)
     {
         ref var slot = ref SlotOf(c);
         if (slot >= 0)
         {
+            if (_removed[slot])
+            {
+                _removed[slot] = false;
+                _holes--;
+            }
+
             return;
         }
 
         if (Count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _removed, _items.Length);
         }
 
         slot = Count;
@@ -32,14 +42,13 @@ internal sealed class HookList(HookKind kind)
 
     public void Remove(Component c)
     {
-        ref var slot = ref SlotOf(c);
-        if (slot < 0)
+        var slot = SlotOf(c);
+        if (slot < 0 || _removed[slot])
         {
             return;
         }
 
-        _items[slot] = null;
-        slot = -1;
+        _removed[slot] = true;
         _holes++;
     }
 
@@ -54,8 +63,10 @@ internal sealed class HookList(HookKind kind)
         for (var read = 0; read < Count; read++)
         {
             var c = _items[read];
-            if (c is null)
+            if (_removed[read])
             {
+                _removed[read] = false;
+                SlotOf(c) = -1;
                 continue;
             }
 
