@@ -91,7 +91,7 @@ public sealed class SceneManager
         _pendingIndex = buildIndex;
     }
 
-    /// <summary>Asks for a scene by name, when <see cref="LoadScene(int)"/> does. An unknown name is logged and ignored.</summary>
+    /// <summary>Asks for a scene by name, carried out as <see cref="LoadScene(int)"/> says. An unknown name is logged and ignored.</summary>
     public void LoadScene(string name)
     {
         var index = IndexOf(name);

@@ -29,7 +29,7 @@ public class WorldPostTests
     }
 
     [Fact]
-    public void Post_RunsAfterTheInputPollBeforeFirstRuns_AndWorkItPostsWaitsAFrame()
+    public void Post_WhenWorkIsQueued_RunsAfterTheInputPollBeforeFirstRunsAndWorkItPostsWaitsAFrame()
     {
         using var w = new TestWorld();
         w.Record(w.Object("A"));

@@ -7,7 +7,7 @@ namespace CashRoute.Game.Tests.Core;
 public sealed class ProfileKeptTests
 {
     [Fact]
-    public void Save_AfterASceneWhoseBuilderMadeTheStore_KeepsTheStoredProfile()
+    public void Save_WhenASceneBuilderMadeTheStore_KeepsTheStoredProfile()
     {
         using var game = new GameWorld(s =>
         {
