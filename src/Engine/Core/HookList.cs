@@ -1,29 +1,29 @@
 namespace CashRoute.Engine;
 
 /// <summary>
-/// The components to call for one per-frame hook, in the order they joined. Removal only marks the slot and
-/// the list is compacted after it is run, so components can come and go while it runs, and one taken out
-/// and put back before then keeps its place.
+/// The components to call for one per-frame hook, in the order they joined. Removal leaves a hole that is
+/// compacted after the list is run, so components can come and go while it runs, and one taken out and put
+/// back before then fills its own hole again and keeps its place.
 /// </summary>
 internal sealed class HookList(HookKind kind)
 {
-    private Component[] _items = new Component[64];
-    private bool[] _removed = new bool[64];
+    private readonly List<Component> _removed = [];
+    private Component?[] _items = new Component?[64];
     private int _holes;
 
     public int Count { get; private set; }
 
-    /// <summary>The component in a slot, or null when it was taken out.</summary>
-    public Component? this[int index] => _removed[index] ? null : _items[index];
+    public Component? this[int index] => _items[index];
 
     public void Add(Component c)
     {
         ref var slot = ref SlotOf(c);
         if (slot >= 0)
         {
-            if (_removed[slot])
+            // A removed component keeps its slot number until compaction; nobody else can take that hole.
+            if (_items[slot] is null)
             {
-                _removed[slot] = false;
+                _items[slot] = c;
                 _holes--;
             }
 
@@ -33,7 +33,6 @@ internal sealed class HookList(HookKind kind)
         if (Count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
-            Array.Resize(ref _removed, _items.Length);
         }
 
         slot = Count;
@@ -43,17 +42,28 @@ internal sealed class HookList(HookKind kind)
     public void Remove(Component c)
     {
         var slot = SlotOf(c);
-        if (slot < 0 || _removed[slot])
+        if (slot < 0 || _items[slot] is null)
         {
             return;
         }
 
-        _removed[slot] = true;
+        _items[slot] = null;
+        _removed.Add(c);
         _holes++;
     }
 
     public void Compact()
     {
+        foreach (var c in _removed)
+        {
+            ref var slot = ref SlotOf(c);
+            if (slot >= 0 && _items[slot] is null)
+            {
+                slot = -1;
+            }
+        }
+
+        _removed.Clear();
         if (_holes == 0)
         {
             return;
@@ -63,10 +73,8 @@ internal sealed class HookList(HookKind kind)
         for (var read = 0; read < Count; read++)
         {
             var c = _items[read];
-            if (_removed[read])
+            if (c is null)
             {
-                _removed[read] = false;
-                SlotOf(c) = -1;
                 continue;
             }
 
