@@ -97,7 +97,7 @@ public abstract partial class Component : EngineObject
     {
     }
 
-    /// <summary>First run: once, before the component's first contact hook or <see cref="OnFrame"/>; pending first runs go at the start of a frame and after its fixed steps.</summary>
+    /// <summary>First run: once, before the first <see cref="OnFrame"/>; pending first runs go at the start of a frame, before the fixed steps and their contact hooks, and again after them.</summary>
     protected internal virtual void OnFirstFrame()
     {
     }

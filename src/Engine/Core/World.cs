@@ -79,7 +79,7 @@ public sealed partial class World : IDisposable
     /// input poll; posted work; pending first runs; the fixed steps, with their trigger and collision hooks;
     /// first runs of what the steps brought in; frame systems; per-frame hooks; routines' game-time waits;
     /// late per-frame hooks; drawing and GUI hooks; routines' frame-end waits; destruction; a requested
-    /// scene load. So a component's first run always comes before any contact hook it gets.
+    /// scene load. So a component enabled before the frame begins has its first run before the frame's contact hooks.
     /// </summary>
     public void RunFrame(float realDeltaSeconds)
     {
