@@ -97,7 +97,7 @@ public abstract partial class Component : EngineObject
     {
     }
 
-    /// <summary>First run: once, at the start of the update phase before the first <see cref="OnFrame"/>.</summary>
+    /// <summary>First run: once, before the first <see cref="OnFrame"/>; pending first runs go at the start of a frame, before the fixed steps and their contact hooks, and again after them.</summary>
     protected internal virtual void OnFirstFrame()
     {
     }

@@ -1,11 +1,13 @@
 namespace CashRoute.Engine;
 
 /// <summary>
-/// The components to call for one per-frame hook. Removal leaves a hole that is compacted after the
-/// list is run, so components can come and go while it runs.
+/// The components to call for one per-frame hook, in the order they joined. Removal leaves a hole that is
+/// compacted after the list is run, so components can come and go while it runs, and one taken out and put
+/// back before then fills its own hole again and keeps its place.
 /// </summary>
 internal sealed class HookList(HookKind kind)
 {
+    private readonly List<Component> _removed = [];
     private Component?[] _items = new Component?[64];
     private int _holes;
 
@@ -18,6 +20,13 @@ internal sealed class HookList(HookKind kind)
         ref var slot = ref SlotOf(c);
         if (slot >= 0)
         {
+            // A removed component keeps its slot number until compaction; nobody else can take that hole.
+            if (_items[slot] is null)
+            {
+                _items[slot] = c;
+                _holes--;
+            }
+
             return;
         }
 
@@ -32,19 +41,29 @@ internal sealed class HookList(HookKind kind)
 
     public void Remove(Component c)
     {
-        ref var slot = ref SlotOf(c);
-        if (slot < 0)
+        var slot = SlotOf(c);
+        if (slot < 0 || _items[slot] is null)
         {
             return;
         }
 
         _items[slot] = null;
-        slot = -1;
+        _removed.Add(c);
         _holes++;
     }
 
     public void Compact()
     {
+        foreach (var c in _removed)
+        {
+            ref var slot = ref SlotOf(c);
+            if (slot >= 0 && _items[slot] is null)
+            {
+                slot = -1;
+            }
+        }
+
+        _removed.Clear();
         if (_holes == 0)
         {
             return;

@@ -2,7 +2,8 @@ namespace CashRoute.Engine;
 
 /// <summary>
 /// Runs the lifecycle hooks: created, enabled and disabled as objects and components come and go,
-/// first runs, the per-frame lists, and destruction. Hooks are deferred while a scene is being built.
+/// first runs, the per-frame lists, and destruction. While a scene is being built, the hooks of components
+/// added during the build are held back until it is wired; everything else runs its hooks as usual.
 /// </summary>
 internal sealed partial class Lifecycle(World world)
 {
@@ -10,31 +11,9 @@ internal sealed partial class Lifecycle(World world)
     private readonly HookList _lateFrame = new(HookKind.OnLateFrame);
     private readonly HookList _gui = new(HookKind.Gui);
     private readonly List<Component> _firstFrameQueue = [];
-    private int _suspended;
-
-    public bool Suspended => _suspended > 0;
 
     /// <summary>True while the GUI hooks run, so immediate-mode GUI calls can tell they are in the right phase.</summary>
     public bool RunningGui { get; private set; }
-
-    /// <summary>Holds back created and enabled hooks until <see cref="Resume"/>, so a builder can wire fields first.</summary>
-    public void Suspend() => _suspended++;
-
-    /// <summary>Ends a <see cref="Suspend"/>; the last one runs the held-back hooks of the given roots' subtrees.</summary>
-    public void Resume(IEnumerable<SceneObject> roots)
-    {
-        if (--_suspended > 0)
-        {
-            return;
-        }
-
-        foreach (var root in roots.ToList())
-        {
-            BringIntoScene(root.SelfAndDescendants(includeInactive: false).ToList());
-        }
-    }
-
-    public void ComponentAdded(Component c) => Refresh(c);
 
     /// <summary>Recomputes an object's subtree after its active flag or parent changed.</summary>
     public void HierarchyChanged(SceneObject obj)
@@ -61,7 +40,7 @@ internal sealed partial class Lifecycle(World world)
     /// <summary>Brings one component's created/enabled/disabled state in line with its flags.</summary>
     public void Refresh(Component c)
     {
-        if (Suspended)
+        if (c.State.HeldBack)
         {
             return;
         }
@@ -184,11 +163,6 @@ internal sealed partial class Lifecycle(World world)
 
     private void BringIntoScene(List<SceneObject> objects)
     {
-        if (Suspended)
-        {
-            return;
-        }
-
         foreach (var obj in objects)
         {
             foreach (var c in obj.Components.ToArray())

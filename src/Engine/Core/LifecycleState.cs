@@ -8,6 +8,7 @@ internal sealed class LifecycleState
     public bool FirstFrameDone;
     public bool FirstFrameQueued;
     public bool DestroyHookDone;
+    public bool HeldBack;
     public int FrameSlot = -1;
     public int LateFrameSlot = -1;
     public int GuiSlot = -1;

@@ -94,7 +94,7 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Clears the object's own active flag; see <see cref="Active"/>.</summary>
     public void Deactivate() => Active = false;
 
-    /// <summary>Adds a new component; on an active object its created and enabled hooks run inside this call.</summary>
+    /// <summary>Adds a new component; on an active object its created and enabled hooks run inside this call (during a scene load, once the builder is done).</summary>
     public T AddComponent<T>()
         where T : Component, new() => (T)AttachComponent(new T());
 

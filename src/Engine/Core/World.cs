@@ -9,6 +9,7 @@ namespace CashRoute.Engine;
 /// <summary>
 /// One running game: its objects and scenes, time, routines, input and services, and the frame loop.
 /// Everything runs on the thread that steps it; that thread sees the world as <see cref="Current"/>.
+/// Other threads hand it work through <see cref="Post"/>.
 /// </summary>
 public sealed partial class World : IDisposable
 {
@@ -70,15 +71,23 @@ public sealed partial class World : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Adds a system stepped at the fixed rate, in the frame's physics phase.</summary>
+    /// <summary>Adds a system stepped at the fixed rate, in the frame's physics phase; steps stop for the frame once the time scale is 0.</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedStepSystems.Add(system);
 
-    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds, in the engine's fixed phase order.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realDeltaSeconds"/> real seconds on this thread, in this order:
+    /// input poll; posted work; pending first runs; the fixed steps, with their trigger and collision hooks;
+    /// first runs of what the steps brought in; frame systems; per-frame hooks; routines' game-time waits;
+    /// late per-frame hooks; drawing and GUI hooks; routines' frame-end waits; destruction; a requested
+    /// scene load. So a component enabled before the frame begins has its first run before the frame's contact hooks.
+    /// </summary>
     public void RunFrame(float realDeltaSeconds)
     {
         _current = this;
         Time.BeginFrame(realDeltaSeconds);
         Input.Poll();
+        RunPosted();
+        Lifecycle.RunFirstFrames();
         StepPhysics();
         Lifecycle.RunFirstFrames();
         RunFrameSystems();
@@ -91,7 +100,10 @@ public sealed partial class World : IDisposable
         Scenes.ApplyPendingLoad();
     }
 
-    /// <summary>Loads a scene at once, outside a frame (start-up).</summary>
+    /// <summary>
+    /// Loads a scene at once, outside a frame (start-up), in place of any pending request. Called while a
+    /// load is being applied, it is an ordinary request, carried out at the end of the next frame.
+    /// </summary>
     public void LoadSceneNow(int buildIndex)
     {
         _current = this;
@@ -145,9 +157,11 @@ public sealed partial class World : IDisposable
         var steps = 0;
         while (_physicsBacklog >= step - 1e-7)
         {
-            if (steps == MaxPhysicsStepsPerFrame)
+            // Too far behind: drop the backlog rather than spiral. Paused by a hook of an earlier step:
+            // the rest of this frame's time never happened for physics.
+            if (steps == MaxPhysicsStepsPerFrame || Time.TimeScale <= 0f)
             {
-                _physicsBacklog = 0; // Too far behind: drop the backlog rather than spiral.
+                _physicsBacklog = 0;
                 break;
             }
 

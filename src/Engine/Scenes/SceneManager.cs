@@ -2,8 +2,10 @@ namespace CashRoute.Engine.Scenes;
 
 /// <summary>
 /// Scenes registered in build order and by name, each built by code. A load takes effect at the end of the
-/// frame: everything not marked to survive is torn down, the new scene is built (created and enabled hooks
-/// run after the builder has wired it), then <see cref="SceneLoaded"/> is raised.
+/// frame: everything not marked to survive is torn down, the new scene is built, then
+/// <see cref="SceneLoaded"/> is raised. Components added from the start of the teardown to the end of the
+/// builder, on any object (one kept across scenes too), get their created and enabled hooks once the
+/// builder has wired them; objects made by the old scene's teardown hooks join the new scene.
 /// </summary>
 public sealed class SceneManager
 {
@@ -11,6 +13,8 @@ public sealed class SceneManager
     private readonly List<(string Name, Action<Scene> Build)> _registered = [];
     private readonly Scene _persistent;
     private int? _pendingIndex;
+    private Scene? _incoming;
+    private bool _applying;
 
     internal SceneManager(World world)
     {
@@ -34,13 +38,19 @@ public sealed class SceneManager
     /// <summary>True while a load waits for the end of the frame.</summary>
     public bool LoadPending => _pendingIndex.HasValue;
 
-    internal Scene SceneForNewObjects => ActiveScene;
+    // While a load is applied, even objects made by the old scene's teardown hooks belong to the new scene.
+    internal Scene SceneForNewObjects => _incoming ?? ActiveScene;
 
-    /// <summary>Loaded scenes, the persistent one last.</summary>
+    /// <summary>Loaded scenes, the persistent one last (during a teardown, the incoming scene first).</summary>
     internal IEnumerable<Scene> Loaded
     {
         get
         {
+            if (_incoming is not null)
+            {
+                yield return _incoming;
+            }
+
             yield return ActiveScene;
             yield return _persistent;
         }
@@ -64,7 +74,12 @@ public sealed class SceneManager
     /// <summary>The registered name at a build index.</summary>
     public string NameOf(int buildIndex) => _registered[buildIndex].Name;
 
-    /// <summary>Asks for a scene by build index; it loads at the end of the frame. An unknown index is logged and ignored.</summary>
+    /// <summary>
+    /// Asks for a scene by build index; it loads at the end of the frame, and of several requests in one frame
+    /// the last wins. A request made while a load is applied (in the old scene's disabled or destroyed hooks,
+    /// the builder, the new scene's created or enabled hooks or <see cref="SceneLoaded"/>) loads at the end of
+    /// the next frame, so every loaded scene runs at least one frame. An unknown index is logged and ignored.
+    /// </summary>
     public void LoadScene(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= _registered.Count)
@@ -76,7 +91,7 @@ public sealed class SceneManager
         _pendingIndex = buildIndex;
     }
 
-    /// <summary>Asks for a scene by name; it loads at the end of the frame. An unknown name is logged and ignored.</summary>
+    /// <summary>Asks for a scene by name, carried out as <see cref="LoadScene(int)"/> says. An unknown name is logged and ignored.</summary>
     public void LoadScene(string name)
     {
         var index = IndexOf(name);
@@ -103,29 +118,37 @@ public sealed class SceneManager
         _persistent.AddRoot(root);
     }
 
-    /// <summary>Carries out a pending load now; the frame loop calls it at the end of a frame.</summary>
+    /// <summary>Carries out a pending load now; the frame loop calls it at the end of a frame. Not re-entrant.</summary>
     internal void ApplyPendingLoad()
     {
-        if (_pendingIndex is not { } index)
+        if (_applying || _pendingIndex is not { } index)
         {
             return;
         }
 
         _pendingIndex = null;
-        var old = ActiveScene;
-        foreach (var root in old.Roots.ToList())
-        {
-            _world.Lifecycle.Destroy(root);
-        }
-
-        _world.Lifecycle.FinishPendingDestroys();
-
-        var (name, build) = _registered[index];
-        var scene = new Scene(_world, name, index);
-        ActiveScene = scene;
-        _world.Lifecycle.Suspend();
+        _applying = true;
         try
         {
+            Load(index);
+        }
+        finally
+        {
+            _applying = false;
+        }
+    }
+
+    private void Load(int index)
+    {
+        var (name, build) = _registered[index];
+        var scene = new Scene(_world, name, index);
+        _incoming = scene;
+        _world.Lifecycle.BeginBuild();
+        try
+        {
+            TearDown(ActiveScene);
+            ActiveScene = scene;
+            _incoming = null;
             build(scene);
         }
         catch (Exception ex)
@@ -134,7 +157,9 @@ public sealed class SceneManager
         }
         finally
         {
-            _world.Lifecycle.Resume(scene.Roots);
+            ActiveScene = scene;
+            _incoming = null;
+            _world.Lifecycle.EndBuild(Loaded.SelectMany(s => s.Roots));
         }
 
         _world.Log.Info($"Scene '{name}' loaded.");
@@ -149,5 +174,15 @@ public sealed class SceneManager
                 _world.Log.Exception(ex, "Scene-loaded notification");
             }
         }
+    }
+
+    private void TearDown(Scene old)
+    {
+        foreach (var root in old.Roots.ToList())
+        {
+            _world.Lifecycle.Destroy(root);
+        }
+
+        _world.Lifecycle.FinishPendingDestroys();
     }
 }

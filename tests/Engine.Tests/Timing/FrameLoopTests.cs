@@ -38,6 +38,26 @@ public class FrameLoopTests
         Assert.Equal(4, physics.Steps);
     }
 
+    // At 20 frames a second each frame runs three fixed steps; a hook in one of them pauses the game.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void PhysicsPhase_WhenAStepPausesTheGame_RunsNoFurtherStepsUntilResumedThenNoBurst(int pauseAtStep)
+    {
+        using var w = new TestWorld(0.05f);
+        var physics = new CountingSystem { PauseAtStep = pauseAtStep, Time = w.World.Time };
+        w.World.AddFixedStepSystem(physics);
+
+        w.Step(4);
+        Assert.Equal(pauseAtStep, physics.Steps);
+
+        w.World.Time.TimeScale = 1f;
+        w.Step();
+        Assert.Equal(pauseAtStep + 3, physics.Steps);
+    }
+
     [Fact]
     public void Time_WhenScaled_ScalesFrameStepButNotTheRealClock()
     {
@@ -112,6 +132,16 @@ public class FrameLoopTests
     {
         public int Steps { get; private set; }
 
-        public void Step(float fixedDeltaTime) => Steps++;
+        public int PauseAtStep { get; init; } = -1;
+
+        public Engine.Timing.Time? Time { get; init; }
+
+        public void Step(float fixedDeltaTime)
+        {
+            if (++Steps == PauseAtStep)
+            {
+                Time!.TimeScale = 0f;
+            }
+        }
     }
 }
