@@ -3,7 +3,6 @@ using Z;
 
 namespace CashRoute.Game.Tests.Core;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ProfileKeptTests
 {
     [Fact]
