@@ -51,6 +51,7 @@ public abstract partial class Component : EngineObject
             _enabled = value;
             if (_sceneObject is not null)
             {
+                using var scope = World.MakeCurrent();
                 World.Lifecycle.Refresh(this);
             }
         }

@@ -66,6 +66,7 @@ public sealed partial class SceneObject : EngineObject
             }
 
             IsActiveSelf = value;
+            using var scope = World.MakeCurrent();
             World.Lifecycle.HierarchyChanged(this);
         }
     }
@@ -201,6 +202,7 @@ public sealed partial class SceneObject : EngineObject
 
         component.Attach(this);
         _components.Add(component);
+        using var scope = World.MakeCurrent();
         World.Lifecycle.ComponentAdded(component);
         return component;
     }

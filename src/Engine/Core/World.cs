@@ -125,6 +125,7 @@ public sealed partial class World : IDisposable
         }
         else
         {
+            using var scope = MakeCurrent();
             Lifecycle.Destroy(target);
         }
     }
@@ -135,8 +136,12 @@ public sealed partial class World : IDisposable
     /// <summary>Ends the run: quit hooks, settings committed, everything torn down.</summary>
     public void Dispose()
     {
-        Application.Shutdown();
-        DisposeSystems();
+        using (MakeCurrent())
+        {
+            Application.Shutdown();
+            DisposeSystems();
+        }
+
         if (_current == this)
         {
             _current = null;
