@@ -21,6 +21,7 @@ public sealed class PausePanelTests : IDisposable
     [InlineData("escape")]
     [InlineData("click resume")]
     [InlineData("submit")]
+    [InlineData("start button")]
     public void Escape_InTheSandbox_PausesWithAPanel_AndEachWayOfResumingCarriesOn(string resume)
     {
         var runner = _run.Runner;
@@ -29,7 +30,15 @@ public sealed class PausePanelTests : IDisposable
         runner.StepSeconds(0.5f);
         Assert.False(_pause.IsPaused);
 
-        runner.Keys.Tap(Key.Escape);
+        if (resume == "start button")
+        {
+            runner.Keys.TapButton(GamepadButton.Start);
+        }
+        else
+        {
+            runner.Keys.Tap(Key.Escape);
+        }
+
         runner.Step();
         var held = _run.Guard.Transform.Position;
         var clock = runner.World.Time.TimeAsDouble;
@@ -45,6 +54,7 @@ public sealed class PausePanelTests : IDisposable
         {
             case "escape": runner.Keys.Tap(Key.Escape); runner.Step(); break;
             case "click resume": Click(_pause.Resume); break;
+            case "start button": runner.Keys.TapButton(GamepadButton.Start); runner.Step(); break;
             default: runner.Keys.Tap(Key.Enter); runner.Step(); break;
         }
 

@@ -53,7 +53,7 @@ public sealed class HandOverRig
 
         var onFoot = Panel(world, "On-foot controls", onFootHint);
         var driving = Panel(world, "Driving controls", drivingHint);
-        var line = UiFactory.Label(driving, string.Empty, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(800f, 50f), 30f, TextAnchor.MiddleCenter);
+        var line = UiFactory.Label(driving, string.Empty, new Vector2(0.5f, 0.82f), Vector2.Zero, new Vector2(800f, 50f), 30f, TextAnchor.MiddleCenter);
         line.SceneObject.Name = "Message";
         line.Color = UiFactory.AccentColor;
         line.Enabled = false;
