@@ -3,8 +3,8 @@ using CashRoute.Engine;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Levels;
+using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Tests.Support;
-using CashRoute.Game.Vehicles;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;
 
@@ -89,7 +89,7 @@ public sealed class ControlSwitchTests
         Assert.True(rig.EnterCar.GetComponent<ParticleEffect>()!.IsPlaying);
     }
 
-    /// <summary>The level rig with a walking guard carrying the switch, a van on wheels, its entry zone, panels and camera.</summary>
+    /// <summary>The level rig with a walking guard carrying the switch, the game's van with its door zone, the panels and the camera rig.</summary>
     private sealed class ControlRig
     {
         private readonly GameWorld _game;
@@ -100,53 +100,24 @@ public sealed class ControlSwitchTests
             game.LoadScene("control", s =>
             {
                 var world = s.World;
-                var ground = new SceneObject(world, "Ground");
-                ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-                ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
+                SceneParts.Ground(world, 80f, 80f);
                 Rig = new LevelRig(s, h => LevelRig.AddLevel<Levels.Level>(h, 1));
                 Rig.Timer.Enabled = false;
                 Guard = Rig.Guard.AddComponent<GuardController>();
 
-                Van = new SceneObject(world, "Van");
-                Van.Transform.Position = new Vector3(20f, 0.62f, 4f);
-                Van.AddComponent<PhysicsBody>();
-                new SceneObject(world, "Shell", Van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2.2f, 1.2f, 5.4f);
-                var wheels = new[] { new Vector3(-0.95f, 0f, -1.8f), new(0.95f, 0f, -1.8f), new(-0.95f, 0f, 1.9f), new(0.95f, 0f, 1.9f) }
-                    .Select((top, i) =>
-                    {
-                        var obj = new SceneObject(world, $"Wheel {i}", Van.Transform);
-                        obj.Transform.LocalPosition = top;
-                        var wheel = obj.AddComponent<WheelCollider>();
-                        wheel.Radius = 0.42f;
-                        return wheel;
-                    }).ToArray();
-                Drive = Van.AddComponent<DriveController>();
-                Drive.SetWheels(wheels[0], wheels[1], wheels[2], wheels[3]);
-                var controller = new SceneObject(world, "Controller", Van.Transform);
-                controller.AddComponent<DriveControlSwitch>();
-
-                EnterCar = new SceneObject(world, "Enter car") { Tag = "enter" };
-                EnterCar.AddComponent<ParticleEffect>().Play();
-                var zone = EnterCar.AddComponent<BoxCollider>();
-                zone.IsTrigger = true;
-                zone.Size = new Vector3(1.5f, 2f, 1.5f);
-                var camera = new SceneObject(world, "Camera");
-                OnFootCamera = camera.AddComponent<OnFootFollowCamera>();
-                OnFootCamera.Target = Rig.Guard.Transform;
-                VehicleCamera = camera.AddComponent<VehicleFollowCamera>();
-                VehicleCamera.Target = Van.Transform;
-
-                Switch = Rig.Guard.AddComponent<TestScript>();
-                Switch.EnterCar = EnterCar;
-                Switch._GPM = Rig.Play;
-                Switch._DtsCanvas = new SceneObject(world, "On-foot controls");
-                Switch._CarControllerV3 = controller;
-                Switch._VKTcanvas = new SceneObject(world, "Driving controls");
-                Switch._VKTcamera = camera;
-                Switch._LevelManager = Rig.Manager;
+                var van = VehicleCatalogue.ArmouredVan.Build(world, Vector3.Zero);
+                Van = van.Root;
+                Drive = van.Drive;
+                EnterCar = van.DoorZone;
+                var cameras = CameraRig.Build(world, Rig.Guard.Transform, van.Transform);
+                OnFootCamera = cameras.OnFoot;
+                VehicleCamera = cameras.Driving;
+                Switch = HandOverRig.Build(world, Guard, van, cameras, Rig.Kit).Control;
             });
+            // The level put the guard on its start marker; the van stands with its door zone 4 m to his right.
             Start = Rig.Guard.Transform.Position;
-            EnterCar.Transform.Position = Start + new Vector3(4f, 1f, 0f);
+            var doorZone = VehicleCatalogue.ArmouredVan.Doors.ZoneCentre;
+            Van.Transform.Position += Start + new Vector3(4f - doorZone.X, 0f, -doorZone.Z);
             game.Step();
         }
 

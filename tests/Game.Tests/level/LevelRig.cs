@@ -1,39 +1,33 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Scenes;
-using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
+using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Level;
 
 /// <summary>
-/// Adds to a scene being built the play controller with its timer and dialogs, a guard, and a level
-/// manager over the child levels a test makes.
+/// Adds to a scene being built a guard and the kit's play rig: the play controller with its timer and
+/// dialogs, and a level manager over the child levels a test makes.
 /// </summary>
 public sealed class LevelRig
 {
     public LevelRig(Scene s, Action<SceneObject> levels)
     {
-        var world = s.World;
-        Success = new SceneObject(world, "Success", active: false);
-        Fail = new SceneObject(world, "Fail", active: false);
-        var clock = new SceneObject(world, "Clock");
-        clock.AddComponent<Text>();
-        Timer = clock.AddComponent<GameTime>();
-        Play = new SceneObject(world, "Play").AddComponent<GamePlayManager>();
-        Play._GameTime = Timer;
-        Play._SuccessDialouge = Success;
-        Play._FailDialouge = Fail;
-        Timer._gamePlayManager = Play;
-        Guard = new SceneObject(world, "Guard");
+        Guard = new SceneObject(s.World, "Guard");
         Guard.Transform.Position = new Vector3(-20f, 0f, -20f);
-        var holder = new SceneObject(world, "Levels");
-        levels(holder);
-        Manager = holder.AddComponent<LevelManager>();
-        Manager.Security = Guard;
-        Manager._GamePlayManager = Play;
+        var rig = PlayRig.Build(s.World, Guard, levels);
+        Kit = rig;
+        Play = rig.Play;
+        Timer = rig.Timer;
+        Success = rig.Success;
+        Fail = rig.Fail;
+        Manager = rig.Levels;
     }
+
+    /// <summary>The kit's play rig the other parts are taken from.</summary>
+    public PlayRig Kit { get; }
 
     public GamePlayManager Play { get; }
 

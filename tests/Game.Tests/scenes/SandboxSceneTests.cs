@@ -1,54 +1,45 @@
 using System.Numerics;
-using CashRoute.Engine;
-using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Input;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
-using CashRoute.Game.Scenes;
-using CashRoute.Game.Scenes.Sandbox;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Tests.Support;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Game.Tests.Scenes;
 
+[Collection(SingletonCollection.Name)]
 public sealed class SandboxSceneTests : IDisposable
 {
-    private readonly HeadlessRunner _runner = new();
-    private readonly SandboxControlSwitch _control;
-    private readonly GuardController _guard;
-    private readonly DriveController _van;
-
-    public SandboxSceneTests()
-    {
-        GameScenes.Register(_runner.World.Scenes);
-        _runner.World.LoadSceneNow(_runner.World.Scenes.IndexOf(SandboxScene.Name));
-        _control = _runner.World.FindFirst<SandboxControlSwitch>()!;
-        _guard = _runner.World.FindFirst<GuardController>()!;
-        _van = _runner.World.FindFirst<DriveController>(includeInactive: true)!;
-    }
+    private readonly SandboxRun _run = new();
 
     [Fact]
     public void Sandbox_OnceSettled_HasTheVanOnItsWheels_TheGuardOnFoot_AndOneCameraFollowingHim()
     {
-        _runner.StepSeconds(2f);
+        var runner = _run.Runner;
+        var van = _run.Van;
+        runner.StepSeconds(2f);
 
-        Assert.All(_van.Wheels, w => Assert.True(w.GetGroundHit(out var hit) && hit.Collider.SceneObject.HasTag("ground")));
-        Assert.True(_van.Transform.Up.Y > 0.995f, $"van up {_van.Transform.Up}");
-        Assert.InRange(_van.GetComponent<PhysicsBody>()!.Velocity.Length(), 0f, 0.02f);
-        Assert.False(_van.Enabled);
-        Assert.True(_guard.IsGrounded && MathF.Abs(_guard.Transform.Position.Y) < 0.03f);
+        Assert.All(van.Wheels, w => Assert.True(w.GetGroundHit(out var hit) && hit.Collider.SceneObject.HasTag(SceneParts.GroundTag)));
+        Assert.True(van.Transform.Up.Y > 0.995f, $"van up {van.Transform.Up}");
+        Assert.InRange(van.GetComponent<PhysicsBody>()!.Velocity.Length(), 0f, 0.02f);
+        Assert.False(van.Enabled);
+        Assert.True(_run.Guard.IsGrounded && MathF.Abs(_run.Guard.Transform.Position.Y) < 0.03f);
 
-        var camera = Assert.Single(_runner.World.FindAll<Camera>());
-        Assert.Same(camera.SceneObject, Camera.Main(_runner.World)!.SceneObject);
+        var camera = Assert.Single(runner.World.FindAll<Camera>());
+        Assert.Same(camera.SceneObject, Camera.Main(runner.World)!.SceneObject);
         Assert.True(camera.GetComponent<OnFootFollowCamera>()!.Enabled);
         Assert.False(camera.GetComponent<VehicleFollowCamera>()!.Enabled);
+        Assert.NotNull(camera.GetComponent<Engine.Audio.AudioListener>());
 
-        var spots = _runner.World.FindAllTagged(SandboxScene.SpotTag);
+        var spots = runner.World.FindAllTagged(SceneParts.SpotTag);
         Assert.NotEmpty(spots);
         Assert.All(spots, s => Assert.True(s.Transform.LocalScale.Y < 0.05f && s.GetComponent<BoxCollider>() is { IsTrigger: false }));
-        var blocks = _runner.World.FindAllTagged(SandboxScene.BlockTag);
+        var blocks = runner.World.FindAllTagged(SceneParts.BlockTag);
         Assert.NotEmpty(blocks);
         Assert.All(blocks, b => Assert.NotNull(b.GetComponent<PhysicsBody>()));
+        Assert.Empty(_run.Game.Errors);
     }
 
     [Theory]
@@ -56,60 +47,59 @@ public sealed class SandboxSceneTests : IDisposable
     [InlineData(true)]
     public void Sandbox_GuardWalkingIntoTheDoorZone_TakesTheWheel_AndGettingOutAtAStopHandsItBack(bool gamepad)
     {
-        var zone = _runner.World.FindTagged("enter")!.Transform;
-        var walkedIn = _runner.StepUntil(
-            () =>
-            {
-                var way = zone.Position - _guard.Transform.Position;
-                _guard.ScriptedInput = Vector3.Normalize(way with { Y = 0f }) * 0.9f;
-                return _control.IsDriving;
-            },
-            60 * 15);
+        var runner = _run.Runner;
+        var van = _run.Van;
+        var guard = _run.Guard;
+        Assert.True(_run.WalkIntoVan(), $"guard at {guard.Transform.Position}, zone at {_run.Control.EnterCar.Transform.Position}");
 
-        Assert.True(walkedIn, $"guard at {_guard.Transform.Position}, zone at {zone.Position}");
-        Assert.False(_guard.SceneObject.IsActiveSelf);
-        Assert.True(_van.Enabled && _van.IsEngineRunning);
-        Assert.True(_control.DriveCamera!.Enabled && !_control.WalkCamera!.Enabled);
+        Assert.False(guard.SceneObject.IsActiveSelf);
+        Assert.False(_run.Control.EnterCar.IsActiveSelf);
+        Assert.True(van.Enabled && van.IsEngineRunning);
+        Assert.True(_run.DriveCamera.Enabled && !_run.WalkCamera.Enabled);
+        Assert.True(_run.Control._GPM._GameTime.Enabled, "the level timer runs once the guard drives");
 
-        _runner.Keys.Press(Key.W);
-        _runner.StepSeconds(1.5f);
-        Assert.True(_van.CurrentSpeed > 2f, $"speed {_van.CurrentSpeed}");
+        runner.Keys.Press(Key.W);
+        runner.StepSeconds(1.5f);
+        Assert.True(van.CurrentSpeed > 2f, $"speed {van.CurrentSpeed}");
         GetOutButton(gamepad);
-        _runner.Step();
-        Assert.True(_control.IsDriving, "no getting out at speed");
+        runner.Step();
+        Assert.True(_run.IsDriving, "no getting out at speed");
 
-        _runner.Keys.Release(Key.W);
-        _runner.Keys.Press(Key.S);
-        Assert.True(_runner.StepUntil(() => _van.CurrentSpeed < 0.5f, 60 * 5));
-        _runner.Keys.Release(Key.S);
-        Assert.True(_runner.StepUntil(() => MathF.Abs(_van.CurrentSpeed) < 0.05f, 60 * 5));
+        runner.Keys.Release(Key.W);
+        runner.Keys.Press(Key.S);
+        Assert.True(runner.StepUntil(() => van.CurrentSpeed < 0.5f, 60 * 5));
+        runner.Keys.Release(Key.S);
+        Assert.True(runner.StepUntil(() => MathF.Abs(van.CurrentSpeed) < 0.05f, 60 * 5));
         GetOutButton(gamepad);
-        _runner.Step();
+        runner.Step();
 
-        Assert.False(_control.IsDriving);
-        Assert.True(_guard.SceneObject.IsActiveSelf && _guard.Enabled);
-        Assert.False(_van.Enabled || _van.IsEngineRunning);
-        Assert.True(_control.WalkCamera.Enabled && !_control.DriveCamera.Enabled);
-        var beside = _van.Transform.InverseTransformPoint(_guard.Transform.Position);
+        Assert.False(_run.IsDriving);
+        Assert.True(guard.SceneObject.IsActiveSelf && guard.Enabled);
+        Assert.False(van.Enabled || van.IsEngineRunning);
+        Assert.True(_run.WalkCamera.Enabled && !_run.DriveCamera.Enabled);
+        Assert.True(_run.Control.EnterCar.IsActiveSelf, "the door zone is back for the next time");
+        var beside = van.Transform.InverseTransformPoint(guard.Transform.Position);
         Assert.True(beside.X < -2f && beside.X > -3.5f && MathF.Abs(beside.Z + 1.8f) < 1f, $"guard at {beside} in the van's axes");
 
-        _guard.ScriptedInput = null;
-        _runner.StepSeconds(1f);
-        Assert.False(_control.IsDriving, "stepping out does not get straight back in");
-        Assert.True(_guard.IsGrounded);
+        runner.StepSeconds(1f);
+        Assert.False(_run.IsDriving, "stepping out does not get straight back in");
+        Assert.True(guard.IsGrounded);
+
+        Assert.True(_run.WalkIntoVan(), "the guard gets back in through the same door");
+        Assert.Empty(_run.Game.Errors);
     }
 
-    public void Dispose() => _runner.Dispose();
+    public void Dispose() => _run.Dispose();
 
     private void GetOutButton(bool gamepad)
     {
         if (gamepad)
         {
-            _runner.Keys.TapButton(GamepadButton.North);
+            _run.Runner.Keys.TapButton(GamepadButton.North);
         }
         else
         {
-            _runner.Keys.Tap(Key.E);
+            _run.Runner.Keys.Tap(Key.E);
         }
     }
 }

@@ -6,24 +6,19 @@ using CashRoute.Engine.Rendering;
 using CashRoute.Engine.Scenes;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
+using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles;
 
 namespace CashRoute.Game.Tests.Vehicles;
 
 /// <summary>
-/// A road with marked parking spots laid on it and a van on four real wheels, with its parking checker,
+/// A road with marked parking spots laid on it and the game's van, with its parking checker,
 /// all in one loaded scene, with whatever else a test adds to it. Spots are 3 m wide (X) and 7 m long (Z); their marked ground sits 2 cm proud.
 /// </summary>
 public sealed class ParkingScene
 {
-    /// <summary>Where the van's wheels hang from, in its own axes: front left, front right, rear left, rear right.</summary>
-    public static readonly Vector3[] WheelTops =
-    [
-        new(-0.95f, 0f, -1.8f), new(0.95f, 0f, -1.8f), new(-0.95f, 0f, 1.9f), new(0.95f, 0f, 1.9f),
-    ];
-
-    private const float RideHeight = 0.62f;
+    private static float RideHeight => VehicleCatalogue.ArmouredVan.Wheels.RideHeight;
 
     public ParkingScene(GameWorld game, Vector3 van, Vector3[] spots, Action<Scene>? more = null)
     {
@@ -83,26 +78,12 @@ public sealed class ParkingScene
         return area;
     }
 
+    /// <summary>The game's armoured van, parked (its drive controller off holds the brakes), with the parking rules on it.</summary>
     private static PhysicsBody Build(World world, Vector3 at)
     {
-        var van = new SceneObject(world, "Van");
-        van.Transform.Position = at + new Vector3(0f, RideHeight, 0f);
-        var body = van.AddComponent<PhysicsBody>();
-        body.Mass = 1200f;
-        var shell = new SceneObject(world, "Shell", van.Transform).AddComponent<BoxCollider>();
-        shell.Size = new Vector3(2.2f, 1.2f, 5.4f);
-        shell.Center = new Vector3(0f, 0.7f, 0f);
-        for (var i = 0; i < WheelTops.Length; i++)
-        {
-            var obj = new SceneObject(world, $"Wheel {i}", van.Transform);
-            obj.Transform.LocalPosition = WheelTops[i];
-            var wheel = obj.AddComponent<WheelCollider>();
-            wheel.Radius = 0.42f;
-            wheel.BrakeTorque = 2000f;
-        }
-
-        van.AddComponent<Vehicle>();
-        van.AddComponent<ParkingChecker>();
-        return body;
+        var van = VehicleCatalogue.ArmouredVan.Build(world, at);
+        van.Root.AddComponent<Vehicle>();
+        van.Root.AddComponent<ParkingChecker>();
+        return van.Body;
     }
 }

@@ -2,22 +2,20 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Physics;
+using CashRoute.Game.Scenes.Kit;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Packages.Tests.Support;
 
-/// <summary>A headless world with builders for the solids, vans and guards the tests drive.</summary>
+/// <summary>A headless world with builders for the solids the tests drive on, and the game's own van and guard.</summary>
 public sealed class PhysicsFixture : IDisposable
 {
-    /// <summary>Where the test van's wheels hang from, in its own axes (front two at −Z).</summary>
-    public static readonly Vector3[] WheelTops =
-    [
-        new(-0.95f, 0f, -1.8f), new(0.95f, 0f, -1.8f), new(-0.95f, 0f, 1.9f), new(0.95f, 0f, 1.9f),
-    ];
+    /// <summary>Where the van's wheels hang from, in its own axes (front two at −Z).</summary>
+    public static IReadOnlyList<Vector3> WheelTops => VehicleCatalogue.ArmouredVan.Wheels.Tops;
 
-    /// <summary>The van's root height over the ground at rest, near enough to drop it without a bump.</summary>
-    public const float VanRideHeight = 0.62f;
+    /// <summary>The van's root height over the ground at rest.</summary>
+    public static float VanRideHeight => VehicleCatalogue.ArmouredVan.Wheels.RideHeight;
 
     public HeadlessRunner Runner { get; } = new();
 
@@ -46,31 +44,12 @@ public sealed class PhysicsFixture : IDisposable
         return body;
     }
 
-    /// <summary>A 2.2 × 2.4 × 5.4 m van on four wheels, resting at <paramref name="position"/> (ground level), facing −Z.</summary>
+    /// <summary>The game's armoured van, resting at <paramref name="position"/> (ground level), facing −Z, its controller on.</summary>
     public DriveController Van(Vector3 position, VehicleTuning? tuning = null, bool running = true)
     {
-        var van = new SceneObject(World, "Van");
-        van.Transform.Position = position + new Vector3(0f, VanRideHeight, 0f);
-        var body = van.AddComponent<PhysicsBody>();
-        var shell = new SceneObject(World, "Shell", van.Transform);
-        var box = shell.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2.2f, 2.4f, 5.4f);
-        box.Center = new Vector3(0f, 1.1f, 0f);
-        body.CenterOfMass = new Vector3(0f, 0.3f, 0.1f);
-
-        var wheels = WheelTops.Select((top, i) =>
-        {
-            var obj = new SceneObject(World, $"Wheel {i}", van.Transform);
-            obj.Transform.LocalPosition = top;
-            var wheel = obj.AddComponent<WheelCollider>();
-            wheel.Radius = 0.42f;
-            wheel.SuspensionDistance = 0.3f;
-            return wheel;
-        }).ToArray();
-
-        var drive = van.AddComponent<DriveController>();
-        drive.Tuning = tuning ?? VehicleTuning.Default;
-        drive.SetWheels(wheels[0], wheels[1], wheels[2], wheels[3]);
+        var van = VehicleCatalogue.ArmouredVan with { Tuning = tuning ?? VehicleCatalogue.ArmouredVan.Tuning };
+        var drive = van.Build(World, position).Drive;
+        drive.Enabled = true;
         if (running)
         {
             drive.StartEngine();
@@ -79,13 +58,8 @@ public sealed class PhysicsFixture : IDisposable
         return drive;
     }
 
-    /// <summary>A guard standing at a point, facing −Z.</summary>
-    public GuardController Guard(Vector3 feet)
-    {
-        var obj = new SceneObject(World, "Guard");
-        obj.Transform.Position = feet;
-        return obj.AddComponent<GuardController>();
-    }
+    /// <summary>The game's guard standing at a point, facing −Z.</summary>
+    public GuardController Guard(Vector3 feet) => GuardBuilder.Build(World, feet);
 
     public void Dispose() => Runner.Dispose();
 }

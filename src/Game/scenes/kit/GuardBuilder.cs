@@ -2,22 +2,25 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Packages.Character;
-using static CashRoute.Game.Scenes.Sandbox.SandboxParts;
+using static CashRoute.Game.Scenes.Kit.SceneParts;
 
-namespace CashRoute.Game.Scenes.Sandbox;
+namespace CashRoute.Game.Scenes.Kit;
 
 /// <summary>The security guard: legs, a capsule body, a capped head, and a right arm that carries the briefcase.</summary>
-internal static class SandboxGuard
+public static class GuardBuilder
 {
     private static readonly Color Uniform = new(0.16f, 0.22f, 0.38f);
     private static readonly Color Trousers = new(0.12f, 0.13f, 0.17f);
     private static readonly Color Skin = new(0.86f, 0.66f, 0.52f);
     private static readonly Color Case = new(0.2f, 0.2f, 0.22f);
 
+    /// <summary>The tag the guard carries.</summary>
+    public const string PlayerTag = "Player";
+
     /// <summary>Builds the guard with its feet at <paramref name="feet"/>, facing −Z turned by <paramref name="yawDegrees"/>.</summary>
-    public static GuardController Build(World world, Vector3 feet, float yawDegrees)
+    public static GuardController Build(World world, Vector3 feet, float yawDegrees = 0f)
     {
-        var guard = new SceneObject(world, "Guard") { Tag = "Player" };
+        var guard = new SceneObject(world, "Guard") { Tag = PlayerTag };
         guard.Transform.Position = feet;
         guard.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
         var root = guard.Transform;
