@@ -5,7 +5,6 @@ using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Scenes;
 
-[Collection(SingletonCollection.Name)]
 public sealed class DeterminismTests
 {
     private const int Frames = 600;

@@ -7,7 +7,6 @@ using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Scenes;
 
-[Collection(SingletonCollection.Name)]
 public sealed class GettingOutTests : IDisposable
 {
     private const float WallGap = 0.05f;

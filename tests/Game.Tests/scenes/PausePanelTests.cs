@@ -5,7 +5,6 @@ using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Scenes;
 
-[Collection(SingletonCollection.Name)]
 public sealed class PausePanelTests : IDisposable
 {
     private readonly SandboxRun _run = new();

@@ -9,7 +9,6 @@ using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Game.Tests.Scenes;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SandboxSceneTests : IDisposable
 {
     private readonly SandboxRun _run = new();

@@ -4,7 +4,6 @@ using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Scenes;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SceneLoadCheckTests
 {
     private const int Frames = 30;

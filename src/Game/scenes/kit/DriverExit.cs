@@ -1,4 +1,5 @@
 using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
 using CashRoute.Game.Levels;
 using CashRoute.Packages.Character;
 

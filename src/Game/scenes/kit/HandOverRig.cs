@@ -1,5 +1,6 @@
 using System.Numerics;
 using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Vehicles;
