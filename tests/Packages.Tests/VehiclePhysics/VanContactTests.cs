@@ -45,5 +45,43 @@ public sealed class VanContactTests : IDisposable
         Assert.True(van.Transform.Position.Z > block.Transform.Position.Z + 3f, "the block stays ahead of the van");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Van_DrivenIntoACrateThatBreaksOnImpact_StillFeelsTheHit(bool crateMadeFirst)
+    {
+        _fx.Ground(length: 200f);
+        var crate = crateMadeFirst ? BreakingCrate(new Vector3(0f, 0.5f, -6f)) : null;
+        var van = _fx.Van(Vector3.Zero);
+        crate ??= BreakingCrate(new Vector3(0f, 0.5f, -6f));
+        var log = van.SceneObject.AddComponent<CollisionLog>();
+        van.ScriptedInput = new DriveInput(1f, 0f, 0f, false);
+
+        _fx.Runner.StepSeconds(3f);
+
+        Assert.True(crate.IsDestroyed);
+        var hit = Assert.Single(log.Collisions, c => c.SceneObject == crate);
+        Assert.True(hit.RelativeVelocity.Length() > 2f, $"impact at {hit.RelativeVelocity.Length()} m/s");
+    }
+
     public void Dispose() => _fx.Dispose();
+
+    private Engine.SceneObject BreakingCrate(Vector3 position)
+    {
+        var crate = _fx.Block(position, mass: 40f).SceneObject;
+        crate.AddComponent<BreaksOnImpact>();
+        return crate;
+    }
+
+    /// <summary>Destroys its crate on the first solid contact that is not the ground.</summary>
+    private sealed class BreaksOnImpact : Engine.Component
+    {
+        protected override void OnCollisionBegan(Engine.Physics.Collision collision)
+        {
+            if (!collision.SceneObject.HasTag("ground"))
+            {
+                World.Destroy(SceneObject);
+            }
+        }
+    }
 }
