@@ -17,9 +17,10 @@ public sealed class VanContactTests : IDisposable
         van.ScriptedInput = new DriveInput(1f, 0f, 0f, false);
         Assert.True(_fx.Runner.StepUntil(() => van.CurrentSpeed >= 5f, 60 * 10));
 
-        // The wall goes up just ahead of the nose once the van is at speed, and the van coasts into it.
+        // The wall goes up just ahead of the nose once the van is at speed, and the van coasts into it
+        // (close, so engine braking takes little off the speed first).
         var nose = van.Transform.Position.Z - 2.7f;
-        var wall = _fx.Box("Wall", new Vector3(0f, 2f, nose - 1.5f - 0.5f), new Vector3(8f, 4f, 1f), "wall");
+        var wall = _fx.Box("Wall", new Vector3(0f, 2f, nose - 0.4f - 0.5f), new Vector3(8f, 4f, 1f), "wall");
         van.ScriptedInput = DriveInput.None;
         log.Collisions.Clear();
         _fx.Runner.StepSeconds(3f);
