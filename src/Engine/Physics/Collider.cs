@@ -6,10 +6,20 @@ namespace CashRoute.Engine.Physics;
 /// <summary>
 /// Base of the colliders the physics system reports contacts for. A collider belongs to the nearest enabled
 /// <see cref="PhysicsBody"/> on its object or above it; without one it is static. A trigger collider never
-/// blocks and reports enter and exit instead of collisions. Disabling, deactivating or destroying a collider
-/// takes it out of the simulation at once, without raising exits for the overlaps it had. Contact hooks go,
-/// after the fixed step, to every component on the collider's object and on its body's object while those
-/// objects are active; as in well-known engines, disabled components receive them too.
+/// blocks and reports enter and exit instead of collisions; triggers report colliders on bodies, and a trigger
+/// on a body reports static colliders too.
+/// <para>
+/// Contact hooks are raised after each fixed step, on the main thread, to every component (disabled ones
+/// too) on the collider's object and on its body's object, while that object is active and not destroyed.
+/// Each side's hook goes out whatever the other side's hooks did first: a side that destroys itself on
+/// impact does not take the other side's collision or enter with it.
+/// </para>
+/// <para>
+/// Every enter is matched by one exit. Disabling, deactivating or destroying a collider takes it out of the
+/// simulation at once and ends its overlaps: each side still there gets the exit with the next contact hooks
+/// (a side taken out before its own enter went out gets neither). Disabling only its body leaves the collider
+/// in as a static one (or on the next body up), so it leaves a static trigger with one exit at the next step.
+/// </para>
 /// </summary>
 public abstract class Collider : Component
 {

@@ -1,9 +1,16 @@
 namespace CashRoute.Engine.Physics;
 
-/// <summary>A hook to raise after the step: who gets it, about whom, and the colliders' generations then.</summary>
-internal readonly record struct ContactEvent(HookCall Hook, Collider Self, int SelfGeneration, Collider Other, int OtherGeneration, Collision? Collision)
+/// <summary>
+/// A hook to raise after the step: who gets it (the collider and the object of the body it was on when the
+/// event was found), about whom, and the receiving collider's generation then.
+/// </summary>
+internal readonly record struct ContactEvent(HookCall Hook, Collider Self, int SelfGeneration, SceneObject? SelfBody, Collider Other, Collision? Collision)
 {
-    /// <summary>False once either collider left the simulation (or left and came back) after the event was found.</summary>
-    public bool StillValid =>
-        Self.Link is not null && Other.Link is not null && Self.Generation == SelfGeneration && Other.Generation == OtherGeneration;
+    /// <summary>
+    /// Whether the receiving side still wants the hook. Only its own state counts, never the other side's.
+    /// An enter or a collision is dropped once the receiving collider left the simulation (or left and came
+    /// back) after it was found; an exit always goes out, so every delivered enter gets its exit.
+    /// </summary>
+    public bool StillWanted =>
+        Hook == HookCall.OnTriggerLeft || (Self.Link is not null && Self.Generation == SelfGeneration);
 }

@@ -7,7 +7,9 @@ namespace CashRoute.Engine.Physics;
 /// scripts through its transform, pushing what it touches). Every collider on the object or below it belongs
 /// to it unless a nearer body sits in between. Setting the transform of a dynamic body teleports it before
 /// the next fixed step and keeps its velocity. Disabling the component takes the body out of the simulation;
-/// its colliders then join the next body up, or become static.
+/// its colliders then join the next body up, or become static. A static collider counts for triggers on
+/// bodies only, so a car whose body is disabled inside a static trigger zone leaves it: both get one exit at
+/// the next fixed step, the car's on the object that had the body, as for its enter.
 /// </summary>
 public sealed partial class PhysicsBody : Component
 {

@@ -232,11 +232,11 @@ public sealed partial class PhysicsWorld
         c.Link = null;
     }
 
-    /// <summary>Takes a collider out for good: its overlaps and contacts vanish without hooks.</summary>
+    /// <summary>Takes a collider out of the simulation: its overlaps end with exits, its contacts quietly.</summary>
     private void Forget(Collider c)
     {
         c.Generation++;
         _colliders.Remove(c);
-        DropPairs(c);
+        EndPairs(c);
     }
 }

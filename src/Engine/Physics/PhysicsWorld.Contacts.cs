@@ -10,14 +10,15 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<ContactEvent> _events = [];
     private readonly List<Component> _recipients = [];
-    private Dictionary<ColliderPair, (Collider A, Collider B)> _overlaps = [];
-    private Dictionary<ColliderPair, (Collider A, Collider B)> _nextOverlaps = [];
-    private Dictionary<ColliderPair, (Collider A, Collider B)> _touches = [];
-    private Dictionary<ColliderPair, (Collider A, Collider B)> _nextTouches = [];
+    private Dictionary<ColliderPair, OverlapPair> _overlaps = [];
+    private Dictionary<ColliderPair, OverlapPair> _nextOverlaps = [];
+    private Dictionary<ColliderPair, OverlapPair> _touches = [];
+    private Dictionary<ColliderPair, OverlapPair> _nextTouches = [];
+    private int _delivering = -1;
 
+    /// <summary>Adds this step's enters, exits and collision begins after any exits queued since the last step.</summary>
     private void FindContacts()
     {
-        _events.Clear();
         FindOverlaps();
         FindTouches();
     }
@@ -52,7 +53,7 @@ public sealed partial class PhysicsWorld
                     var key = ColliderPair.Of(trigger, other);
                     if (!_nextOverlaps.ContainsKey(key) && Overlaps(shape, otherShape))
                     {
-                        _nextOverlaps[key] = key.First == trigger.PhysicsId ? (trigger, other) : (other, trigger);
+                        _nextOverlaps[key] = key.First == trigger.PhysicsId ? OverlapPair.Of(trigger, other) : OverlapPair.Of(other, trigger);
                     }
                 }
             }
@@ -62,7 +63,7 @@ public sealed partial class PhysicsWorld
         {
             if (!_nextOverlaps.ContainsKey(key))
             {
-                AddBothSides(HookCall.OnTriggerLeft, pair.A, pair.B);
+                AddLeft(pair);
             }
         }
 
@@ -70,7 +71,8 @@ public sealed partial class PhysicsWorld
         {
             if (!_overlaps.ContainsKey(key))
             {
-                AddBothSides(HookCall.OnTriggerEntered, pair.A, pair.B);
+                _events.Add(new(HookCall.OnTriggerEntered, pair.A, pair.A.Generation, pair.BodyA, pair.B, null));
+                _events.Add(new(HookCall.OnTriggerEntered, pair.B, pair.B.Generation, pair.BodyB, pair.A, null));
             }
         }
 
@@ -101,7 +103,7 @@ public sealed partial class PhysicsWorld
                 }
 
                 var key = ColliderPair.Of(a, b);
-                if (_nextTouches.TryAdd(key, (a, b)) && !_touches.ContainsKey(key))
+                if (_nextTouches.TryAdd(key, OverlapPair.Of(a, b)) && !_touches.ContainsKey(key))
                 {
                     BeginCollision(arbiter, ref data, a, b);
                 }
@@ -123,14 +125,14 @@ public sealed partial class PhysicsWorld
         var normal = contact.Normal.ToNumerics();
         var normalForA = a.Link!.Body == arbiter.Body1 ? -normal : normal;
         var relative = a.Link.PointVelocityAtStepStart(point) - b.Link!.PointVelocityAtStepStart(point);
-        _events.Add(new(HookCall.OnCollisionBegan, a, a.Generation, b, b.Generation, new Collision(b, relative) { Point = point, Normal = normalForA }));
-        _events.Add(new(HookCall.OnCollisionBegan, b, b.Generation, a, a.Generation, new Collision(a, -relative) { Point = point, Normal = -normalForA }));
+        _events.Add(new(HookCall.OnCollisionBegan, a, a.Generation, a.AttachedBody?.SceneObject, b, new Collision(b, relative) { Point = point, Normal = normalForA }));
+        _events.Add(new(HookCall.OnCollisionBegan, b, b.Generation, b.AttachedBody?.SceneObject, a, new Collision(a, -relative) { Point = point, Normal = -normalForA }));
     }
 
-    private void AddBothSides(HookCall hook, Collider a, Collider b)
+    private void AddLeft(in OverlapPair pair)
     {
-        _events.Add(new(hook, a, a.Generation, b, b.Generation, null));
-        _events.Add(new(hook, b, b.Generation, a, a.Generation, null));
+        _events.Add(new(HookCall.OnTriggerLeft, pair.A, pair.A.Generation, pair.BodyA, pair.B, null));
+        _events.Add(new(HookCall.OnTriggerLeft, pair.B, pair.B.Generation, pair.BodyB, pair.A, null));
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
@@ -142,26 +144,30 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Hooks go to every component on the receiving collider's object and, when it differs, on its body's
-    /// object, while that object is active. Like well-known engines, disabled components still get them.
+    /// object, while that object is active and not destroyed; disabled components get them too. Each side's
+    /// hook goes out whatever the other side's hooks did before it (a crate that breaks itself on impact still
+    /// dents the van); only the receiving side's own state can stop it (see <see cref="ContactEvent.StillWanted"/>).
+    /// Exits owed because a collider left during these hooks go out in the same pass.
     /// </summary>
     private void RaiseContactHooks()
     {
-        for (var i = 0; i < _events.Count; i++)
+        for (_delivering = 0; _delivering < _events.Count; _delivering++)
         {
-            var e = _events[i];
-            if (!e.StillValid)
+            var e = _events[_delivering];
+            if (!e.StillWanted)
             {
                 continue;
             }
 
             object argument = e.Collision is { } collision ? collision : e.Other;
             Deliver(e.Self.SceneObject, e.Hook, argument);
-            if (e.Self.AttachedBody?.SceneObject is { } bodyObject && bodyObject != e.Self.SceneObject)
+            if (e.SelfBody is { } bodyObject && bodyObject != e.Self.SceneObject)
             {
                 Deliver(bodyObject, e.Hook, argument);
             }
         }
 
+        _delivering = -1;
         _events.Clear();
     }
 
@@ -183,20 +189,55 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void DropPairs(Collider c)
+    /// <summary>
+    /// A collider leaving the simulation ends its overlaps now: both sides are owed an exit, raised with the
+    /// next contact hooks. The side leaving is spared its exit when its enter for that pair is still waiting
+    /// in this pass (that enter will not go out either). Its touches end without hooks.
+    /// </summary>
+    private void EndPairs(Collider c)
     {
-        Drop(_overlaps, c);
-        Drop(_touches, c);
-    }
+        foreach (var (key, pair) in _overlaps)
+        {
+            if (!key.Involves(c))
+            {
+                continue;
+            }
 
-    private static void Drop(Dictionary<ColliderPair, (Collider A, Collider B)> pairs, Collider c)
-    {
-        foreach (var key in pairs.Keys)
+            var other = pair.A == c ? pair.B : pair.A;
+            var spareLeaving = EnterPending(c, other);
+            if (pair.A != c || !spareLeaving)
+            {
+                _events.Add(new(HookCall.OnTriggerLeft, pair.A, pair.A.Generation, pair.BodyA, pair.B, null));
+            }
+
+            if (pair.B != c || !spareLeaving)
+            {
+                _events.Add(new(HookCall.OnTriggerLeft, pair.B, pair.B.Generation, pair.BodyB, pair.A, null));
+            }
+
+            _overlaps.Remove(key); // Removing while enumerating is allowed for Dictionary.
+        }
+
+        foreach (var key in _touches.Keys)
         {
             if (key.Involves(c))
             {
-                pairs.Remove(key); // Removing while enumerating keys is allowed for Dictionary.
+                _touches.Remove(key);
             }
         }
+    }
+
+    private bool EnterPending(Collider self, Collider other)
+    {
+        for (var i = _delivering + 1; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            if (e.Hook == HookCall.OnTriggerEntered && e.Self == self && e.Other == other)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -17,6 +17,13 @@ public sealed partial class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false) =>
         Raycast(origin, direction, maxDistance, hitTriggers, null, out hit);
 
+    /// <summary>
+    /// Like <see cref="Raycast(Vector3, Vector3, float, out RaycastHit, bool)"/>, but passing through the colliders
+    /// of <paramref name="ignore"/> (a camera looking past the vehicle it follows).
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, PhysicsBody? ignore, out RaycastHit hit, bool hitTriggers = false) =>
+        Raycast(origin, direction, maxDistance, hitTriggers, ignore?.Link, out hit);
+
     /// <summary>Like the public ray cast, but also skipping one body's own colliders.</summary>
     internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, bool hitTriggers, BodyLink? ignore, out RaycastHit hit)
     {

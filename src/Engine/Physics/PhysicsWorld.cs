@@ -7,7 +7,8 @@ namespace CashRoute.Engine.Physics;
 /// <summary>
 /// The world's rigid-body simulation, on Jitter2. Each fixed step it pushes transforms that scripts moved
 /// into the simulation, runs the wheels, steps Jitter2, writes dynamic bodies' poses back to their
-/// transforms, and then raises trigger and collision hooks. Nothing happens while time stands still.
+/// transforms, and then raises trigger and collision hooks (who gets them and when: see <see cref="Collider"/>).
+/// Nothing happens while time stands still.
 /// </summary>
 public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 {

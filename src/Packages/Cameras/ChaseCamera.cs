@@ -6,11 +6,14 @@ namespace CashRoute.Packages.Cameras;
 
 /// <summary>
 /// Follows a target from behind and above with critically damped smoothing, after the frame's movement
-/// (late update), so the view never lags a frame or jitters. Paused time holds the camera still. A wall
-/// between the target and the camera pulls the camera in front of it.
+/// (late update), so the view never lags a frame or jitters. Paused time holds the camera still. A solid
+/// between the target and the camera brings the camera in to the target's side of it.
 /// </summary>
 public abstract class ChaseCamera : Component
 {
+    // Below this the wall is nearly edge-on to the ray; keeping the margin along the ray would overshoot.
+    private const float MinFacing = 0.25f;
+
     /// <summary>What to follow.</summary>
     public Transform? Target { get; set; }
 
@@ -29,7 +32,7 @@ public abstract class ChaseCamera : Component
     /// <summary>Keeps solid colliders from coming between the target and the camera.</summary>
     public bool AvoidWalls { get; set; } = true;
 
-    /// <summary>How far the camera keeps in front of a wall it was pulled in by, metres.</summary>
+    /// <summary>How far the camera keeps in front of a wall it was pulled in by, metres, measured off the wall.</summary>
     public float WallMargin { get; set; } = 0.3f;
 
     /// <summary>Puts the camera at its ideal spot at once (after a teleport or a switch of camera).</summary>
@@ -63,8 +66,10 @@ public abstract class ChaseCamera : Component
     }
 
     /// <summary>
-    /// Casts from above the target at the camera's height (the look point itself sits inside the van's body)
-    /// back to the camera, and brings the camera in front of the first solid that is not the target's own.
+    /// Two tests from the look point, passing through the target's own body. First level, out to the camera's
+    /// spot seen from above: a wall standing there at the target's height hides the target's body even when
+    /// the line of sight clears its top, so the camera comes in to the near side of it and keeps its height.
+    /// Then along the line of sight itself, for anything hanging or leaning in between.
     /// </summary>
     private Vector3 KeepInSight(Transform target, Vector3 position)
     {
@@ -73,21 +78,32 @@ public abstract class ChaseCamera : Component
             return position;
         }
 
-        var pivot = target.Position + (Vector3.UnitY * Height);
-        var toCamera = position - pivot;
-        var distance = toCamera.Length();
-        if (distance < 1e-3f || !physics.Raycast(pivot, toCamera, distance + WallMargin, out var hit))
+        var look = LookPoint(target);
+        var body = target.SceneObject.GetComponentInParent<PhysicsBody>();
+        var rise = Vector3.UnitY * (position.Y - look.Y);
+        var level = position - rise - look;
+        position = look + rise + PullIn(physics, look, level, body);
+        return look + PullIn(physics, look, position - look, body);
+    }
+
+    /// <summary>The part of <paramref name="offset"/> from <paramref name="from"/> that stays short of the first solid, by the margin.</summary>
+    private Vector3 PullIn(PhysicsWorld physics, Vector3 from, Vector3 offset, PhysicsBody? ignore)
+    {
+        var distance = offset.Length();
+        if (distance < 1e-3f)
         {
-            return position;
+            return offset;
         }
 
-        if (hit.PhysicsBody is { } body && target.IsChildOf(body.Transform))
+        var along = offset / distance;
+        if (!physics.Raycast(from, along, distance + (WallMargin / MinFacing), ignore, out var hit))
         {
-            return position;
+            return offset;
         }
 
-        var kept = MathF.Max(hit.Distance - WallMargin, 0f);
-        return kept >= distance ? position : pivot + (toCamera / distance * kept);
+        var facing = MathF.Max(MathF.Abs(Vector3.Dot(along, hit.Normal)), MinFacing);
+        var kept = MathF.Max(hit.Distance - (WallMargin / facing), 0f);
+        return kept >= distance ? offset : along * kept;
     }
 
     private Vector3 IdealPosition(Transform target)

@@ -10,10 +10,7 @@ public sealed partial class DriveController
     private const float SteerInRate = 2.5f;
     private const float SteerOutRate = 4f;
     private const float SteerAtTopSpeed = 0.35f;
-    private const float CoastBrake = 0.04f;
     private const float EngineOffBrake = 0.3f;
-    private const float HandbrakeTorqueFactor = 2f;
-    private const float HandbrakeGrip = 0.45f;
     private const float DriveFadeBand = 0.25f;
     private const int Gears = 5;
 
@@ -69,15 +66,14 @@ public sealed partial class DriveController
             }
         }
 
+        var pedal = _reversing ? brake : throttle;
         var drive = _reversing ? -brake * DriveFade(-speed, _tuning.ReverseSpeed) : throttle * DriveFade(speed, _tuning.TopSpeed);
         var stopping = _reversing ? throttle : brake;
-        if (drive == 0f && stopping == 0f)
-        {
-            stopping = CoastBrake; // Engine braking, so a coasting van slows.
-        }
 
+        // Off the pedal the engine drags the driven wheels; not when the drive only fades at the speed limit.
+        var engineBrake = pedal <= 0f && stopping <= 0f ? _tuning.EngineBrakeTorque : 0f;
         CurrentGear = Gear(speed, drive);
-        SetTorques(drive * _tuning.MaxMotorTorque, stopping, input.Handbrake);
+        SetTorques(drive * _tuning.MaxMotorTorque, stopping, input.Handbrake, engineBrake);
     }
 
     /// <summary>Full drive up to the last quarter below the limit, then fading to none at it.</summary>
@@ -119,8 +115,11 @@ public sealed partial class DriveController
         _wheels[FrontRight].SteerAngle = SteerAngle;
     }
 
-    /// <summary>Shares the motor torque over the driven wheels and brakes all four; the handbrake locks and loosens the rear.</summary>
-    private void SetTorques(float motorTorque, float brake, bool handbrake)
+    /// <summary>
+    /// Shares the motor torque and the engine's drag over the driven wheels and brakes all four; the handbrake
+    /// locks the rear and loosens their grip so the tail slides.
+    /// </summary>
+    private void SetTorques(float motorTorque, float brake, bool handbrake, float engineBrake = 0f)
     {
         var driven = _tuning.AllWheelDrive ? 4 : 2;
         for (var i = 0; i < 4; i++)
@@ -129,9 +128,12 @@ public sealed partial class DriveController
             var rear = i >= RearLeft;
             var drives = _tuning.AllWheelDrive || rear;
             var locked = handbrake && rear;
+            var pedalBrake = (_tuning.BrakeTorque * brake) + (drives ? engineBrake / driven : 0f);
             wheel.MotorTorque = drives && !locked ? motorTorque / driven : 0f;
-            wheel.BrakeTorque = _tuning.BrakeTorque * (locked ? MathF.Max(brake, HandbrakeTorqueFactor) : brake);
-            wheel.SidewaysFriction = WheelFrictionCurve.DefaultSideways with { Stiffness = _tuning.Grip * (locked ? HandbrakeGrip : 1f) };
+            wheel.BrakeTorque = locked ? MathF.Max(pedalBrake, _tuning.HandbrakeTorque) : pedalBrake;
+            var grip = _tuning.Grip * (locked ? _tuning.HandbrakeGrip : 1f);
+            wheel.ForwardFriction = WheelFrictionCurve.DefaultForward with { Stiffness = grip };
+            wheel.SidewaysFriction = WheelFrictionCurve.DefaultSideways with { Stiffness = grip };
         }
     }
 

@@ -30,6 +30,7 @@ public sealed partial class DriveController
         {
             wheel.SuspensionSpring = spring;
             wheel.SuspensionDamper = damper;
+            wheel.RollingResistance = _tuning.RollingResistance;
             wheel.ForwardFriction = WheelFrictionCurve.DefaultForward with { Stiffness = _tuning.Grip };
             wheel.SidewaysFriction = WheelFrictionCurve.DefaultSideways with { Stiffness = _tuning.Grip };
         }

@@ -37,7 +37,7 @@ public class TriggerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Trigger_WhenDestroyedWhileOverlapped_RaisesNothingMore(bool destroyWholeObject)
+    public void Trigger_WhenDestroyedWhileOverlapped_RaisesOneExitAndNothingMore(bool destroyWholeObject)
     {
         using var w = new TestWorld();
         var zone = w.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
@@ -53,14 +53,14 @@ public class TriggerTests
         car.Transform.Position = new Vector3(10f, 0f, 0f);
         w.Step(30);
 
-        Assert.Equal(["Enter:Zone"], carLog.Lines);
-        Assert.Equal(["Enter:Car"], zoneLog.Lines);
+        Assert.Equal(["Enter:Zone", "Exit:Zone"], carLog.Lines);
+        Assert.Equal(destroyWholeObject ? ["Enter:Car"] : ["Enter:Car", "Exit:Car"], zoneLog.Lines);
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Collider_WhenTakenOutWhileOverlapped_RaisesNoExitLaterAndAFreshEnterWhenBack(bool deactivateObject)
+    public void Collider_WhenTakenOutWhileOverlapped_RaisesAnExitAtOnceAndAFreshEnterWhenBack(bool deactivateObject)
     {
         using var w = new TestWorld();
         var zone = w.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
@@ -72,7 +72,7 @@ public class TriggerTests
 
         SetIn(false);
         w.Step(30);
-        Assert.Equal(["Enter:Car"], zoneLog.Lines);
+        Assert.Equal(["Enter:Car", "Exit:Car"], zoneLog.Lines);
         Assert.Null(collider.AttachedBody);
 
         SetIn(true);
@@ -80,7 +80,7 @@ public class TriggerTests
         car.Transform.Position = new Vector3(10f, 0f, 0f);
         w.Step(5);
 
-        Assert.Equal(["Enter:Car", "Enter:Car", "Exit:Car"], zoneLog.Lines);
+        Assert.Equal(["Enter:Car", "Exit:Car", "Enter:Car", "Exit:Car"], zoneLog.Lines);
 
         void SetIn(bool value)
         {

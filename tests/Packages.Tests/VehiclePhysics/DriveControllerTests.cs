@@ -100,6 +100,54 @@ public sealed class DriveControllerTests : IDisposable
         Assert.True(van.Body().AngularVelocity.Y < -0.3f, $"yaw rate {van.Body().AngularVelocity.Y}: turning right is clockwise seen from above");
     }
 
+    [Fact]
+    public void Van_LiftingOffAtTenMetresASecond_CoastsToAStopWithinThirtyMetres()
+    {
+        _fx.Ground(length: 400f);
+        var van = _fx.Van(new Vector3(0f, 0f, 150f));
+        van.ScriptedInput = new DriveInput(1f, 0f, 0f, false);
+        Assert.True(_fx.Runner.StepUntil(() => van.CurrentSpeed >= 10f, 60 * 10));
+        var liftedAt = van.Transform.Position;
+
+        van.ScriptedInput = DriveInput.None;
+
+        Assert.True(_fx.Runner.StepUntil(() => MathF.Abs(van.CurrentSpeed) < 0.05f, 60 * 10), $"still at {van.CurrentSpeed} m/s");
+        var coasted = Vector3.Distance(liftedAt, van.Transform.Position);
+        Assert.InRange(coasted, 15f, 30f);
+        Assert.True(van.IsEngineRunning);
+    }
+
+    [Theory]
+    [InlineData(14f)]
+    [InlineData(8f)]
+    public void Van_WithTheHandbrakeInATurn_LocksAndSlidesItsTailAndTurnsFasterThanWithout(float speed)
+    {
+        _fx.Ground(width: 300f, length: 400f);
+        var plain = _fx.Van(new Vector3(-60f, 0f, 150f));
+        var pulled = _fx.Van(new Vector3(60f, 0f, 150f));
+        plain.ScriptedInput = pulled.ScriptedInput = new DriveInput(1f, 0f, 0f, false);
+        Assert.True(_fx.Runner.StepUntil(() => plain.CurrentSpeed >= speed && pulled.CurrentSpeed >= speed, 60 * 10));
+        var headings = (Heading(plain), Heading(pulled));
+
+        plain.ScriptedInput = new DriveInput(0f, 0f, 1f, false);
+        pulled.ScriptedInput = new DriveInput(0f, 0f, 1f, true);
+        var rearSlip = 0f;
+        var rearSpin = 0f;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            _fx.Runner.Step();
+            pulled.Wheels[2].GetGroundHit(out var hit);
+            rearSlip = MathF.Max(rearSlip, MathF.Abs(hit.SidewaysSlip));
+            rearSpin = frame < 5 ? 0f : MathF.Max(rearSpin, MathF.Abs(pulled.Wheels[2].Rpm) + MathF.Abs(pulled.Wheels[3].Rpm));
+        }
+
+        var plainTurn = Turned(headings.Item1, Heading(plain));
+        var pulledTurn = Turned(headings.Item2, Heading(pulled));
+        Assert.True(pulledTurn > plainTurn * 1.3f, $"turned {pulledTurn:F2} rad with the handbrake, {plainTurn:F2} without");
+        Assert.True(rearSlip > 1.5f, $"the rear tyres slid sideways at up to {rearSlip:F2} m/s");
+        Assert.Equal(0f, rearSpin);
+    }
+
     [Theory]
     [InlineData("key W", 1f, 0f, 0f, false)]
     [InlineData("key Up", 1f, 0f, 0f, false)]
@@ -142,6 +190,7 @@ public sealed class DriveControllerTests : IDisposable
 
         Assert.All(van.Wheels.Skip(2), w => Assert.True(w.MotorTorque == 0f && w.BrakeTorque > van.Tuning.BrakeTorque));
         Assert.All(van.Wheels.Skip(2), w => Assert.True(w.SidewaysFriction.Stiffness < van.Wheels[0].SidewaysFriction.Stiffness));
+        Assert.All(van.Wheels.Skip(2), w => Assert.True(w.ForwardFriction.Stiffness < van.Wheels[0].ForwardFriction.Stiffness));
         Assert.All(van.Wheels.Take(2), w => Assert.Equal(0f, w.BrakeTorque));
     }
 
@@ -170,4 +219,8 @@ public sealed class DriveControllerTests : IDisposable
     }
 
     public void Dispose() => _fx.Dispose();
+
+    private static float Heading(DriveController van) => MathF.Atan2(van.Transform.Forward.X, -van.Transform.Forward.Z);
+
+    private static float Turned(float from, float to) => MathF.Abs(MathF.IEEERemainder(to - from, 2f * MathF.PI));
 }
