@@ -118,7 +118,7 @@ public abstract partial class Component : EngineObject
     {
     }
 
-    /// <summary>After a physics step, when that overlap ends.</summary>
+    /// <summary>After a physics step, when that overlap ends or either side leaves the simulation (disabled, deactivated or destroyed).</summary>
     protected internal virtual void OnTriggerLeft(Collider other)
     {
     }

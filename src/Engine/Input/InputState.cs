@@ -62,11 +62,27 @@ public sealed class InputState
 
     internal void Poll()
     {
+        // Plain loops rather than callbacks: a capturing lambda here would allocate every frame.
         var source = Source;
-        _keys.Poll(i => i > 0 && source?.IsKeyHeld(AllKeys[i]) == true);
-        _mouse.Poll(i => source?.IsMouseButtonHeld(AllMouseButtons[i]) == true);
+        _keys.BeginPoll();
+        for (var i = 1; i < AllKeys.Length; i++)
+        {
+            _keys.Set(i, source?.IsKeyHeld(AllKeys[i]) == true);
+        }
+
+        _mouse.BeginPoll();
+        for (var i = 0; i < AllMouseButtons.Length; i++)
+        {
+            _mouse.Set(i, source?.IsMouseButtonHeld(AllMouseButtons[i]) == true);
+        }
+
         IsGamepadConnected = source?.IsGamepadConnected ?? false;
-        _pad.Poll(i => IsGamepadConnected && source!.IsGamepadButtonHeld(AllPadButtons[i]));
+        _pad.BeginPoll();
+        for (var i = 0; i < AllPadButtons.Length; i++)
+        {
+            _pad.Set(i, IsGamepadConnected && source!.IsGamepadButtonHeld(AllPadButtons[i]));
+        }
+
         for (var i = 0; i < _axes.Length; i++)
         {
             _axes[i] = IsGamepadConnected ? Math.Clamp(source!.GetGamepadAxis(AllAxes[i]), -1f, 1f) : 0f;
@@ -88,13 +104,12 @@ public sealed class InputState
 
         public bool Up(int i) => !_now[i] && _before[i];
 
-        public void Poll(Func<int, bool> held)
+        public void BeginPoll()
         {
             Array.Copy(_now, _before, _now.Length);
-            for (var i = 0; i < _now.Length; i++)
-            {
-                _now[i] = held(i);
-            }
+            Array.Clear(_now);
         }
+
+        public void Set(int i, bool held) => _now[i] = held;
     }
 }
