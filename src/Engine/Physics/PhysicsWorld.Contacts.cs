@@ -129,10 +129,17 @@ public sealed partial class PhysicsWorld
         _events.Add(new(HookCall.OnCollisionBegan, b, b.Generation, b.AttachedBody?.SceneObject, a, new Collision(a, -relative) { Point = point, Normal = -normalForA }));
     }
 
-    private void AddLeft(in OverlapPair pair)
+    private void AddLeft(in OverlapPair pair, bool toA = true, bool toB = true)
     {
-        _events.Add(new(HookCall.OnTriggerLeft, pair.A, pair.A.Generation, pair.BodyA, pair.B, null));
-        _events.Add(new(HookCall.OnTriggerLeft, pair.B, pair.B.Generation, pair.BodyB, pair.A, null));
+        if (toA)
+        {
+            _events.Add(new(HookCall.OnTriggerLeft, pair.A, pair.A.Generation, pair.BodyA, pair.B, null));
+        }
+
+        if (toB)
+        {
+            _events.Add(new(HookCall.OnTriggerLeft, pair.B, pair.B.Generation, pair.BodyB, pair.A, null));
+        }
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
@@ -205,15 +212,7 @@ public sealed partial class PhysicsWorld
 
             var other = pair.A == c ? pair.B : pair.A;
             var spareLeaving = EnterPending(c, other);
-            if (pair.A != c || !spareLeaving)
-            {
-                _events.Add(new(HookCall.OnTriggerLeft, pair.A, pair.A.Generation, pair.BodyA, pair.B, null));
-            }
-
-            if (pair.B != c || !spareLeaving)
-            {
-                _events.Add(new(HookCall.OnTriggerLeft, pair.B, pair.B.Generation, pair.BodyB, pair.A, null));
-            }
+            AddLeft(pair, toA: pair.A != c || !spareLeaving, toB: pair.B != c || !spareLeaving);
 
             _overlaps.Remove(key); // Removing while enumerating is allowed for Dictionary.
         }
