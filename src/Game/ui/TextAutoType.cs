@@ -1,0 +1,36 @@
+using System.Collections;
+using CashRoute.Engine;
+using CashRoute.Engine.Routines;
+using CashRoute.Engine.UI;
+
+namespace CashRoute.Game.UI;
+
+/// <summary>
+/// Types its label's own text again, one character every 0.015 s of game time, from the first time it
+/// runs (for a display placed switched off, the first time it is switched on).
+/// </summary>
+public class TextAutoType : Component
+{
+    private const float LetterPause = 0.015f;
+
+    private Text? txt;
+    private string story = string.Empty;
+
+    protected override void OnFirstFrame()
+    {
+        txt = GetComponent<Text>()!;
+        story = txt.Content;
+        txt.Content = string.Empty;
+        StartRoutine(PlayText());
+    }
+
+    private IEnumerator PlayText()
+    {
+        // One UTF-16 unit at a time: a character outside the basic plane arrives in two steps.
+        foreach (var unit in story)
+        {
+            txt!.Content += unit;
+            yield return Wait.GameSeconds(LetterPause);
+        }
+    }
+}
