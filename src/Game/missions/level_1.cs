@@ -76,6 +76,12 @@ public class level_1 : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
+        // The van's cabin and cargo box each report a volume: only the van's way in counts.
+        if (!VolumeEntries.Entered(this, other))
+        {
+            return;
+        }
+
         if (other.SceneObject.HasTag(BriefingTag))
         {
             _CarControllerV3.StopEngine();
@@ -97,7 +103,7 @@ public class level_1 : Component
 
     protected override void OnTriggerLeft(Collider other)
     {
-        if (other.SceneObject.HasTag(BriefingTag))
+        if (VolumeEntries.Left(this, other) && other.SceneObject.HasTag(BriefingTag))
         {
             CheckPointPanel.Deactivate();
         }

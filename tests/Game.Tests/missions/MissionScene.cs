@@ -150,6 +150,24 @@ public sealed class MissionScene
     /// <summary>Puts the van in the middle of a volume made by <see cref="Volume"/>.</summary>
     public void PlaceVanIn(SceneObject volume) => PlaceVan(volume.Transform.Position with { Y = 0f, Z = volume.Transform.Position.Z + 0.9f });
 
+    /// <summary>Everything a mission may change, in one line, to compare before and after.</summary>
+    public string State() => string.Join(
+        ' ',
+        $"scale={TimeScale}",
+        $"paused={Rig.Play.PauseGamePlay}",
+        $"counting={Timer.timeEnabled}",
+        $"engine={Drive.IsEngineRunning}",
+        $"driving={HandOver.IsDriving}",
+        $"onFootPanel={HandOver.OnFootPanel.SceneObject.IsActiveSelf}",
+        $"drivingPanel={HandOver.DrivingPanel.SceneObject.IsActiveSelf}",
+        $"guard={Security.IsActiveSelf}@{Security.Transform.Position}",
+        $"checkpoint={CheckPointPanel.IsActiveSelf}",
+        $"help={Help.SceneObject.IsActiveSelf}",
+        $"hold={PauseEnablePanel.IsActiveSelf}",
+        $"complete={LevelCompletePanel.IsActiveSelf}",
+        $"display={Display.IsActiveSelf}",
+        $"sound={DisplaySound.Enabled}");
+
     private static SceneObject Hidden(SceneObject obj)
     {
         obj.Deactivate();

@@ -45,7 +45,7 @@ public static class MissionWiring
 
     private static void Bind(SceneObject? control, Action press)
     {
-        if (control.IsAlive() && control.GetComponentInChildren<Button>() is { } button)
+        if (control.IsAlive() && control.GetComponentInChildren<Button>(includeInactive: true) is { } button)
         {
             button.OnClick.AddListener(press);
         }
