@@ -21,6 +21,8 @@ public sealed class MissionScene
 {
     public static readonly Vector3 GuardStart = new(-8f, 0f, 6f);
 
+    private const string DisplayStory = "Thieves about: keep the doors locked.";
+
     private readonly GameWorld _game;
 
     public MissionScene(GameWorld game, int level, Func<MissionParts, MissionParts>? parts = null)
@@ -66,8 +68,6 @@ public sealed class MissionScene
         });
         game.Step();
     }
-
-    public const string DisplayStory = "Thieves about: keep the doors locked.";
 
     public GuardController Guard { get; private set; } = null!;
 

@@ -1,7 +1,9 @@
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
+using CashRoute.Game.Levels;
 using CashRoute.Game.Missions;
 using CashRoute.Packages.Character;
+using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Game.Scenes.Kit;
 
@@ -12,7 +14,7 @@ namespace CashRoute.Game.Scenes.Kit;
 /// </summary>
 public static class MissionWiring
 {
-    /// <summary>The levels that have a mission.</summary>
+    /// <summary>The first level with a mission.</summary>
     public const int FirstLevel = 1;
 
     /// <summary>The last level with a mission.</summary>
@@ -21,7 +23,9 @@ public static class MissionWiring
     /// <summary>
     /// Adds and wires the mission of <paramref name="level"/> (1 to 10) on <paramref name="van"/>. A button on
     /// <see cref="MissionParts.Help"/> is bound to the mission's help and one on or under
-    /// <see cref="MissionParts.PauseEnablePanel"/> to carrying on.
+    /// <see cref="MissionParts.PauseEnablePanel"/> to carrying on. Levels 1 to 3 hold the level timer from
+    /// their first frame: keep the play rig's timer enabled from the start for them, since enabling it at the
+    /// hand-over switches counting on.
     /// </summary>
     public static Component Add(int level, BuiltVehicle van, PlayRig play, HandOverRig handOver, MissionParts parts)
     {
@@ -130,7 +134,8 @@ public static class MissionWiring
             return m;
         }
 
-        public (SceneObject, SceneObject, Packages.VehiclePhysics.DriveController, Levels.GamePlayManager, Levels.TestScript, Levels.LevelManager, SceneObject[]) CashSpotFields() =>
+        /// <summary>The fields of levels 5 to 10, in their declaration order.</summary>
+        public (SceneObject, SceneObject, DriveController, GamePlayManager, TestScript, LevelManager, SceneObject[]) CashSpotFields() =>
             (Display, BriefCase, van.Drive, play.Play, handOver.Control, play.Levels, parts.SecuritySpots!);
     }
 }
