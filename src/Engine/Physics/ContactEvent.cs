@@ -1,10 +1,11 @@
 namespace CashRoute.Engine.Physics;
 
 /// <summary>
-/// A hook to raise after the step: who gets it (the collider and the object of the body it was on when the
-/// event was found), about whom, and the receiving collider's generation then.
+/// A hook to raise after the step: the receiving collider and its generation then, the objects that hear
+/// it (the collider's own, and the object of the body it was on; either none when another of that object's
+/// colliders already counts for the pair), and about whom.
 /// </summary>
-internal readonly record struct ContactEvent(HookCall Hook, Collider Self, int SelfGeneration, SceneObject? SelfBody, Collider Other, Collision? Collision)
+internal readonly record struct ContactEvent(HookCall Hook, Collider Self, int SelfGeneration, SceneObject? SelfObject, SceneObject? SelfBody, Collider Other, Collision? Collision)
 {
     /// <summary>
     /// Whether the receiving side still wants the hook. Only its own state counts, never the other side's.

@@ -71,8 +71,8 @@ public sealed partial class PhysicsWorld
         {
             if (!_overlaps.ContainsKey(key))
             {
-                _events.Add(new(HookCall.OnTriggerEntered, pair.A, pair.A.Generation, pair.BodyA, pair.B, null));
-                _events.Add(new(HookCall.OnTriggerEntered, pair.B, pair.B.Generation, pair.BodyB, pair.A, null));
+                _events.Add(Began(_overlapHearers, HookCall.OnTriggerEntered, pair.A, pair.BodyA, pair.B, null));
+                _events.Add(Began(_overlapHearers, HookCall.OnTriggerEntered, pair.B, pair.BodyB, pair.A, null));
             }
         }
 
@@ -110,6 +110,14 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        foreach (var (key, pair) in _touches)
+        {
+            if (!_nextTouches.ContainsKey(key))
+            {
+                EndTouch(pair);
+            }
+        }
+
         (_touches, _nextTouches) = (_nextTouches, _touches);
     }
 
@@ -125,20 +133,30 @@ public sealed partial class PhysicsWorld
         var normal = contact.Normal.ToNumerics();
         var normalForA = a.Link!.Body == arbiter.Body1 ? -normal : normal;
         var relative = a.Link.PointVelocityAtStepStart(point) - b.Link!.PointVelocityAtStepStart(point);
-        _events.Add(new(HookCall.OnCollisionBegan, a, a.Generation, a.AttachedBody?.SceneObject, b, new Collision(b, relative) { Point = point, Normal = normalForA }));
-        _events.Add(new(HookCall.OnCollisionBegan, b, b.Generation, b.AttachedBody?.SceneObject, a, new Collision(a, -relative) { Point = point, Normal = -normalForA }));
+        _events.Add(Began(_touchHearers, HookCall.OnCollisionBegan, a, a.AttachedBody?.SceneObject, b, new Collision(b, relative) { Point = point, Normal = normalForA }));
+        _events.Add(Began(_touchHearers, HookCall.OnCollisionBegan, b, b.AttachedBody?.SceneObject, a, new Collision(a, -relative) { Point = point, Normal = -normalForA }));
     }
 
+    /// <summary>A touch ends without hooks; its colliders stop counting towards their objects' next collision.</summary>
+    private void EndTouch(in OverlapPair pair)
+    {
+        Hearers(_touchHearers, pair.A, pair.BodyA, pair.B, entering: false);
+        Hearers(_touchHearers, pair.B, pair.BodyB, pair.A, entering: false);
+    }
+
+    /// <summary>Ends an overlap: both sides stop counting, and the sides asked for get their exit.</summary>
     private void AddLeft(in OverlapPair pair, bool toA = true, bool toB = true)
     {
+        var exitA = Ended(_overlapHearers, pair.A, pair.BodyA, pair.B);
+        var exitB = Ended(_overlapHearers, pair.B, pair.BodyB, pair.A);
         if (toA)
         {
-            _events.Add(new(HookCall.OnTriggerLeft, pair.A, pair.A.Generation, pair.BodyA, pair.B, null));
+            _events.Add(exitA);
         }
 
         if (toB)
         {
-            _events.Add(new(HookCall.OnTriggerLeft, pair.B, pair.B.Generation, pair.BodyB, pair.A, null));
+            _events.Add(exitB);
         }
     }
 
@@ -151,7 +169,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Hooks go to every component on the receiving collider's object and, when it differs, on its body's
-    /// object, while that object is active and not destroyed; disabled components get them too. Each side's
+    /// object, while that object is active and not destroyed; disabled components get them too. An object
+    /// hears another collider once however many of its colliders meet it (see <see cref="Count"/>). Each side's
     /// hook goes out whatever the other side's hooks did before it (a crate that breaks itself on impact still
     /// dents the van); only the receiving side's own state can stop it (see <see cref="ContactEvent.StillWanted"/>).
     /// Exits owed because a collider left during these hooks go out in the same pass.
@@ -167,8 +186,12 @@ public sealed partial class PhysicsWorld
             }
 
             object argument = e.Collision is { } collision ? collision : e.Other;
-            Deliver(e.Self.SceneObject, e.Hook, argument);
-            if (e.SelfBody is { } bodyObject && bodyObject != e.Self.SceneObject)
+            if (e.SelfObject is { } own)
+            {
+                Deliver(own, e.Hook, argument);
+            }
+
+            if (e.SelfBody is { } bodyObject)
             {
                 Deliver(bodyObject, e.Hook, argument);
             }
@@ -217,10 +240,11 @@ public sealed partial class PhysicsWorld
             _overlaps.Remove(key); // Removing while enumerating is allowed for Dictionary.
         }
 
-        foreach (var key in _touches.Keys)
+        foreach (var (key, pair) in _touches)
         {
             if (key.Involves(c))
             {
+                EndTouch(pair);
                 _touches.Remove(key);
             }
         }

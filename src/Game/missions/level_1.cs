@@ -76,12 +76,6 @@ public class level_1 : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        // The van's cabin and cargo box each report a volume: only the van's way in counts.
-        if (!VolumeEntries.Entered(this, other))
-        {
-            return;
-        }
-
         if (other.SceneObject.HasTag(BriefingTag))
         {
             _CarControllerV3.StopEngine();
@@ -103,7 +97,7 @@ public class level_1 : Component
 
     protected override void OnTriggerLeft(Collider other)
     {
-        if (VolumeEntries.Left(this, other) && other.SceneObject.HasTag(BriefingTag))
+        if (other.SceneObject.HasTag(BriefingTag))
         {
             CheckPointPanel.Deactivate();
         }

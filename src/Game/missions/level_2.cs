@@ -92,12 +92,6 @@ public class level_2 : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        // The van's cabin and cargo box each report a volume: only the van's way in counts.
-        if (!VolumeEntries.Entered(this, other))
-        {
-            return;
-        }
-
         if (other.SceneObject.HasTag(BriefingTag))
         {
             _CarControllerV3.StopEngine();
@@ -121,6 +115,4 @@ public class level_2 : Component
             _CarControllerV3.StopEngine();
         }
     }
-
-    protected override void OnTriggerLeft(Collider other) => VolumeEntries.Left(this, other);
 }

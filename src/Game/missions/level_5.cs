@@ -35,12 +35,6 @@ public class level_5 : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        // The van's cabin and cargo box each report a volume: only the van's way in counts.
-        if (!VolumeEntries.Entered(this, other))
-        {
-            return;
-        }
-
         if (other.SceneObject.HasTag(CashSpotTag))
         {
             _TS.DisableControl();
@@ -49,6 +43,4 @@ public class level_5 : Component
             _LM.Security.Transform.Rotation = SecuritySpot[level].Transform.Rotation;
         }
     }
-
-    protected override void OnTriggerLeft(Collider other) => VolumeEntries.Left(this, other);
 }
