@@ -14,7 +14,6 @@ public sealed class NightLook : Component
     private Color _dayAmbient;
     private Color _dayFog;
     private Color _dayBackground;
-    private bool _dayKept;
 
     /// <summary>The camera whose background shows where no sky dome is drawn.</summary>
     public Camera? Camera { get; set; }
@@ -23,7 +22,7 @@ public sealed class NightLook : Component
     public SceneObject? Moon { get; set; }
 
     /// <summary>Light every surface gets at night.</summary>
-    public Color NightAmbient { get; set; } = new(0.16f, 0.18f, 0.26f);
+    public Color NightAmbient { get; set; } = new(0.22f, 0.24f, 0.33f);
 
     /// <summary>The night sky: the fog's colour and the background's at night.</summary>
     public Color NightSky { get; set; } = new(0.035f, 0.045f, 0.09f);
@@ -38,15 +37,23 @@ public sealed class NightLook : Component
     /// <summary>Puts the night look on or takes it off.</summary>
     public void Apply(bool night)
     {
-        KeepDay();
-        IsNight = night;
-        var settings = RenderSettings.Of(World);
-        settings.AmbientLight = night ? NightAmbient : _dayAmbient;
-        settings.FogColor = night ? NightSky : _dayFog;
-        if (Camera is not null)
+        if (night && !IsNight)
         {
-            Camera.Background = night ? NightSky : _dayBackground;
+            KeepDay();
         }
+
+        if (night || IsNight)
+        {
+            var settings = RenderSettings.Of(World);
+            settings.AmbientLight = night ? NightAmbient : _dayAmbient;
+            settings.FogColor = night ? NightSky : _dayFog;
+            if (Camera is not null)
+            {
+                Camera.Background = night ? NightSky : _dayBackground;
+            }
+        }
+
+        IsNight = night;
 
         if (Moon is not null)
         {
@@ -76,15 +83,9 @@ public sealed class NightLook : Component
 
     private void OnStateChanged(Environment.EnvironmentStates state) => Apply(IsNightState(state));
 
-    // The day look is the scene's own, as built; remembered before the first night replaces it.
+    // The day look is the scene's own as it stands when night falls; it comes back at dawn.
     private void KeepDay()
     {
-        if (_dayKept)
-        {
-            return;
-        }
-
-        _dayKept = true;
         var settings = RenderSettings.Of(World);
         _dayAmbient = settings.AmbientLight;
         _dayFog = settings.FogColor;

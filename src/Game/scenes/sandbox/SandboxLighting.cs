@@ -36,7 +36,7 @@ internal static class SandboxLighting
         var moon = new SceneObject(world, "Moon");
         var moonLight = moon.AddComponent<Light>();
         moonLight.Color = new Color(0.55f, 0.62f, 0.85f);
-        moonLight.Intensity = 0.22f;
+        moonLight.Intensity = 0.3f;
         moonLight.Shadows = LightShadows.None;
         moon.Transform.LookAt(new Vector3(0.5f, -1f, 0.3f));
         moon.Deactivate();
