@@ -16,7 +16,7 @@ internal static class ArmouredVanModel
     private static readonly Color HeadlightOn = new(1f, 0.98f, 0.85f);
     private static readonly Color TailLightOff = new(0.55f, 0.06f, 0.06f);
     private static readonly Color TailLightOn = new(1f, 0.12f, 0.1f);
-    private static readonly Color Beam = new(1f, 0.95f, 0.75f, 0.26f);
+    private static readonly Color Beam = new(1f, 0.9f, 0.6f, 0.3f);
 
     // The road is this far below the van's root when it stands on its wheels.
     private const float RoadBelowRoot = -0.61f;
@@ -53,8 +53,9 @@ internal static class ArmouredVanModel
             Light(Shape(world, "Tail light", Mesh.UnitBox, TailLightOff, new Vector3(side * 0.92f, 0.45f, 2.855f), new Vector3(0.2f, 0.3f, 0.03f), root), TailLightOff, TailLightOn);
         }
 
-        // Just above the road under the wheels; one see-through disc, stretched out ahead.
-        var beam = Shape(world, "Headlight beam", Mesh.UnitCylinder, Beam, new Vector3(0f, RoadBelowRoot + 0.045f, -8.5f), new Vector3(5f, 0.005f, 11.5f), root, unlit: true);
+        // Just above the road under the wheels; one see-through disc from under the cab out ahead, so it is
+        // already wide where it leaves the van's nose.
+        var beam = Shape(world, "Headlight beam", Mesh.UnitCylinder, Beam, new Vector3(0f, RoadBelowRoot + 0.045f, -6f), new Vector3(5.2f, 0.005f, 12f), root, unlit: true);
         beam.GetComponent<MeshRenderer>()!.CastShadows = false;
         beam.AddComponent<NightGlow>().OnlyAtNight = true;
         beam.Deactivate();

@@ -24,7 +24,7 @@ public static class StreetLamp
     private static readonly Color Steel = new(0.33f, 0.34f, 0.36f);
     private static readonly Color HeadByDay = new(0.78f, 0.78f, 0.72f);
     private static readonly Color HeadAtNight = new(1f, 0.88f, 0.55f);
-    private static readonly Color Pool = new(1f, 0.78f, 0.42f, 0.3f);
+    private static readonly Color Pool = new(1f, 0.8f, 0.45f, 0.34f);
 
     /// <summary>
     /// Builds a lamp whose post stands on <paramref name="foot"/> (its ground height included), the arm
