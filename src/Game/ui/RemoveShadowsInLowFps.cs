@@ -4,8 +4,8 @@ using CashRoute.Engine.Rendering;
 namespace CashRoute.Game.UI;
 
 /// <summary>
-/// Measures the frame rate in half-second windows of the real-time clock and, once, five seconds after it
-/// starts, lowers the rendering cost on a slow machine: no shadows on the main light and a cheaper graphics
+/// Measures the frame rate in half-second windows of the real-time clock and, once, when the windows reach
+/// five seconds after its own start, lowers the rendering cost on a slow machine: no shadows on the main light and a cheaper graphics
 /// preset (2 below 60 frames a second, 0 below 30), then it switches itself off.
 /// </summary>
 public class RemoveShadowsInLowFps : Component
@@ -16,7 +16,7 @@ public class RemoveShadowsInLowFps : Component
     /// <summary>The preset picked below 30 frames a second.</summary>
     public const int LowestPreset = 0;
 
-    /// <summary>Seconds after the component's own start at which it decides.</summary>
+    /// <summary>Seconds after the component's own start that the window ends reach when it decides.</summary>
     public const float DecisionDelay = 5f;
 
     public Light MainDirectionalLight = null!;
