@@ -9,8 +9,9 @@ namespace CashRoute.Game.Scenes.Sandbox;
 
 /// <summary>
 /// A walled parking lot to try the van and the guard in: painted spots, kerbs, pushable blocks, sun, sky and
-/// fog, street lamps that light up at night (N switches day and night). The guard starts on foot beside the van; walking into its door zone hands over the wheel through the
-/// levels' own control switch, and E at a stop hands it back. Escape pauses.
+/// fog, and street lamps that light up at night (N switches day and night). The guard starts on foot beside
+/// the van; walking into its door zone hands over the wheel through the levels' own control switch, and E at
+/// a stop hands it back. Escape pauses.
 /// </summary>
 public static class SandboxScene
 {
