@@ -1,13 +1,18 @@
 namespace CashRoute.Engine.Rendering;
 
 /// <summary>
-/// Graphics presets a component can pick at run time: 0 "Low" (no shadows, short draw distance),
-/// 1 "Medium" (shadows), 2 "High" (shadows, long draw distance, smoother sky and text).
+/// Graphics presets a component can pick at run time, cheapest first: 0 "Low" (no shadows, 150 m draw
+/// distance), 1 "Basic" (no shadows, 220 m), 2 "Medium" (no shadows, 300 m), 3 "High" (shadows, 600 m), the
+/// default. Only "High" draws shadows, so a machine moved down to 2 or below stays without them in every
+/// scene it loads afterwards, whatever the new scene's lights ask for.
 /// </summary>
 public sealed class QualitySettings
 {
-    private static readonly string[] LevelNames = ["Low", "Medium", "High"];
-    private static readonly float[] DrawDistances = [150f, 300f, 600f];
+    /// <summary>The preset a world starts with.</summary>
+    public const int DefaultLevel = 3;
+
+    private static readonly string[] LevelNames = ["Low", "Basic", "Medium", "High"];
+    private static readonly float[] DrawDistances = [150f, 220f, 300f, 600f];
 
     private readonly World _world;
 
@@ -16,11 +21,11 @@ public sealed class QualitySettings
     /// <summary>Names of the presets by level.</summary>
     public static IReadOnlyList<string> Names => LevelNames;
 
-    /// <summary>The current preset, 0 to 2.</summary>
-    public int Level { get; private set; } = 2;
+    /// <summary>The current preset, 0 to 3.</summary>
+    public int Level { get; private set; } = DefaultLevel;
 
     /// <summary>Whether lights may cast shadows at this level.</summary>
-    public bool ShadowsAllowed => Level >= 1;
+    public bool ShadowsAllowed => Level >= 3;
 
     /// <summary>How far renderers are drawn, in world units.</summary>
     public float DrawDistance => DrawDistances[Level];

@@ -24,9 +24,10 @@ public class RenderSettingsTests
 
     [Theory]
     [InlineData(0, 0, false)]
-    [InlineData(1, 1, true)]
-    [InlineData(2, 2, true)]
-    [InlineData(7, 2, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 2, false)]
+    [InlineData(3, 3, true)]
+    [InlineData(7, 3, true)]
     [InlineData(-1, 0, false)]
     public void QualityLevel_IsClampedAndDecidesShadows(int asked, int expected, bool shadows)
     {
@@ -38,5 +39,25 @@ public class RenderSettingsTests
         Assert.Equal(expected, quality.Level);
         Assert.Equal(shadows, quality.ShadowsAllowed);
         Assert.Equal(asked == expected ? 0 : 1, w.LogLines.Messages.Count(m => m.Contains("does not exist", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void QualityPresets_StartAtTheDearest_AndEachCheaperOneDrawsLess()
+    {
+        using var w = new TestWorld();
+        var quality = QualitySettings.Of(w.World);
+        Assert.Equal(3, quality.Level);
+        Assert.Equal(QualitySettings.Names.Count - 1, quality.Level);
+        Assert.True(quality.ShadowsAllowed);
+
+        var distances = new List<float>();
+        for (var level = 0; level < QualitySettings.Names.Count; level++)
+        {
+            quality.SetQualityLevel(level);
+            distances.Add(quality.DrawDistance);
+        }
+
+        Assert.Equal(distances.Order(), distances);
+        Assert.Equal(distances.Count, distances.Distinct().Count());
     }
 }

@@ -9,8 +9,9 @@ namespace CashRoute.Game.Scenes.Sandbox;
 
 /// <summary>
 /// A walled parking lot to try the van and the guard in: painted spots, kerbs, pushable blocks, sun, sky and
-/// fog. The guard starts on foot beside the van; walking into its door zone hands over the wheel through the
-/// levels' own control switch, and E at a stop hands it back. Escape pauses.
+/// fog, and street lamps that light up at night (N switches day and night). The guard starts on foot beside
+/// the van; walking into its door zone hands over the wheel through the levels' own control switch, and E at
+/// a stop hands it back. Escape pauses.
 /// </summary>
 public static class SandboxScene
 {
@@ -25,15 +26,15 @@ public static class SandboxScene
     /// <summary>Half the lot's side, metres: the walls stand just outside.</summary>
     public const float LotHalf = 30f;
 
-    private const string OnFootHint = "WASD or left stick: walk    Shift: run    Walk into the van's driver door to drive    Esc: pause";
-    private const string DrivingHint = "W/S: drive and brake    A/D: steer    Space: handbrake    E at a stop: get out    Esc: pause";
+    private const string OnFootHint = "WASD or left stick: walk    Shift: run    Walk into the van's driver door to drive    N: day/night    Esc: pause";
+    private const string DrivingHint = "W/S: drive and brake    A/D: steer    Space: handbrake    E at a stop: get out    N: day/night    Esc: pause";
 
     private static readonly Color Asphalt = new(0.27f, 0.28f, 0.3f);
 
     public static void Build(EngineScene scene)
     {
         var world = scene.World;
-        Atmosphere(world);
+        var (sun, sky) = Atmosphere(world);
         Lot(world);
         Spots(world);
         Kerbs(world);
@@ -42,6 +43,7 @@ public static class SandboxScene
         var van = VehicleCatalogue.ArmouredVan.Build(world, VanStart);
         var guard = GuardBuilder.Build(world, GuardStart, -20f);
         var cameras = CameraRig.Build(world, guard.Transform, van.Transform);
+        SandboxLighting.Build(world, sun, sky, cameras.Camera);
         var play = PlayRig.Build(world, guard.SceneObject);
         play.WithoutTimeLimit();
         play.Timer.Enabled = false; // Runs once the guard takes the wheel.
@@ -53,7 +55,7 @@ public static class SandboxScene
         PausePanel.Build(world);
     }
 
-    private static void Atmosphere(World world)
+    private static (Light Sun, SkyDome Sky) Atmosphere(World world)
     {
         var settings = RenderSettings.Of(world);
         settings.Fog = true;
@@ -63,9 +65,10 @@ public static class SandboxScene
         settings.AmbientLight = new Color(0.42f, 0.44f, 0.48f);
 
         var sun = new SceneObject(world, "Sun");
-        sun.AddComponent<Light>().Intensity = 0.85f;
+        var light = sun.AddComponent<Light>();
+        light.Intensity = 0.85f;
         sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.55f));
-        new SceneObject(world, "Sky").AddComponent<SkyDome>();
+        return (light, new SceneObject(world, "Sky").AddComponent<SkyDome>());
     }
 
     /// <summary>Grass all round, the asphalt lot, and a wall round it.</summary>
@@ -96,12 +99,11 @@ public static class SandboxScene
         }
     }
 
-    /// <summary>A raised island with a lamp post, and a pavement along the east wall, both behind kerbs.</summary>
+    /// <summary>A raised island (its lamp comes with the lighting), and a pavement along the east wall, both behind kerbs.</summary>
     private static void Kerbs(World world)
     {
         Kerb(world, "Island", new Vector3(-14f, 0f, -2f), new Vector3(3f, 0.2f, 12f));
         Shape(world, "Island grass", Mesh.UnitBox, new Color(0.3f, 0.5f, 0.25f), new Vector3(-14f, 0.2f, -2f), new Vector3(2.4f, 0.01f, 11.4f));
-        Solid(world, "Lamp post", new Color(0.35f, 0.36f, 0.38f), new Vector3(-14f, 2.2f, -2f), new Vector3(0.2f, 4f, 0.2f));
         Kerb(world, "Pavement", new Vector3(LotHalf - 1.75f, 0f, 4f), new Vector3(3.5f, 0.18f, 40f));
         Paint(world, "Kerb edge", new Color(0.95f, 0.78f, 0.1f), LotHalf - 3.45f, 0.18f, 4f, 0.12f, 40f);
     }

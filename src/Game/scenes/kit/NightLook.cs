@@ -1,0 +1,94 @@
+using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
+using CashRoute.Game.UI;
+using Environment = CashRoute.Game.UI.Environment;
+
+namespace CashRoute.Game.Scenes.Kit;
+
+/// <summary>
+/// Follows the scene's lighting state: at night a dark ambient, fog and background the colour of the night
+/// sky, a faint moon, and every <see cref="NightGlow"/> lit; by day the scene's own look back and the glows out.
+/// </summary>
+public sealed class NightLook : Component
+{
+    private Color _dayAmbient;
+    private Color _dayFog;
+    private Color _dayBackground;
+
+    /// <summary>The camera whose background shows where no sky dome is drawn.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>A dim light without shadows, on at night only, so shapes keep some relief.</summary>
+    public SceneObject? Moon { get; set; }
+
+    /// <summary>Light every surface gets at night.</summary>
+    public Color NightAmbient { get; set; } = new(0.22f, 0.24f, 0.33f);
+
+    /// <summary>The night sky: the fog's colour and the background's at night.</summary>
+    public Color NightSky { get; set; } = new(0.035f, 0.045f, 0.09f);
+
+    /// <summary>True while the night look is on.</summary>
+    public bool IsNight { get; private set; }
+
+    /// <summary>Whether a lighting state is one of the two night states.</summary>
+    public static bool IsNightState(Environment.EnvironmentStates state) =>
+        state is Environment.EnvironmentStates.night or Environment.EnvironmentStates.nightFoggy;
+
+    /// <summary>Puts the night look on or takes it off.</summary>
+    public void Apply(bool night)
+    {
+        if (night && !IsNight)
+        {
+            KeepDay();
+        }
+
+        if (night || IsNight)
+        {
+            var settings = RenderSettings.Of(World);
+            settings.AmbientLight = night ? NightAmbient : _dayAmbient;
+            settings.FogColor = night ? NightSky : _dayFog;
+            if (Camera is not null)
+            {
+                Camera.Background = night ? NightSky : _dayBackground;
+            }
+        }
+
+        IsNight = night;
+
+        if (Moon is not null)
+        {
+            if (night)
+            {
+                Moon.Activate();
+            }
+            else
+            {
+                Moon.Deactivate();
+            }
+        }
+
+        foreach (var glow in World.FindAll<NightGlow>(includeInactive: true))
+        {
+            glow.Apply(night);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        Environment.EnvoirnmentStateChangeEvent += OnStateChanged;
+        Apply(IsNightState(Environment.CurrentEnvironment));
+    }
+
+    protected override void OnDisabled() => Environment.EnvoirnmentStateChangeEvent -= OnStateChanged;
+
+    private void OnStateChanged(Environment.EnvironmentStates state) => Apply(IsNightState(state));
+
+    // The day look is the scene's own as it stands when night falls; it comes back at dawn.
+    private void KeepDay()
+    {
+        var settings = RenderSettings.Of(World);
+        _dayAmbient = settings.AmbientLight;
+        _dayFog = settings.FogColor;
+        _dayBackground = Camera?.Background ?? _dayFog;
+    }
+}

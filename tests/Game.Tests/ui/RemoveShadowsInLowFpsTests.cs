@@ -1,0 +1,94 @@
+using CashRoute.Engine.Rendering;
+
+namespace CashRoute.Game.Tests.UI;
+
+public sealed class RemoveShadowsInLowFpsTests
+{
+    [Theory]
+    [InlineData(60, 0.0, 3, LightShadows.Soft, true)]
+    [InlineData(100, 0.0, 3, LightShadows.Soft, true)]
+    [InlineData(44, 0.0, 2, LightShadows.None, false)]
+    [InlineData(28, 0.0, 0, LightShadows.None, false)]
+    [InlineData(60, 40.0, 3, LightShadows.Soft, true)]
+    [InlineData(44, 40.0, 2, LightShadows.None, false)]
+    [InlineData(28, 40.0, 0, LightShadows.None, false)]
+    public void Decision_FiveSecondsAfterItsOwnStart_KeepsOrLowersTheCostByTheMeasuredRate(int rate, double startAt, int preset, LightShadows shadows, bool enabled)
+    {
+        using var rig = new FrameRateRig(startAt);
+
+        rig.RunFor(4.4, 1.0 / rate);
+        Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+
+        rig.RunFor(1.2, 1.0 / rate);
+        Assert.Equal((preset, shadows, enabled), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+
+        // Decided once: a later slump changes nothing more.
+        rig.RunFor(3.0, 1.0 / 20.0);
+        Assert.Equal((preset, shadows), (rig.Preset, rig.Sun.Shadows));
+    }
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(3.9)]
+    [InlineData(4.2)]
+    [InlineData(4.45)]
+    public void LongStall_OnA60FpsMachine_IsLeftOutOfTheMeasure_AndShadowsStay(double stallAt)
+    {
+        using var rig = new FrameRateRig(12.0);
+
+        rig.RunFor(stallAt, 1.0 / 60.0);
+        rig.Frame(1.3); // a load or a hitch, longer than two windows
+        rig.RunFor(8.0, 1.0 / 60.0);
+
+        Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+    }
+
+    [Fact]
+    public void LongStall_OnASlowMachine_StillEndsInADecisionOnItsRealRate()
+    {
+        using var rig = new FrameRateRig();
+
+        rig.RunFor(4.3, 1.0 / 40.0);
+        rig.Frame(1.3);
+        Assert.Equal(3, rig.Preset); // no decision on the stall
+
+        rig.RunFor(1.0, 1.0 / 40.0);
+        Assert.Equal((2, LightShadows.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+    }
+
+    [Fact]
+    public void EveryFrameLongerThanAWindow_IsAMachineThatSlow_AndGetsTheCheapestPreset()
+    {
+        using var rig = new FrameRateRig();
+
+        rig.RunFor(4.8, 0.7);
+        Assert.Equal(3, rig.Preset);
+        rig.RunFor(1.5, 0.7);
+
+        Assert.Equal((0, LightShadows.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+    }
+
+    // Each window's ends fall on a frame of the cap's beat, so jitter puts that frame either side of the end
+    // and a window counts 29, 30 or 31 frames; counted as exactly half a second, 29 would read 58.
+    public static TheoryData<double, int> CapRuns()
+    {
+        var runs = new TheoryData<double, int> { { 0.0, 0 } };
+        for (var seed = 1; seed <= 12; seed++)
+        {
+            runs.Add(0.002, seed);
+        }
+
+        return runs;
+    }
+
+    [Theory]
+    [MemberData(nameof(CapRuns))]
+    public void SteadyAtTheFrameCap_ForHalfAMinute_KeepsShadowsAndPreset(double jitter, int seed)
+    {
+        using var rig = new FrameRateRig(7.3);
+
+        rig.RunCapped(30.0, 60.0, jitter, seed);
+
+        Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+    }
+}
