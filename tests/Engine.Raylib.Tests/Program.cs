@@ -8,5 +8,10 @@ namespace CashRoute.Engine.Raylib.Tests;
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => args is [ClickWindow.Command] ? ClickWindow.Run() : 64;
+    public static int Main(string[] args) => args switch
+    {
+        [ClickWindow.Command] => ClickWindow.Run(),
+        [TextWindow.Command] => TextWindow.Run(),
+        _ => 64,
+    };
 }

@@ -186,6 +186,22 @@ public sealed partial class Transform
         }
     }
 
+    /// <summary>
+    /// Swings the object about the line through a world point along a world axis by an angle in degrees: its
+    /// position circles the point and its rotation turns by the same amount.
+    /// </summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * (MathF.PI / 180f));
+        Position = point + Vector3.Transform(Position - point, turn);
+        Rotation = turn * Rotation;
+    }
+
     /// <summary>Moves by an offset given in the object's own or the world's frame.</summary>
     public void Translate(Vector3 offset, Space relativeTo = Space.Self) =>
         Position += relativeTo == Space.Self ? TransformDirection(offset) : offset;

@@ -13,7 +13,7 @@ public class TextAutoType : Component
 {
     private const float LetterPause = 0.015f;
 
-    private Text? txt;
+    private Text txt = null!;
     private string story = string.Empty;
 
     protected override void OnFirstFrame()
@@ -24,13 +24,5 @@ public class TextAutoType : Component
         StartRoutine(PlayText());
     }
 
-    private IEnumerator PlayText()
-    {
-        // One UTF-16 unit at a time: a character outside the basic plane arrives in two steps.
-        foreach (var unit in story)
-        {
-            txt!.Content += unit;
-            yield return Wait.GameSeconds(LetterPause);
-        }
-    }
+    private IEnumerator PlayText() => Typewriter.Type(txt, story, static () => Wait.GameSeconds(LetterPause));
 }

@@ -62,6 +62,40 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData(false, 90f, 1f, 0f, -2f, -1f, 0f, 0f)]
+    [InlineData(false, -180f, -1f, 0f, 0f, 0f, 0f, 1f)]
+    [InlineData(true, 90f, 9f, 0f, 0f, 0f, 0f, 1f)]
+    public void RotateAround_SwingsThePositionAboutTheLineAndTurnsTheRotationWithIt(bool parented, float degrees, float x, float y, float z, float fx, float fy, float fz)
+    {
+        using var w = new TestWorld();
+        var parent = w.Object("P");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.Rotate(Vector3.UnitY, 90f);
+        var obj = w.Object("O", parented ? parent : null);
+        // Unparented it stands at (3, 0, 0) facing −Z; parented at (10, 0, −1) facing −X. The points lie off its height.
+        obj.Transform.LocalPosition = parented ? new Vector3(1, 0, 0) : new Vector3(3, 0, 0);
+        var point = parented ? new Vector3(10, 5, 0) : new Vector3(1, -3, 0);
+
+        obj.Transform.RotateAround(point, Vector3.UnitY * 2f, degrees);
+
+        AssertNear(new Vector3(x, y, z), obj.Transform.Position);
+        AssertNear(new Vector3(fx, fy, fz), obj.Transform.Forward);
+    }
+
+    [Fact]
+    public void RotateAround_AboutNoAxis_LeavesThePoseAlone()
+    {
+        using var w = new TestWorld();
+        var obj = w.Object("O");
+        obj.Transform.Position = new Vector3(3, 0, 0);
+
+        obj.Transform.RotateAround(Vector3.Zero, Vector3.Zero, 90f);
+
+        AssertNear(new Vector3(3, 0, 0), obj.Transform.Position);
+        AssertNear(-Vector3.UnitZ, obj.Transform.Forward);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 0f)]
     [InlineData(30f, 45f, 60f)]
     [InlineData(10f, 270f, 350f)]

@@ -4,10 +4,15 @@ using CashRoute.Engine.Audio;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.UI;
 
 namespace CashRoute.Game.Scenes.Demo;
 
-/// <summary>The demo's screen overlay: a title, a filled bar, a slider, a toggle and a button that work (and sound).</summary>
+/// <summary>
+/// The demo's screen overlay: a title, a filled bar, a slider, a toggle and a button that work (and sound), a
+/// star rating, and a dialogue box that a Talk button (and the scene's start) opens.
+/// </summary>
 public static class DemoHud
 {
     private static readonly Vector2 TopLeft = Vector2.Zero;
@@ -41,6 +46,26 @@ public static class DemoHud
         timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         timer.FillAmount = 0.65f;
+
+        var rating = UiFactory.Panel(canvas, "Rating", TopLeft, new Vector2(20f, 286f), new Vector2(360f, 132f));
+        UiFactory.Label(rating, "Route rating", TopLeft, new Vector2(16f, 8f), new Vector2(330f, 30f), 20f);
+        var stars = StarRow.Build(rating, TopLeft, new Vector2(16f, 44f), count: 3, size: 56f, gap: 10f);
+        stars.StarsCount = 2.5f;
+        var talk = UiFactory.Button(rating, "Talk", TopLeft, new Vector2(224f, 52f), new Vector2(120f, 44f));
+        var trigger = talk.SceneObject.AddComponent<DialogueTrigger>();
+        trigger.dialogue = new Dialogue
+        {
+            name = "Dispatcher",
+            sentences =
+            [
+                "Morning, guard. The van is loaded and the bank expects you before noon.",
+                "Keep to the marked route, park inside the painted bays, and mind the traffic.",
+                "Press Talk to hear this again. Good luck out there!",
+            ],
+        };
+        talk.OnClick.AddListener(trigger.TriggerDialogue);
+        DialogueBox.Build(world);
+        canvas.SceneObject.AddComponent<DemoStory>().Trigger = trigger;
     }
 
     // A white disc with a soft edge, so the radial timer reads as a dial.
