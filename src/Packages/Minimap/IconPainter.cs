@@ -5,9 +5,12 @@ namespace CashRoute.Packages.Minimap;
 /// <summary>Draws marker icons into a radar's pixels: filled, outlined and smoothed at the edges, clipped to the disc.</summary>
 internal static class IconPainter
 {
-    private static readonly Vector2[] DiamondPoints = [new(0f, -0.55f), new(0.55f, 0f), new(0f, 0.55f), new(-0.55f, 0f)];
-    private static readonly Vector2[] TrianglePoints = [new(0f, -0.55f), new(0.48f, 0.4f), new(-0.48f, 0.4f)];
-    private static readonly Vector2[] ArrowPoints = [new(0f, -0.6f), new(0.45f, 0.45f), new(0f, 0.22f), new(-0.45f, 0.45f)];
+    // The farthest any shape reaches from its centre, in units of its size.
+    private const float Reach = 0.62f;
+
+    private static readonly PolygonEdge[] Diamond = Edges([new(0f, -0.55f), new(0.55f, 0f), new(0f, 0.55f), new(-0.55f, 0f)]);
+    private static readonly PolygonEdge[] Triangle = Edges([new(0f, -0.55f), new(0.48f, 0.4f), new(-0.48f, 0.4f)]);
+    private static readonly PolygonEdge[] Arrow = Edges([new(0f, -0.6f), new(0.45f, 0.45f), new(0f, 0.22f), new(-0.45f, 0.45f)]);
 
     /// <summary>
     /// Draws one icon <paramref name="size"/> pixels across centred on <paramref name="centre"/>, its top turned
@@ -16,7 +19,8 @@ internal static class IconPainter
     public static void Draw(Span<uint> pixels, RadarDisc disc, MarkerShape shape, Vector2 centre, float size, float angle, uint fill, uint outline, float outlineWidth)
     {
         var n = disc.Size;
-        var reach = (size * 0.65f) + outlineWidth + 1f;
+        var reach = (size * Reach) + 1f;
+        var reach2 = reach * reach;
         var x0 = Math.Max(0, (int)MathF.Floor(centre.X - reach));
         var x1 = Math.Min(n - 1, (int)MathF.Ceiling(centre.X + reach));
         var y0 = Math.Max(0, (int)MathF.Floor(centre.Y - reach));
@@ -29,13 +33,14 @@ internal static class IconPainter
             {
                 var i = (y * n) + x;
                 var clip = disc.Coverage[i];
-                if (clip == 0)
+                var offset = new Vector2(x + 0.5f - centre.X, y + 0.5f - centre.Y);
+                if (clip == 0 || offset.LengthSquared() > reach2)
                 {
                     continue;
                 }
 
                 // Into the icon's own axes, in units of its size.
-                var q = new Vector2(x + 0.5f - centre.X, y + 0.5f - centre.Y) / MathF.Max(size, 1e-3f);
+                var q = offset / MathF.Max(size, 1e-3f);
                 var p = new Vector2((cos * q.X) + (sin * q.Y), (-sin * q.X) + (cos * q.Y));
                 var d = Distance(shape, p) * size;
                 var cover = Math.Clamp(0.5f - d, 0f, 1f);
@@ -57,9 +62,9 @@ internal static class IconPainter
     private static float Distance(MarkerShape shape, Vector2 p) => shape switch
     {
         MarkerShape.Square => Box(p, 0.42f),
-        MarkerShape.Diamond => Polygon(p, DiamondPoints),
-        MarkerShape.Triangle => Polygon(p, TrianglePoints),
-        MarkerShape.Arrow => Polygon(p, ArrowPoints),
+        MarkerShape.Diamond => Polygon(p, Diamond),
+        MarkerShape.Triangle => Polygon(p, Triangle),
+        MarkerShape.Arrow => Polygon(p, Arrow),
         _ => p.Length() - 0.5f,
     };
 
@@ -69,19 +74,16 @@ internal static class IconPainter
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f);
     }
 
-    private static float Polygon(Vector2 p, Vector2[] points)
+    private static float Polygon(Vector2 p, PolygonEdge[] edges)
     {
         var best = float.MaxValue;
         var inside = false;
-        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        foreach (var edge in edges)
         {
-            var a = points[j];
-            var b = points[i];
-            var e = b - a;
-            var w = p - a;
-            var t = Math.Clamp(Vector2.Dot(w, e) / Vector2.Dot(e, e), 0f, 1f);
-            best = MathF.Min(best, (w - (e * t)).LengthSquared());
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + ((b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y)))
+            var w = p - edge.Start;
+            var t = Math.Clamp(Vector2.Dot(w, edge.Along) * edge.InverseLengthSquared, 0f, 1f);
+            best = MathF.Min(best, (w - (edge.Along * t)).LengthSquared());
+            if ((edge.Start.Y > p.Y) != (edge.Start.Y + edge.Along.Y > p.Y) && p.X < edge.Start.X + (edge.Slope * w.Y))
             {
                 inside = !inside;
             }
@@ -89,4 +91,19 @@ internal static class IconPainter
 
         return inside ? -MathF.Sqrt(best) : MathF.Sqrt(best);
     }
+
+    private static PolygonEdge[] Edges(Vector2[] points)
+    {
+        var edges = new PolygonEdge[points.Length];
+        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        {
+            var along = points[i] - points[j];
+            edges[i] = new PolygonEdge(points[j], along, 1f / along.LengthSquared(), along.Y != 0f ? along.X / along.Y : 0f);
+        }
+
+        return edges;
+    }
+
+    /// <summary>One side of a shape with what the distance and crossing tests need worked out beforehand.</summary>
+    private readonly record struct PolygonEdge(Vector2 Start, Vector2 Along, float InverseLengthSquared, float Slope);
 }

@@ -60,14 +60,6 @@ public sealed partial class MinimapRadar
     /// <summary>The angle, clockwise from up, of a direction on the picture.</summary>
     private static float Angle(Vector2 screen) => MathF.Atan2(screen.X, -screen.Y);
 
-    private static uint Lerp(uint a, uint b, uint t)
-    {
-        var it = 256 - t;
-        var rb = ((((a & 0x00FF00FFu) * it) + ((b & 0x00FF00FFu) * t)) >> 8) & 0x00FF00FFu;
-        var ga = (((((a >> 8) & 0x00FF00FFu) * it) + (((b >> 8) & 0x00FF00FFu) * t)) >> 8) & 0x00FF00FFu;
-        return rb | (ga << 8);
-    }
-
     /// <summary>A world direction on the ground (X, Z) as a direction on the picture (right, down).</summary>
     private Vector2 ToScreen(Vector2 world)
     {
@@ -76,8 +68,9 @@ public sealed partial class MinimapRadar
     }
 
     /// <summary>
-    /// Samples the baked ground along each row of the disc, stepping through the map in fixed point. Past the
-    /// map's edge the edge cells carry on, so the ground does not end in a hard line.
+    /// Samples the baked ground along each row of the disc, stepping through the map in fixed point. The map is
+    /// baked smoothed at about the picture's own scale, so the nearest cell is enough (a blend of four costs
+    /// several times as much). Past the map's edge the edge cells carry on, so the ground does not end in a hard line.
     /// </summary>
     private void DrawGround(Span<uint> pixels, RadarDisc disc, float metresPerPixel)
     {
@@ -91,12 +84,17 @@ public sealed partial class MinimapRadar
         // Map cells per picture pixel along a row (x) and down the picture (y), in 16.16 fixed point.
         var stepX = new Vector2(right.X, right.Y) * scale;
         var stepY = new Vector2(-_forward.X, -_forward.Y) * scale;
-        var originX = map is null ? 0f : ((_centre.X - map.Area.X) * ppm) - 0.5f;
-        var originZ = map is null ? 0f : ((_centre.Z - map.Area.Y) * ppm) - 0.5f;
+        var originX = map is null ? 0f : (_centre.X - map.Area.X) * ppm;
+        var originZ = map is null ? 0f : (_centre.Z - map.Area.Y) * ppm;
         var cells = map is null ? default : map.Pixels;
         var width = map?.Width ?? 0;
         var height = map?.Height ?? 0;
+        var tiles = map?.TilesX ?? 0;
+        var overlay = disc.Overlay.AsSpan();
+        var coverage = disc.Coverage.AsSpan();
         var size = disc.Size;
+        var dx = (int)stepX.X;
+        var dz = (int)stepX.Y;
         for (var y = 0; y < size; y++)
         {
             var x0 = disc.SpanStart[y];
@@ -110,34 +108,31 @@ public sealed partial class MinimapRadar
             var ox = x0 + 0.5f - disc.Centre;
             var fx = (int)Math.Clamp((originX * 65536f) + (ox * stepX.X) + (oy * stepY.X), -1e9f, 1e9f);
             var fz = (int)Math.Clamp((originZ * 65536f) + (ox * stepX.Y) + (oy * stepY.Y), -1e9f, 1e9f);
-            var dx = (int)stepX.X;
-            var dz = (int)stepX.Y;
             var row = y * size;
             for (var x = x0; x < x1; x++, fx += dx, fz += dz)
             {
                 var ix = fx >> 16;
                 var iz = fz >> 16;
                 uint rgb;
-                if ((uint)ix < (uint)(width - 1) && (uint)iz < (uint)(height - 1))
+                if ((uint)ix < (uint)width && (uint)iz < (uint)height)
                 {
-                    var k = (iz * width) + ix;
-                    var tx = (uint)(fx >> 8) & 0xFF;
-                    var tz = (uint)(fz >> 8) & 0xFF;
-                    rgb = Lerp(Lerp(cells[k], cells[k + 1], tx), Lerp(cells[k + width], cells[k + width + 1], tx), tz) & 0x00FFFFFFu;
+                    rgb = cells[TopView.Index(ix, iz, tiles)] & 0x00FFFFFFu;
                 }
                 else
                 {
-                    rgb = width > 0 ? cells[(Math.Clamp(iz, 0, height - 1) * width) + Math.Clamp(ix, 0, width - 1)] & 0x00FFFFFFu : background;
+                    rgb = width > 0 ? cells[TopView.Index(Math.Clamp(ix, 0, width - 1), Math.Clamp(iz, 0, height - 1), tiles)] & 0x00FFFFFFu : background;
                 }
 
                 var i = row + x;
-                var over = disc.Overlay[i];
+                var over = overlay[i];
                 if (over != 0)
                 {
-                    rgb = Rgba.Over(rgb, over, over >> 24) & 0x00FFFFFFu;
+                    // The overlay is premultiplied: its colour already carries its weight.
+                    var keep = 256 - (over >> 24);
+                    rgb = ((((rgb & 0xFF00FFu) * keep) >> 8) & 0xFF00FFu) + ((((rgb & 0x00FF00u) * keep) >> 8) & 0x00FF00u) + (over & 0x00FFFFFFu);
                 }
 
-                pixels[i] = rgb | (((disc.Coverage[i] * opacity) >> 8) << 24);
+                pixels[i] = rgb | (((coverage[i] * opacity) >> 8) << 24);
             }
         }
     }

@@ -38,7 +38,7 @@ public sealed partial class MinimapRadar : Component
     /// <summary>The part of the world's X–Z plane to bake (X, Z, width, depth); null takes everything that passes the filter.</summary>
     public Rect? BakeArea { get; set; }
 
-    /// <summary>Baked cells per metre; 0 matches the radar's own scale, a little finer.</summary>
+    /// <summary>Baked cells per metre; 0 matches the radar's own scale.</summary>
     public float BakePixelsPerMetre { get; set; }
 
     /// <summary>The ground where nothing was baked.</summary>
@@ -92,7 +92,7 @@ public sealed partial class MinimapRadar : Component
             }
         }
 
-        var ppm = BakePixelsPerMetre > 0f ? BakePixelsPerMetre : 1.5f * Math.Max(8, Resolution) / (2f * MathF.Max(1f, Range));
+        var ppm = BakePixelsPerMetre > 0f ? BakePixelsPerMetre : Math.Max(8, Resolution) / (2f * MathF.Max(1f, Range));
         Map = TopView.Bake(chosen, BakeArea, ppm, Background);
     }
 

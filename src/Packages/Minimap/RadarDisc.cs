@@ -50,7 +50,7 @@ internal sealed class RadarDisc
                 over = Layer(over, ringPacked, ringAlpha * Math.Clamp(1f - (MathF.Abs(d - (MapRadius / 2f)) / 0.9f), 0f, 1f));
                 over = Layer(over, lightPacked, 0.55f * Math.Clamp(1.6f - MathF.Abs(d - MapRadius + 0.8f), 0f, 1f));
                 over = Layer(over, rimPacked, Math.Clamp(d - MapRadius + 0.5f, 0f, 1f));
-                Overlay[i] = over;
+                Overlay[i] = Premultiply(over);
             }
         }
     }
@@ -66,7 +66,7 @@ internal sealed class RadarDisc
     /// <summary>How much of each pixel the disc covers, 0–255; 0 off the disc.</summary>
     public byte[] Coverage { get; }
 
-    /// <summary>A colour laid over the map at each pixel, its weight in the alpha byte; 0 for none.</summary>
+    /// <summary>A colour laid over the map at each pixel, premultiplied by its weight, which is in the alpha byte; 0 for none.</summary>
     public uint[] Overlay { get; }
 
     /// <summary>The first pixel of each row on the disc.</summary>
@@ -74,6 +74,19 @@ internal sealed class RadarDisc
 
     /// <summary>One past the last pixel of each row on the disc.</summary>
     public int[] SpanEnd { get; }
+
+    /// <summary>The colour times its weight in the colour bytes and the weight out of 256 in the alpha byte (a full weight as 255).</summary>
+    private static uint Premultiply(uint p)
+    {
+        var a = p >> 24;
+        if (a == 0)
+        {
+            return 0;
+        }
+
+        var w = a + (a >> 7);
+        return Rgba.Pack(((p & 0xFF) * w) >> 8, (((p >> 8) & 0xFF) * w) >> 8, (((p >> 16) & 0xFF) * w) >> 8, w == 256 ? 255u : w);
+    }
 
     private static uint Layer(uint under, uint color, float alpha)
     {
