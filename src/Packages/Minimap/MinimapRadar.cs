@@ -45,7 +45,7 @@ public sealed partial class MinimapRadar : Component
     public Color Background { get; set; } = new(0.16f, 0.2f, 0.18f);
 
     /// <summary>How opaque the map is (icons are always opaque).</summary>
-    public float Opacity { get; set; } = 0.92f;
+    public float Opacity { get; set; } = 1f;
 
     /// <summary>The rim's width in pixels.</summary>
     public float RimWidth { get; set; } = 5f;

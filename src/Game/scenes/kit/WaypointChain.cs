@@ -148,7 +148,7 @@ public sealed class WaypointChain
         arrow.AddComponent<LookAt>().target = aim.Transform;
         var colour = new Color(1f, 0.62f, 0.08f);
         var model = new SceneObject(world, "Arrow model", arrow.Transform).Transform;
-        model.LocalScale = new Vector3(0.7f);
+        model.LocalScale = new Vector3(0.9f, 1.6f, 0.9f);
         Shape(world, "Shaft", Mesh.UnitBox, colour, new Vector3(0f, 0f, 0.35f), new Vector3(0.32f, 0.14f, 1.1f), model, unlit: true);
         foreach (var side in new[] { -1f, 1f })
         {

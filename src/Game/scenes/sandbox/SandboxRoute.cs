@@ -22,8 +22,8 @@ internal static class SandboxRoute
     {
         WaypointChain.TagAsPlayer(van);
         var route = WaypointChain.Build(world, Points);
-        route.Hover.Targets.Add((guard.Transform, 2.6f));
-        route.Hover.Targets.Add((van.Transform, 3.3f));
+        route.Hover.Targets.Add((guard.Transform, 2.5f));
+        route.Hover.Targets.Add((van.Transform, 2.95f));
 
         const float reach = SandboxScene.LotHalf + 12f;
         var radar = RadarHud.Build(world, guard.Transform, van, bakeArea: new Rect(-reach, -reach, 2f * reach, 2f * reach));
