@@ -70,6 +70,31 @@ public sealed class MinimapRadarTests
         Assert.True(RadarScene.Near(scene.At(spot), RadarScene.MarkerRed));
     }
 
+    [Fact]
+    public void Follow_WhenTheFirstTargetLeavesTheScene_CentresOnTheNextAndBackAgain()
+    {
+        using var scene = new RadarScene();
+        var van = new SceneObject(scene.World, "Van").Transform;
+        van.Position = new Vector3(0f, 0f, 10f);
+        scene.Radar.Follow.Add(van);
+        scene.Marker(new Vector3(0f, 0f, -10f));
+        var ppm = RadarScene.PixelsPerMetre;
+
+        scene.Runner.Step();
+        Assert.Same(scene.Player, scene.Radar.Centre);
+        Assert.True(RadarScene.Near(scene.At(new Vector2(0f, -10f * ppm)), RadarScene.MarkerRed));
+
+        scene.Player.SceneObject.Deactivate();
+        scene.Runner.Step();
+        Assert.Same(van, scene.Radar.Centre);
+        Assert.True(RadarScene.Near(scene.At(new Vector2(0f, -20f * ppm)), RadarScene.MarkerRed));
+        Assert.False(RadarScene.Near(scene.At(new Vector2(0f, -10f * ppm)), RadarScene.MarkerRed));
+
+        scene.Player.SceneObject.Activate();
+        scene.Runner.Step();
+        Assert.Same(scene.Player, scene.Radar.Centre);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
