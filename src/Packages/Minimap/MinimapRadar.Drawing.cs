@@ -38,6 +38,7 @@ public sealed partial class MinimapRadar
             }
         }
 
+        // One word per pixel: on the little-endian machines the game runs on, its bytes fall in RGBA order.
         var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         var metresPerPixel = MathF.Max(0.01f, Range) / disc.MapRadius;
         DrawGround(pixels, disc, metresPerPixel);

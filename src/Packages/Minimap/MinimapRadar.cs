@@ -47,7 +47,7 @@ public sealed partial class MinimapRadar : Component
     /// <summary>How opaque the map is (icons are always opaque).</summary>
     public float Opacity { get; set; } = 1f;
 
-    /// <summary>The rim's width in pixels.</summary>
+    /// <summary>The rim's width in pixels; the rim's look is worked out once, at the first drawing.</summary>
     public float RimWidth { get; set; } = 5f;
 
     public Color RimColor { get; set; } = new(0.08f, 0.1f, 0.13f);
