@@ -4,22 +4,47 @@ using RTexture = Raylib_cs.Texture2D;
 
 namespace CashRoute.Engine.Raylib.Drawing;
 
-/// <summary>GPU copies of the engine's textures, uploaded on first use and again when a texture's version changes.</summary>
+/// <summary>
+/// GPU copies of the engine's textures, uploaded on first use. A texture whose version changed is written
+/// over in place (a radar redrawn every frame costs one copy, not a free and an allocation on the GPU).
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<Texture, (RTexture Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture, Entry> _uploaded = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The GPU texture for an engine texture, uploading it when needed.</summary>
     public unsafe RTexture Get(Texture texture)
     {
-        if (_uploaded.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
+        if (_uploaded.TryGetValue(texture, out var entry))
         {
-            return entry.Gpu;
-        }
+            if (entry.Version == texture.Version && entry.Smooth == texture.Smooth)
+            {
+                return entry.Gpu;
+            }
 
-        if (entry.Gpu.Id != 0)
-        {
-            Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
+            if (entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
+            {
+                if (entry.Version != texture.Version)
+                {
+                    fixed (byte* pixels = texture.Pixels)
+                    {
+                        Raylib_cs.Raylib.UpdateTexture(entry.Gpu, pixels);
+                    }
+                }
+
+                if (entry.Smooth != texture.Smooth)
+                {
+                    SetFilter(entry.Gpu, texture.Smooth);
+                }
+
+                _uploaded[texture] = new Entry(entry.Gpu, texture.Version, texture.Smooth);
+                return entry.Gpu;
+            }
+
+            if (entry.Gpu.Id != 0)
+            {
+                Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
+            }
         }
 
         RTexture gpu;
@@ -36,18 +61,23 @@ internal sealed class TextureCache : IDisposable
             gpu = Raylib_cs.Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib_cs.Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-        _uploaded[texture] = (gpu, texture.Version);
+        SetFilter(gpu, texture.Smooth);
+        _uploaded[texture] = new Entry(gpu, texture.Version, texture.Smooth);
         return gpu;
     }
 
     public void Dispose()
     {
-        foreach (var (gpu, _) in _uploaded.Values)
+        foreach (var entry in _uploaded.Values)
         {
-            Raylib_cs.Raylib.UnloadTexture(gpu);
+            Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
         }
 
         _uploaded.Clear();
     }
+
+    private static void SetFilter(RTexture gpu, bool smooth) =>
+        Raylib_cs.Raylib.SetTextureFilter(gpu, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+
+    private readonly record struct Entry(RTexture Gpu, int Version, bool Smooth);
 }

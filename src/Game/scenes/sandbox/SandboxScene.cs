@@ -48,6 +48,7 @@ public static class SandboxScene
         play.WithoutTimeLimit();
         play.Timer.Enabled = false; // Runs once the guard takes the wheel.
         var handOver = HandOverRig.Build(world, guard, van, cameras, play, OnFootHint, DrivingHint);
+        SandboxRoute.Build(world, guard, van);
 
         var stepOut = new SceneObject(world, "Step out").AddComponent<StepOutKey>();
         stepOut.HandOver = handOver;
