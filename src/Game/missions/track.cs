@@ -11,6 +11,7 @@ namespace CashRoute.Game.Missions;
 /// <summary>
 /// One waypoint of a chain: the player passing through counts, takes this waypoint off the radar and out of
 /// the scene a moment later, and brings up the next one with its marker and the direction arrow on it.
+/// The arrow always shows the waypoint to reach now: this one from its first frame, the next once passed.
 /// </summary>
 #pragma warning disable CS8981 // The waypoint component's name is the game's own, in lower case.
 public class track : Component
@@ -33,7 +34,8 @@ public class track : Component
 
     protected override void OnFirstFrame()
     {
-        Arrow.GetComponent<LookAt>()!.target!.Position = point2.Transform.Position;
+        // Aiming at the next waypoint here would point past this one, which is still to be driven through.
+        AimArrowAt(point);
         point2.GetComponent<MinimapMarker>()!.IsActive = false;
     }
 
@@ -51,5 +53,8 @@ public class track : Component
         next.Enabled = true;
         next.IsActive = true;
         point2.Activate();
+        AimArrowAt(point2);
     }
+
+    private void AimArrowAt(SceneObject waypoint) => Arrow.GetComponent<LookAt>()!.target!.Position = waypoint.Transform.Position;
 }

@@ -34,7 +34,9 @@ public sealed class TrackTests : IDisposable
         Assert.False(Marker(a).IsActive);
         Assert.True(a.IsActiveSelf, "the passed waypoint stays a moment");
         Assert.True(b.IsActiveSelf && Marker(b).Enabled && Marker(b).IsActive);
-        Assert.Equal(c.Transform.Position, _aim.Position);
+        Assert.Equal(b.Transform.Position, _aim.Position);
+        _game.Step();
+        Assert.Equal(b.Transform.Position, _aim.Position);
         Assert.False(Marker(c).IsActive);
         Assert.False(c.IsActiveSelf);
 
@@ -55,13 +57,13 @@ public sealed class TrackTests : IDisposable
     }
 
     [Fact]
-    public void FirstFrame_BeforeAnyPass_AimsTheArrowAtTheSecondPointAndHidesItsMarker()
+    public void FirstFrame_BeforeAnyPass_AimsTheArrowAtTheFirstPointAndHidesTheSecondMarker()
     {
         Build();
         _game.Step();
 
-        Assert.Equal(_points[1].Transform.Position, _aim.Position);
-        AssertArrowFaces(_points[1]);
+        Assert.Equal(_points[0].Transform.Position, _aim.Position);
+        AssertArrowFaces(_points[0]);
         Assert.False(Marker(_points[1]).IsActive);
         Assert.True(Marker(_points[0]).IsActive);
         Assert.Equal(0, _counter.count);
@@ -120,7 +122,7 @@ public sealed class TrackTests : IDisposable
         Assert.Equal(0, _counter.count);
         Assert.True(_points[0].IsActiveSelf && Marker(_points[0]).IsActive);
         Assert.False(_points[1].IsActiveSelf || Marker(_points[1]).IsActive);
-        Assert.Equal(_points[1].Transform.Position, _aim.Position);
+        Assert.Equal(_points[0].Transform.Position, _aim.Position);
     }
 
     [Theory]

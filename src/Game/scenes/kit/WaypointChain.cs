@@ -23,6 +23,8 @@ public sealed class WaypointChain
     public static readonly Color WaypointColor = new(1f, 0.78f, 0.12f);
     public static readonly Color GoalColor = new(0.25f, 0.9f, 0.4f);
 
+    private static readonly Lazy<Mesh> ArrowHead = new(() => Mesh.Cylinder(0.55f, 0.14f, 3));
+
     // The trigger's centre and the arrow's aim sit this high over the ground.
     private const float CentreHeight = 1.5f;
 
@@ -146,16 +148,26 @@ public sealed class WaypointChain
         hover = arrow.AddComponent<HoverOver>();
         var aim = new SceneObject(world, "Arrow aim");
         arrow.AddComponent<LookAt>().target = aim.Transform;
-        var colour = new Color(1f, 0.62f, 0.08f);
+        hover.Toward = aim.Transform;
         var model = new SceneObject(world, "Arrow model", arrow.Transform).Transform;
-        model.LocalScale = new Vector3(0.9f, 1.6f, 0.9f);
-        Shape(world, "Shaft", Mesh.UnitBox, colour, new Vector3(0f, 0f, 0.35f), new Vector3(0.32f, 0.14f, 1.1f), model, unlit: true);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var barb = Shape(world, "Head", Mesh.UnitBox, colour, new Vector3(side * 0.25f, 0f, -0.32f), new Vector3(0.26f, 0.14f, 0.95f), model, unlit: true);
-            barb.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 0.6f);
-        }
-
+        ArrowShape(world, "Arrow rim", new Color(0.12f, 0.07f, 0.02f), model, 1.18f, -0.04f);
+        ArrowShape(world, "Arrow face", new Color(1f, 0.62f, 0.08f), model, 1f, 0f);
         return arrow;
+    }
+
+    /// <summary>
+    /// A flat arrow lying level, pointing along −Z: a shaft and a triangular head. Unlit, so it reads the same
+    /// by day and by night; the rim is a darker, larger copy just below the face.
+    /// </summary>
+    private static void ArrowShape(World world, string name, Color colour, Transform model, float scale, float drop)
+    {
+        var part = new SceneObject(world, name, model).Transform;
+        part.LocalPosition = new Vector3(0f, drop, 0f);
+        part.LocalScale = new Vector3(scale);
+        Shape(world, "Shaft", Mesh.UnitBox, colour, new Vector3(0f, 0f, 0.42f), new Vector3(0.3f, 0.14f, 0.85f), part, unlit: true);
+
+        // A three-sided cylinder is a triangular slab; its first corner points along +X, turned to −Z.
+        var head = Shape(world, "Head", ArrowHead.Value, colour, new Vector3(0f, 0f, -0.18f), Vector3.One, part, unlit: true);
+        head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
     }
 }

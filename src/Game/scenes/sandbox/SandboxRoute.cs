@@ -22,8 +22,10 @@ internal static class SandboxRoute
     {
         WaypointChain.TagAsPlayer(van);
         var route = WaypointChain.Build(world, Points);
-        route.Hover.Targets.Add((guard.Transform, 2.5f));
-        route.Hover.Targets.Add((van.Transform, 2.95f));
+        // Just above the ground a way along the route, where the following camera looks down on it; by the van,
+        // far enough out to show over its roof.
+        route.Hover.Targets.Add(new HoverSpot(guard.Transform, 0.12f, Ahead: 2.2f));
+        route.Hover.Targets.Add(new HoverSpot(van.Transform, 0.15f, Ahead: 10.5f, Scale: 2f));
 
         const float reach = SandboxScene.LotHalf + 12f;
         var radar = RadarHud.Build(world, guard.Transform, van, bakeArea: new Rect(-reach, -reach, 2f * reach, 2f * reach));
