@@ -112,6 +112,9 @@ public class RemoveShadowsInLowFps : Component
             quality.SetQualityLevel(LowestPreset);
         }
 
+        // Says in the log why the shadows went, for a player who wonders.
+        World.Log.Info($"{m_CurrentFps} frames a second: shadows off, graphics preset {QualitySettings.Names[quality.Level]}.");
+
         Enabled = false;
     }
 }

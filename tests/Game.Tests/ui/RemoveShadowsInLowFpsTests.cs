@@ -21,6 +21,8 @@ public sealed class RemoveShadowsInLowFpsTests
 
         rig.RunFor(1.2, 1.0 / rate);
         Assert.Equal((preset, shadows, enabled), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        var said = rig.LogLines.Lines.Where(l => l.Message.Contains("shadows off", StringComparison.Ordinal)).Select(l => l.Message);
+        Assert.Equal(enabled ? [] : [$"{rate} frames a second: shadows off, graphics preset {QualitySettings.Names[preset]}."], said);
 
         // Decided once: a later slump changes nothing more.
         rig.RunFor(3.0, 1.0 / 20.0);
