@@ -57,14 +57,7 @@ public sealed class NightLook : Component
 
         if (Moon is not null)
         {
-            if (night)
-            {
-                Moon.Activate();
-            }
-            else
-            {
-                Moon.Deactivate();
-            }
+            Moon.Active = night;
         }
 
         foreach (var glow in World.FindAll<NightGlow>(includeInactive: true))
