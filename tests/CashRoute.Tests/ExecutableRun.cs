@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CashRoute.Testing;
 
 namespace CashRoute.Tests;
 
@@ -7,15 +8,17 @@ internal static class ExecutableRun
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "CashRoute.dll");
 
-    /// <summary>xvfb-run's arguments for a 1280×720 virtual X screen (CI installs xvfb-run).</summary>
-    public static string[] VirtualScreen => ["-a", "-s", "-screen 0 1280x720x24", "dotnet"];
-
     public static (int ExitCode, string Output) Start(string dataDir, params string[] args) =>
-        Run("dotnet", [Dll, .. args], dataDir);
+        Run(StartInfo("dotnet", [Dll, .. args], dataDir));
 
     /// <summary>Runs the executable in a window on a virtual X screen.</summary>
-    public static (int ExitCode, string Output) StartOnVirtualScreen(string dataDir, params string[] args) =>
-        Run("xvfb-run", [.. VirtualScreen, Dll, .. args], dataDir);
+    public static (int ExitCode, string Output) StartOnVirtualScreen(string dataDir, params string[] args)
+    {
+        using var display = VirtualDisplay.Start();
+        var info = StartInfo("dotnet", [Dll, .. args], dataDir);
+        display.Attach(info);
+        return Run(info);
+    }
 
     public static ProcessStartInfo StartInfo(string program, string[] args, string dataDir)
     {
@@ -34,15 +37,15 @@ internal static class ExecutableRun
         return info;
     }
 
-    private static (int ExitCode, string Output) Run(string program, string[] args, string dataDir)
+    private static (int ExitCode, string Output) Run(ProcessStartInfo info)
     {
-        using var process = Process.Start(StartInfo(program, args, dataDir))!;
+        using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} {string.Join(' ', args)} did not exit within a minute.");
+            throw new TimeoutException($"{info.FileName} {string.Join(' ', info.ArgumentList)} did not exit within a minute.");
         }
 
         return (process.ExitCode, stdout.Result + stderr.Result);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using CashRoute.Testing;
 
 namespace CashRoute.Tests;
 
@@ -9,12 +10,14 @@ internal sealed class RunningGame : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
+    private readonly VirtualDisplay? _display;
     private readonly StringBuilder _output = new();
     private readonly Lock _gate = new();
 
-    private RunningGame(Process process)
+    private RunningGame(Process process, VirtualDisplay? display = null)
     {
         _process = process;
+        _display = display;
         _process.OutputDataReceived += (_, e) => Append(e.Data);
         _process.ErrorDataReceived += (_, e) => Append(e.Data);
         _process.BeginOutputReadLine();
@@ -35,8 +38,13 @@ internal sealed class RunningGame : IDisposable
     public static RunningGame Start(string dataDir, params string[] args) =>
         new(Process.Start(ExecutableRun.StartInfo("dotnet", [ExecutableRun.Dll, .. args], dataDir))!);
 
-    public static RunningGame StartOnVirtualScreen(string dataDir, params string[] args) =>
-        new(Process.Start(ExecutableRun.StartInfo("xvfb-run", [.. ExecutableRun.VirtualScreen, ExecutableRun.Dll, .. args], dataDir))!);
+    public static RunningGame StartOnVirtualScreen(string dataDir, params string[] args)
+    {
+        var display = VirtualDisplay.Start();
+        var info = ExecutableRun.StartInfo("dotnet", [ExecutableRun.Dll, .. args], dataDir);
+        display.Attach(info);
+        return new(Process.Start(info)!, display);
+    }
 
     /// <summary>Waits until a line containing <paramref name="text"/> was printed; fails if the game ends first.</summary>
     public void WaitFor(string text)
@@ -53,7 +61,7 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>The game's own process id, from its start line (under xvfb-run the direct child is a shell).</summary>
+    /// <summary>The game's own process id, from its start line.</summary>
     public int GamePid()
     {
         WaitFor("CashRoute started (process ");
@@ -97,6 +105,7 @@ internal sealed class RunningGame : IDisposable
         }
 
         _process.Dispose();
+        _display?.Dispose();
     }
 
     private void Append(string? line)

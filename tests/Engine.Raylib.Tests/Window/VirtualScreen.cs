@@ -1,26 +1,30 @@
 using System.Diagnostics;
+using CashRoute.Testing;
 
 namespace CashRoute.Engine.Raylib.Tests.Window;
 
-/// <summary>Starts this test assembly again as a window program on a virtual X screen (xvfb-run).</summary>
+/// <summary>Starts this test assembly again as a window program on a virtual X screen of its own.</summary>
 internal static class VirtualScreen
 {
-    public static bool IsAvailable { get; } = FindOnPath("xvfb-run");
+    public static bool IsAvailable => VirtualDisplay.IsAvailable;
 
     /// <summary>Runs the child program named by <paramref name="command"/> and collects what it printed.</summary>
     public static (int ExitCode, string Output) Run(string command)
     {
         var self = typeof(VirtualScreen).Assembly.Location;
-        var info = new ProcessStartInfo("xvfb-run")
+        using var display = VirtualDisplay.Start();
+        var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", self, command])
+        foreach (var a in (string[])[self, command])
         {
             info.ArgumentList.Add(a);
         }
+
+        display.Attach(info);
 
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -33,9 +37,4 @@ internal static class VirtualScreen
 
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
-
-    private static bool FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(dir => File.Exists(Path.Combine(dir, program)));
 }
