@@ -27,15 +27,7 @@ public sealed class NightGlow : Component
         IsLit = night;
         if (OnlyAtNight)
         {
-            if (night)
-            {
-                SceneObject.Activate();
-            }
-            else
-            {
-                SceneObject.Deactivate();
-            }
-
+            SceneObject.Active = night;
             return;
         }
 

@@ -53,7 +53,7 @@ public sealed class WaypointChain
     /// <summary>The direction arrow, with its <see cref="LookAt"/>.</summary>
     public SceneObject Arrow { get; }
 
-    /// <summary>Keeps the arrow over the player; add the guard and the van to its targets, each with a height.</summary>
+    /// <summary>Keeps the arrow by the player; add the guard and the van to its targets, each with its spot.</summary>
     public HoverOver Hover { get; }
 
     /// <summary>
