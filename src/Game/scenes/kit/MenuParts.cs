@@ -1,0 +1,62 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Audio;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.UI;
+
+namespace CashRoute.Game.Scenes.Kit;
+
+/// <summary>The pieces every menu screen has: a camera that carries the button sounds, a loading panel, and message dialogs.</summary>
+public static class MenuParts
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>The scene's main camera, looking from <paramref name="position"/> at <paramref name="target"/>, with a 2D audio source for one-shot button sounds.</summary>
+    public static Camera Camera(World world, Vector3 position, Vector3 target, Color background)
+    {
+        var obj = new SceneObject(world, "Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        obj.Transform.Position = position;
+        obj.Transform.LookAt(target);
+        var camera = obj.AddComponent<Camera>();
+        camera.Background = background;
+        obj.AddComponent<AudioListener>();
+        obj.AddComponent<AudioSource>().SpatialBlend = 0f;
+        return camera;
+    }
+
+    /// <summary>A full-screen "Loading..." panel over everything on <paramref name="canvas"/>, hidden.</summary>
+    public static SceneObject LoadingPanel(Canvas canvas)
+    {
+        var panel = Overlay(canvas, "Loading");
+        UiFactory.Label(panel, "Loading...", Centre, Vector2.Zero, new Vector2(600f, 80f), 44f, TextAnchor.MiddleCenter);
+        panel.SceneObject.Deactivate();
+        return panel.SceneObject;
+    }
+
+    /// <summary>
+    /// A hidden dialog over the screen: a message and an OK button that hides it again. Answers the dialog and its
+    /// message label, so a screen can change the text.
+    /// </summary>
+    public static (SceneObject Dialog, Text Message) MessageDialog(Canvas canvas, string name, string message, string okCaption = "OK")
+    {
+        var overlay = Overlay(canvas, name);
+        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(520f, 240f));
+        var text = UiFactory.Label(box, message, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(470f, 110f), 28f, TextAnchor.MiddleCenter);
+        text.Wrap = true;
+        var ok = UiFactory.Button(box, okCaption, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(200f, 54f), 26f);
+        ok.OnClick.AddListener(overlay.SceneObject.Deactivate);
+        overlay.SceneObject.Deactivate();
+        return (overlay.SceneObject, text);
+    }
+
+    /// <summary>A full-screen dimmed element that catches the pointer, so the screen under it cannot be clicked.</summary>
+    public static Panel Overlay(Canvas canvas, string name)
+    {
+        var dim = UiFactory.Element(canvas, name, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        dim.Stretch();
+        var panel = dim.SceneObject.AddComponent<Panel>();
+        panel.Color = Dim;
+        return panel;
+    }
+}
