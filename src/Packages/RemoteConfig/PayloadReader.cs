@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace CashRoute.Packages.RemoteConfig;
+
+/// <summary>Turns a payload into key → text; anything but a flat JSON object of strings, numbers and booleans is refused.</summary>
+internal static class PayloadReader
+{
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 4,
+    };
+
+    /// <summary>The values in <paramref name="payload"/>, or a failure with <see cref="FetchFailureReason.Error"/>.</summary>
+    public static Dictionary<string, string> Read(ReadOnlyMemory<byte> payload)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(payload, Options);
+        }
+        catch (JsonException ex)
+        {
+            throw new RemoteConfigFetchException(FetchFailureReason.Error, "The payload is not JSON.", ex);
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new RemoteConfigFetchException(FetchFailureReason.Error, "The payload is not a JSON object.");
+            }
+
+            var values = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                values[property.Name] = property.Value.ValueKind switch
+                {
+                    JsonValueKind.String => property.Value.GetString()!,
+                    JsonValueKind.Number => property.Value.GetRawText(),
+                    JsonValueKind.True => bool.TrueString,
+                    JsonValueKind.False => bool.FalseString,
+                    _ => throw new RemoteConfigFetchException(
+                        FetchFailureReason.Error,
+                        string.Create(CultureInfo.InvariantCulture, $"The value of \"{property.Name}\" is a {property.Value.ValueKind}, not a string, number or boolean.")),
+                };
+            }
+
+            return values;
+        }
+    }
+}
