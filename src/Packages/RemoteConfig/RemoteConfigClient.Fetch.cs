@@ -109,14 +109,15 @@ public sealed partial class RemoteConfigClient
                     _info = _info with { LastFetchStatus = LastFetchStatus.Success, FetchTime = Now };
                 }
             }
+            catch (Exception ex) when (IsDisposed)
+            {
+                // Whatever broke once the client went away, the fetch was called off.
+                RecordFailure(FetchFailureReason.Error);
+                throw new OperationCanceledException("The client was disposed.", ex);
+            }
             catch (RemoteConfigFetchException ex)
             {
                 RecordFailure(ex.Reason);
-                throw;
-            }
-            catch (OperationCanceledException) when (IsDisposed)
-            {
-                RecordFailure(FetchFailureReason.Error);
                 throw;
             }
             catch (OperationCanceledException ex)

@@ -1,0 +1,49 @@
+using CashRoute.Packages.RemoteConfig;
+
+namespace CashRoute.Packages.Tests.RemoteConfig;
+
+public sealed class RemoteConfigDependencyTests
+{
+    public static TheoryData<string, string?, string?, bool, DependencyStatus> Cases => new()
+    {
+        { "an address", "http://127.0.0.1:1/config", null, true, DependencyStatus.Available },
+        { "a good embedded file", "", "{\"a\":1}", true, DependencyStatus.Available },
+        { "a broken embedded file", "", "{broken", true, DependencyStatus.EmbeddedSourceInvalid },
+        { "a missing embedded file", null, null, true, DependencyStatus.EmbeddedSourceMissing },
+        { "switched off", "http://127.0.0.1:1/config", null, false, DependencyStatus.Disabled },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public async Task CheckDependencies_ForEachSource_AnswersWhetherTheClientCanRun(string what, string? address, string? file, bool enabled, DependencyStatus expected)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"rc-{Guid.NewGuid():N}.json");
+        if (file is not null)
+        {
+            File.WriteAllText(path, file);
+        }
+
+        try
+        {
+            using var rig = new ClientRig(o => o with { EmbeddedSourcePath = path, Enabled = enabled }, address: address ?? "");
+
+            var status = await rig.Client.CheckDependenciesAsync();
+
+            Assert.True(expected == status, $"{what}: {status}");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public async Task CheckDependencies_WithNoSourceAtAllOrDisposed_IsUnavailable()
+    {
+        using var none = new ClientRig(address: "");
+        Assert.Equal(DependencyStatus.NoSource, await none.Client.CheckDependenciesAsync());
+
+        none.Client.Dispose();
+        Assert.Equal(DependencyStatus.Disposed, await none.Client.CheckDependenciesAsync());
+    }
+}
