@@ -94,6 +94,7 @@ public partial class RemoteConfig_FB_Script
     {
         if (fb_GUISkin is not null)
         {
+            _skinBefore ??= Gui.Skin;
             Gui.Skin = fb_GUISkin;
         }
 

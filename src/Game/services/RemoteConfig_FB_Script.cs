@@ -27,6 +27,7 @@ public partial class RemoteConfig_FB_Script : Component
 
     private static readonly HttpClient SharedHttp = new();
     private bool _ownsClient;
+    private GuiSkin? _skinBefore;
 
     /// <summary>The embedded source shipped with the game, under the output's assets folder.</summary>
     public static string EmbeddedSourcePath => Path.Combine(AppContext.BaseDirectory, "assets", "config", "remote_config.json");
@@ -72,6 +73,16 @@ public partial class RemoteConfig_FB_Script : Component
         if (World.Input.WentDown(InputState.BackKey))
         {
             World.Application.Quit();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        // The skin belongs to the world's GUI; the next scene's panels get theirs back.
+        if (_skinBefore is not null)
+        {
+            GuiContext.For(World).Skin = _skinBefore;
+            _skinBefore = null;
         }
     }
 
