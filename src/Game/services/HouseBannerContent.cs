@@ -16,7 +16,7 @@ public static class HouseBannerContent
     private static readonly Color NightAccent = new(0.45f, 0.55f, 1f);
     private static readonly Color ShowroomAccent = new(0.3f, 0.85f, 0.45f);
 
-    /// <summary>Makes the game's content the banners of <paramref name="world"/> show; calling it again changes nothing.</summary>
+    /// <summary>Makes the game's content what the banners of <paramref name="world"/> show; one call per world is enough, a second only replaces the first.</summary>
     public static void Install(World world)
     {
         var banners = HouseBanners.Of(world);
