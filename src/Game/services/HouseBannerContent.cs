@@ -38,7 +38,8 @@ public static class HouseBannerContent
                 "Night mode",
                 "Drive the cash routes after dark, headlights on. Press Play on the main menu to pick it.",
                 NightAccent,
-                () => Load(world, SceneIndex.MainMenu));
+                () => Load(world, SceneIndex.MainMenu),
+                "To the main menu");
         }
 
         if (unit == MediationSettings.ExtraBigbannerRightAdUnitId)
@@ -57,7 +58,8 @@ public static class HouseBannerContent
             $"Level {next} is locked",
             $"Finish level {next - 1} to open it",
             LevelAccent,
-            () => Load(world, SceneIndex.LevelSelection));
+            () => Load(world, SceneIndex.LevelSelection),
+            "To the level screen");
     }
 
     private static BannerContent? Vehicle(World world, int turn)
@@ -74,7 +76,8 @@ public static class HouseBannerContent
             $"Showroom: {entry.Name}",
             $"Take a look at the {entry.Name.ToLowerInvariant()} in the showroom, {price}.",
             ShowroomAccent,
-            () => Load(world, SceneIndex.Showroom));
+            () => Load(world, SceneIndex.Showroom),
+            "Open the showroom");
     }
 
     private static void Load(World world, int scene)

@@ -7,4 +7,5 @@ namespace CashRoute.Packages.Banners;
 /// <param name="Detail">The second, smaller line.</param>
 /// <param name="Accent">The colour of the banner's stripe and title; null keeps the default accent.</param>
 /// <param name="OnClick">Run when the banner is clicked; null makes a banner that only informs.</param>
-public sealed record BannerContent(string Title, string Detail, Color? Accent = null, Action? OnClick = null);
+/// <param name="ActionCaption">What a click does, in a few words, shown at the foot of the taller banners; null shows none.</param>
+public sealed record BannerContent(string Title, string Detail, Color? Accent = null, Action? OnClick = null, string? ActionCaption = null);

@@ -13,13 +13,14 @@ internal sealed class BannerView
     private static readonly Color Background = new(0.07f, 0.09f, 0.13f, 0.92f);
     private static readonly Color DetailColor = new(0.85f, 0.87f, 0.9f);
 
-    private BannerView(SceneObject root, Panel background, Image stripe, Text title, Text detail, Button button)
+    private BannerView(SceneObject root, Panel background, Image stripe, Text title, Text detail, Text caption, Button button)
     {
         Root = root;
         BackgroundPanel = background;
         StripeImage = stripe;
         Title = title;
         Detail = detail;
+        Caption = caption;
         Button = button;
     }
 
@@ -32,6 +33,8 @@ internal sealed class BannerView
     public Text Title { get; }
 
     public Text Detail { get; }
+
+    public Text Caption { get; }
 
     public Button Button { get; }
 
@@ -57,7 +60,9 @@ internal sealed class BannerView
         detail.GetComponent<UiRect>()!.SceneObject.Name = "Detail";
         detail.Color = DetailColor;
         detail.Wrap = true;
-        return new BannerView(root, background, stripe, title, detail, button);
+        var caption = UiFactory.Label(background, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.One, alignment: TextAnchor.MiddleRight);
+        caption.GetComponent<UiRect>()!.SceneObject.Name = "Caption";
+        return new BannerView(root, background, stripe, title, detail, caption, button);
     }
 
     /// <summary>Pins the panel's matching corner or edge to that point of the canvas and lays out its parts for the size.</summary>
@@ -68,11 +73,11 @@ internal sealed class BannerView
         Root.GetComponent<UiRect>()!.Anchor(BannerAnchors.Of(position), Vector2.Zero, new Vector2(w, h));
         StripeImage.GetComponent<UiRect>()!.Anchor(Vector2.Zero, Vector2.Zero, new Vector2(Stripe, h));
 
-        // A strip of a banner carries its two lines side by side; a box stacks them, the detail wrapping below.
+        // A strip keeps each line to one row; a box lets the detail wrap and adds what a click does at its foot.
         var textLeft = Stripe + Pad;
         var textWidth = Math.Max(1f, w - textLeft - Pad);
         var wide = h < 80f;
-        var titleSize = wide ? Math.Clamp(h * 0.42f, 10f, 22f) : Math.Clamp(w * 0.085f, 14f, 30f);
+        var titleSize = wide ? Math.Clamp(h * 0.42f, 10f, 22f) : Math.Clamp(w * 0.075f, 14f, 30f);
         var detailSize = wide ? Math.Clamp(h * 0.3f, 8f, 16f) : Math.Clamp(w * 0.06f, 11f, 20f);
         Title.FontSize = titleSize;
         Detail.FontSize = detailSize;
@@ -83,14 +88,20 @@ internal sealed class BannerView
             Detail.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, titleHeight), new Vector2(textWidth, h - titleHeight));
             Detail.Alignment = TextAnchor.UpperLeft;
             Detail.Wrap = false;
+            Caption.SceneObject.Deactivate();
         }
         else
         {
             var titleHeight = titleSize * 2.2f;
+            var captionHeight = detailSize * 2f;
+            var detailHeight = Math.Max(1f, h - titleHeight - captionHeight - (2f * Pad));
             Title.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, Pad), new Vector2(textWidth, titleHeight));
-            Detail.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, Pad + titleHeight), new Vector2(textWidth, Math.Max(1f, h - titleHeight - (2f * Pad))));
+            Detail.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, Pad + titleHeight), new Vector2(textWidth, detailHeight));
             Detail.Alignment = TextAnchor.UpperLeft;
             Detail.Wrap = true;
+            Caption.FontSize = detailSize;
+            Caption.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, h - Pad - captionHeight), new Vector2(textWidth, captionHeight));
+            Caption.SceneObject.Activate();
         }
     }
 
@@ -103,5 +114,7 @@ internal sealed class BannerView
         Title.Content = content.Title;
         Title.Color = accent;
         Detail.Content = content.Detail;
+        Caption.Content = content.ActionCaption is { } words ? $"{words} >" : string.Empty;
+        Caption.Color = accent;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CashRoute.Engine;
+using CashRoute.Engine.UI;
 using CashRoute.Packages.Banners;
 
 namespace CashRoute.Packages.Tests.Banners;
@@ -133,6 +134,8 @@ public class HouseBannerTests
         w.Banners.Show("unit/a");
 
         Assert.Equal("Level 3 is locked", banner.Content!.Title);
+        Assert.Contains(banner.Panel!.SceneObject.GetComponentsInChildren<Text>(), t => t.Content == "Level 3 is locked");
+        Assert.DoesNotContain(banner.Panel.SceneObject.GetComponentsInChildren<Text>(), t => t.Content == "Level 2 is locked");
     }
 
     [Fact]
