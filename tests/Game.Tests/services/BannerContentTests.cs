@@ -1,0 +1,91 @@
+using System.Numerics;
+using CashRoute.Game.Scenes;
+using CashRoute.Game.Services;
+using CashRoute.Game.Tests.Support;
+using CashRoute.Packages.Banners;
+
+namespace CashRoute.Game.Tests.Services;
+
+public class BannerContentTests
+{
+    public static TheoryData<string, int, string> Placements => new()
+    {
+        { MediationSettings.bigBannerAdUnitId, SceneIndex.LevelSelection, "Level 4 is locked" },
+        { MediationSettings.ExtraBigbannerLeftAdUnitId, SceneIndex.MainMenu, "Night mode" },
+        { MediationSettings.ExtraBigbannerRightAdUnitId, SceneIndex.Showroom, "Showroom: Armoured van" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void Click_WhenOverAPausedScreen_LoadsTheScreenOfWhatTheBannerShowsAtFullSpeed(string unit, int scene, string title)
+    {
+        using var game = new GameWorld(s => s.SetInt("Key_unlockedLevels", 3));
+        var loaded = new List<int>();
+        foreach (var name in new[] { "menu", "showroom", "levels", "drive" })
+        {
+            game.AddScene(name, built => loaded.Add(built.BuildIndex));
+        }
+
+        game.World.LoadSceneNow(SceneIndex.Gameplay);
+        loaded.Clear();
+        HouseBannerContent.Install(game.World);
+        var banners = HouseBanners.Of(game.World);
+        var banner = banners.Request(unit, new BannerSize(300, 250), BannerPosition.Center);
+        banners.Show(unit);
+        game.World.Time.TimeScale = 0f;
+
+        game.Runner.Keys.ClickAt(new Vector2(640f, 360f));
+        game.Step(3);
+
+        Assert.Equal(title, banner.Content!.Title);
+        Assert.Equal([scene], loaded);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void TopRight_WhenALevelIsUnlockedWhileItIsUp_ShowsTheNewNextLevelWhenShownAgain()
+    {
+        using var game = new GameWorld(s => s.SetInt("Key_unlockedLevels", 1));
+        HouseBannerContent.Install(game.World);
+        var banners = HouseBanners.Of(game.World);
+        var banner = banners.Request(MediationSettings.bigBannerAdUnitId, MediationSettings.bannerSize, MediationSettings.bannerPositionTopRight);
+        var before = banner.Content!.Title;
+
+        Z.GameManager.Instance!.UnlockedLevel = 2;
+        banners.Show(MediationSettings.bigBannerAdUnitId);
+
+        Assert.Equal("Level 2 is locked", before);
+        Assert.Equal("Level 3 is locked", banner.Content!.Title);
+    }
+
+    [Theory]
+    [InlineData("cashroute/rectangle")]
+    [InlineData("cashroute/rewarded")]
+    [InlineData("")]
+    public void Request_WhenTheUnitHasNoHouseBanner_StaysNotLoaded(string unit)
+    {
+        using var game = new GameWorld();
+        HouseBannerContent.Install(game.World);
+
+        var banner = HouseBanners.Of(game.World).Request(unit, MediationSettings.bannerSize, BannerPosition.Center);
+
+        Assert.False(banner.IsLoaded);
+    }
+
+    [Fact]
+    public void UnitIds_AreFiveDistinctNamesWithTheRectangleServingTheInterstitials()
+    {
+        string[] units =
+        [
+            MediationSettings.bannerAdUnitId, MediationSettings.bigBannerAdUnitId, MediationSettings.rectangleAdUnitId,
+            MediationSettings.interOnModeSelection, MediationSettings.interOnSelectionAdUnitId, MediationSettings.interOnGpEndAdUnitId,
+            MediationSettings.rewardedAdUnitId, MediationSettings.ExtraBigbannerLeftAdUnitId, MediationSettings.ExtraBigbannerRightAdUnitId,
+        ];
+
+        Assert.Equal(5, units.Distinct().Count());
+        Assert.All([MediationSettings.interOnModeSelection, MediationSettings.interOnSelectionAdUnitId, MediationSettings.interOnGpEndAdUnitId], u => Assert.Equal(MediationSettings.rectangleAdUnitId, u));
+        Assert.Equal(string.Empty, MediationSettings.interOnPauseAdUnitId);
+        Assert.Equal(new BannerSize(300, 45), MediationSettings.bannerSize);
+        Assert.False(MediationSettings.userConsent);
+    }
+}
