@@ -85,7 +85,7 @@ public static partial class VehicleCatalogue
         Price = 3500,
         HealthPoints = 250f,
         Tuning = Tuned(mass: 5200f, radius: 0.5f, acceleration: 2.2f, topSpeed: 22f, grip: 0.95f, steer: 30f),
-        Wheels = Layout(halfTrack: 1.05f, front: -2.3f, rear: 2.2f, radius: 0.5f, travel: 0.35f),
+        Wheels = Layout(halfTrack: 1.1f, front: -2.3f, rear: 2.2f, radius: 0.5f, travel: 0.35f),
         Doors = Doors(halfWidth: 1.2f, doorZ: -2.3f, back: 3.2f, BullionTruckModel.RideHeight),
         CentreOfMass = new Vector3(0f, 0.35f, 0.3f),
         Model = BullionTruckModel.Build,

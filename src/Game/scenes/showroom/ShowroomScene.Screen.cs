@@ -15,7 +15,7 @@ public static partial class ShowroomScene
     private static readonly Color Speed = new(0.3f, 0.75f, 1f);
     private static readonly Color GripColor = new(0.55f, 0.9f, 0.35f);
     private static readonly Color HealthColor = new(0.95f, 0.35f, 0.3f);
-    private static readonly Color Locked = new(0.55f, 0.08f, 0.08f, 0.92f);
+    private static readonly Color Locked = new(0.45f, 0.06f, 0.06f, 0.9f);
 
     /// <summary>The canvas: title, coins, the vehicle's card, the price badge, the buttons and the dialogs, wired to <paramref name="selection"/>.</summary>
     private static void Screen(World world, VehicleSelection selection)
@@ -69,13 +69,14 @@ public static partial class ShowroomScene
     /// <summary>The lock badge and the price over a locked model.</summary>
     private static void Badge(Canvas canvas, VehicleSelection selection)
     {
-        var badge = UiFactory.Element(canvas, "Lock badge", new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(220f, 46f)).SceneObject.AddComponent<Image>();
+        // The price sits on the badge's lower half.
+        var badge = UiFactory.Element(canvas, "Lock badge", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(260f, 100f)).SceneObject.AddComponent<Image>();
         badge.Color = Locked;
         badge.RaycastTarget = false;
-        UiFactory.Label(badge, "LOCKED", Centre, Vector2.Zero, new Vector2(220f, 46f), 30f, TextAnchor.MiddleCenter);
+        UiFactory.Label(badge, "LOCKED", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(240f, 40f), 28f, TextAnchor.MiddleCenter);
         selection.lockImage = badge.SceneObject;
 
-        var price = UiFactory.Label(canvas, "0", new Vector2(0.5f, 0.22f), new Vector2(-30f, 52f), new Vector2(160f, 50f), 40f, TextAnchor.MiddleRight);
+        var price = UiFactory.Label(canvas, "0", new Vector2(0.5f, 0.2f), new Vector2(-30f, 22f), new Vector2(160f, 50f), 40f, TextAnchor.MiddleRight);
         price.Color = UiFactory.AccentColor;
         UiFactory.Label(price, "coins", new Vector2(1f, 0.5f), new Vector2(120f, 4f), new Vector2(110f, 40f), 26f).Color = UiFactory.AccentColor;
         selection.lockPriceText = price;

@@ -31,7 +31,7 @@ public static partial class ShowroomScene
         var world = scene.World;
         new SceneObject(world, "Loader").AddComponent<Z.Loader>();
         Stage(world, out var models);
-        MenuParts.Camera(world, new Vector3(0f, 3.3f, 10.5f), new Vector3(0f, 0.9f, 0f), Backdrop).FieldOfView = 44f;
+        MenuParts.Camera(world, new Vector3(0f, 3.6f, 10.5f), new Vector3(0f, 1.35f, 0f), Backdrop).FieldOfView = 44f;
 
         var selection = new SceneObject(world, "Vehicle selection").AddComponent<VehicleSelection>();
         selection.cars = [.. VehicleCatalogue.All.Select(VehicleCatalogue.ItemOf)];
@@ -62,6 +62,9 @@ public static partial class ShowroomScene
 
         var table = new SceneObject(world, "Turntable");
         table.AddComponent<Turntable>();
+
+        // Starts with the front three-quarters to the camera.
+        table.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 145f * MathF.PI / 180f);
         var disc = Shape(world, "Disc", Mesh.Cylinder(4.6f, StageHeight, 72), Disc, new Vector3(0f, StageHeight / 2f, 0f), Vector3.One, table.Transform);
         disc.GetComponent<MeshRenderer>()!.CastShadows = false;
         for (var i = 0; i < 4; i++)
