@@ -11,7 +11,7 @@ namespace CashRoute.Game.Scenes.Kit;
 /// One vehicle the game has: how the showroom names and prices it, how it drives, how its body is built and
 /// drawn, where its wheels hang, and where its door is. Every scene and test builds a vehicle through here.
 /// </summary>
-public sealed record VehicleEntry
+public sealed partial record VehicleEntry
 {
     private static readonly Color TyreColor = new(0.12f, 0.12f, 0.13f);
     private static readonly Color HubColor = new(0.62f, 0.64f, 0.68f);
@@ -25,6 +25,9 @@ public sealed record VehicleEntry
 
     /// <summary>What the vehicle costs in coins; 0 is free from the start.</summary>
     public required int Price { get; init; }
+
+    /// <summary>The health the drive scene gives the vehicle: how much knocking about it takes.</summary>
+    public float HealthPoints { get; init; } = 100f;
 
     /// <summary>How the vehicle drives.</summary>
     public required VehicleTuning Tuning { get; init; }

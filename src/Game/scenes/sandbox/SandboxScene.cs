@@ -2,6 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Vehicles;
 using static CashRoute.Game.Scenes.Kit.SceneParts;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
@@ -40,7 +41,8 @@ public static class SandboxScene
         Kerbs(world);
         Blocks(world);
 
-        var van = VehicleCatalogue.ArmouredVan.Build(world, VanStart);
+        var van = VehicleCatalogue.Chosen(world).Build(world, VanStart);
+        van.Root.AddComponent<Health>()._healthPoint = van.Entry.HealthPoints;
         var guard = GuardBuilder.Build(world, GuardStart, -20f);
         var cameras = CameraRig.Build(world, guard.Transform, van.Transform);
         SandboxLighting.Build(world, sun, sky, cameras.Camera);
