@@ -22,6 +22,7 @@ public static partial class MainMenuScene
     {
         var overlay = MenuParts.Overlay(canvas, "Mode panel");
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(760f, 440f));
+        box.Color = DialogFill;
         UiFactory.Label(box, "Choose your shift", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(700f, 60f), 40f, TextAnchor.MiddleCenter).Color = Accent;
 
         var day = UiFactory.Button(box, "Day", new Vector2(0.5f, 0f), new Vector2(-170f, 100f), new Vector2(300f, 170f), 44f);
@@ -55,6 +56,7 @@ public static partial class MainMenuScene
     {
         var overlay = MenuParts.Overlay(canvas, "Night lock dialog");
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 280f));
+        box.Color = DialogFill;
         var why = UiFactory.Label(box, "The night shift opens once your longest drive reaches", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 80f), 28f, TextAnchor.MiddleCenter);
         why.Wrap = true;
         distance = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(500f, 56f), 44f, TextAnchor.MiddleCenter);

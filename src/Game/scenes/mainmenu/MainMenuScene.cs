@@ -25,6 +25,9 @@ public static partial class MainMenuScene
     private static readonly Color Accent = UiFactory.AccentColor;
     private static readonly Color Ink = new(0.1f, 0.1f, 0.12f);
 
+    // Dialog boxes are all but opaque, so the screen under them does not show through their text.
+    private static readonly Color DialogFill = UiFactory.PanelColor.WithAlpha(1f);
+
     public static void Build(EngineScene scene)
     {
         var world = scene.World;
@@ -48,7 +51,12 @@ public static partial class MainMenuScene
         var mode = ModePanel(canvas, out var lockDialog);
         var quitDialog = QuitDialog(canvas, helper);
 
-        play.OnClick.AddListener(mode.Activate);
+        var day = mode.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Day");
+        play.OnClick.AddListener(() =>
+        {
+            mode.Activate();
+            day.Select(); // Keys and the pad start on the panel, not on the menu under it.
+        });
         diagnostics.OnClick.AddListener(() => helper.loadLevel(Diagnostics.DiagnosticsScene.Name));
         rate.OnClick.AddListener(helper.RateUs);
         more.OnClick.AddListener(helper.MoreApps);
@@ -139,6 +147,7 @@ public static partial class MainMenuScene
     {
         var overlay = MenuParts.Overlay(canvas, "Quit dialog");
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(480f, 220f));
+        box.Color = DialogFill;
         UiFactory.Label(box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), 36f, TextAnchor.MiddleCenter);
         var yes = UiFactory.Button(box, "Quit", new Vector2(0.5f, 1f), new Vector2(-110f, -40f), new Vector2(180f, 56f), 26f);
         var no = UiFactory.Button(box, "Stay", new Vector2(0.5f, 1f), new Vector2(110f, -40f), new Vector2(180f, 56f), 26f);
