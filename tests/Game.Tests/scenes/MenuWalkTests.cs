@@ -71,6 +71,19 @@ public sealed class MenuWalkTests : IDisposable
     }
 
     [Fact]
+    public void MainMenu_PadsEastButton_ClosesTheModePanelLikeEscape()
+    {
+        Open(MainMenuScene.Name);
+        Click("Play");
+
+        _game.Runner.Keys.TapButton(GamepadButton.East);
+        _game.Step(2);
+
+        Assert.False(Panel("Mode panel").IsActiveSelf);
+        Assert.False(Panel("Quit dialog").IsActiveSelf);
+    }
+
+    [Fact]
     public void MainMenu_ShowsTheStoredRecordsAndOffersNoLinkThatIsNotSet()
     {
         Open(MainMenuScene.Name, s =>
