@@ -1,13 +1,111 @@
+using System.Globalization;
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Audio;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.UI;
+using Z;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
 namespace CashRoute.Game.Scenes.LevelSelection;
 
-/// <summary>Builds the levels scene.</summary>
+/// <summary>
+/// The level screen: ten level buttons in two rows, each with a padlock overlay while it is locked and a star row
+/// under it, a lock message, Back (to the showroom) and Play. Escape dismisses the lock message, else goes back.
+/// </summary>
 public static class LevelSelectionScene
 {
     public const string Name = "levels";
 
+    /// <summary>How many levels the screen offers.</summary>
+    public const int LevelCount = 10;
+
+    public const string LockMessage = "This level is locked. Finish the level before it to open this one.";
+
+    private const int Columns = 5;
+    private const float CellWidth = 190f;
+    private const float CellHeight = 200f;
+    private static readonly Vector2 ButtonSize = new(150f, 130f);
+    private static readonly Color Background = new(0.1f, 0.13f, 0.2f);
+    private static readonly Color LevelFill = new(0.2f, 0.36f, 0.62f);
+    private static readonly Color LockDim = new(0.04f, 0.05f, 0.08f, 0.6f);
+    private static readonly Color Ink = new(0.1f, 0.1f, 0.12f);
+
     public static void Build(EngineScene scene)
     {
+        var world = scene.World;
+        new SceneObject(world, "Loader").AddComponent<Loader>();
+        MenuParts.Camera(world, new Vector3(0f, 2f, 10f), Vector3.Zero, Background);
+
+        var canvas = UiFactory.Canvas(world, "Level screen");
+        var title = UiFactory.Label(canvas, "Choose a level", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(700f, 80f), 56f, TextAnchor.MiddleCenter);
+        title.Color = UiFactory.AccentColor;
+
+        var selection = canvas.SceneObject.AddComponent<UI.LevelSelection>();
+        selection.buttonaudio = SynthClips.ButtonClick;
+        var grid = UiFactory.Element(canvas, "Levels", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(Columns * CellWidth, 2f * CellHeight));
+        var locks = new SceneObject[LevelCount];
+        var stars = new RatingsStars[LevelCount];
+        Button? first = null;
+        for (var i = 0; i < LevelCount; i++)
+        {
+            var level = i + 1;
+            var cell = UiFactory.Element(grid, $"Level {level}", Vector2.Zero, new Vector2((i % Columns) * CellWidth, (i / Columns) * CellHeight), new Vector2(CellWidth, CellHeight));
+            var button = UiFactory.Button(cell, level.ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0f), new Vector2(0f, 10f), ButtonSize, 60f);
+            button.GetComponent<Image>()!.Color = LevelFill;
+            button.OnClick.AddListener(() => selection.OnLevelSelect(level));
+            first ??= button;
+            locks[i] = LockOverlay(button);
+            stars[i] = StarRow.Build(cell, new Vector2(0.5f, 0f), new Vector2(0f, 150f), size: 40f, gap: 6f);
+        }
+
+        var back = UiFactory.Button(canvas, "Back", new Vector2(0f, 1f), new Vector2(60f, -40f), new Vector2(220f, 64f), 30f);
+        var play = UiFactory.Button(canvas, "Play", new Vector2(1f, 1f), new Vector2(-60f, -40f), new Vector2(260f, 64f), 34f);
+        play.GetComponent<Image>()!.Color = UiFactory.AccentColor;
+        play.SceneObject.GetComponentInChildren<Text>()!.Color = Ink;
+        back.OnClick.AddListener(selection.OnBack);
+        play.OnClick.AddListener(selection.OnPlay);
+
+        var loading = MenuParts.LoadingPanel(canvas);
+        var (lockText, message) = MenuParts.MessageDialog(canvas, "Lock message", LockMessage);
+        // Opaque, so the loading panel it stands over does not show through the message.
+        message.SceneObject.Transform.Parent!.SceneObject.GetComponent<Panel>()!.Color = UiFactory.PanelColor.WithAlpha(1f);
+        // The message shows over the loading panel, so dismissing it takes both away.
+        void Dismiss()
+        {
+            lockText.Deactivate();
+            loading.Deactivate();
+        }
+
+        lockText.GetComponentInChildren<Button>(includeInactive: true)!.OnClick.AddListener(loading.Deactivate);
+
+        selection.LockButtons = locks;
+        selection._RatingStars = stars;
+        selection.Loading = loading;
+        selection._lockText = lockText;
+
+        var backKey = canvas.SceneObject.AddComponent<MenuBackKey>()
+            .Layer(lockText, Dismiss)
+            .Layer(loading, static () => { }); // A load is on its way: nothing to go back to.
+        backKey.WhenNothingIsOpen = selection.OnBack;
+        first?.Select();
+    }
+
+    /// <summary>
+    /// The dim cover with a padlock over a level button, active while the level is locked. It catches no pointer,
+    /// so a click on a locked level still reaches the button, which then finds the cover up and shows the message.
+    /// </summary>
+    private static SceneObject LockOverlay(Button button)
+    {
+        var cover = UiFactory.Element(button, "Lock", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        cover.Stretch();
+        var dim = cover.SceneObject.AddComponent<Image>();
+        dim.Color = LockDim;
+        dim.RaycastTarget = false;
+        var padlock = UiFactory.Element(cover, "Padlock", new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
+        padlock.Sprite = MenuPadlock.Sprite;
+        padlock.RaycastTarget = false;
+        return cover.SceneObject;
     }
 }

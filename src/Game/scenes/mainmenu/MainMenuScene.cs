@@ -1,13 +1,160 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.UI;
+using Z;
+using static CashRoute.Game.Scenes.Kit.SceneParts;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
 namespace CashRoute.Game.Scenes.MainMenu;
 
-/// <summary>Builds the mainmenu scene.</summary>
-public static class MainMenuScene
+/// <summary>
+/// The first screen: the armoured van parked on a patch of asphalt under a slowly circling camera, the title, the
+/// player's records, and the buttons to play (through the mode panel), to the diagnostics, to the game's links and
+/// out. Escape closes what is open on top; on the bare menu it asks whether to quit.
+/// </summary>
+public static partial class MainMenuScene
 {
     public const string Name = "mainmenu";
 
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Asphalt = new(0.25f, 0.26f, 0.28f);
+    private static readonly Color Sky = new(0.32f, 0.45f, 0.62f);
+    private static readonly Color Accent = UiFactory.AccentColor;
+    private static readonly Color Ink = new(0.1f, 0.1f, 0.12f);
+
+    // Dialog boxes are all but opaque, so the screen under them does not show through their text.
+    private static readonly Color DialogFill = UiFactory.PanelColor.WithAlpha(1f);
+
     public static void Build(EngineScene scene)
     {
+        var world = scene.World;
+        new SceneObject(world, "Loader").AddComponent<Loader>();
+        Backdrop(world);
+
+        var canvas = UiFactory.Canvas(world, "Main menu");
+        var helper = canvas.SceneObject.AddComponent<UIHelper>();
+        var title = UiFactory.Label(canvas, "CashRoute", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(700f, 110f), 92f, TextAnchor.MiddleCenter);
+        title.Color = Accent;
+        UiFactory.Label(canvas, "Cash in transit. On time. In one piece.", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(700f, 40f), 26f, TextAnchor.MiddleCenter);
+
+        Records(canvas);
+        var buttons = UiFactory.Element(canvas, "Buttons", new Vector2(1f, 0.5f), new Vector2(-60f, 40f), new Vector2(320f, 420f));
+        var play = MenuButton(buttons, "Play", 0, primary: true);
+        var diagnostics = MenuButton(buttons, "Diagnostics", 1);
+        var rate = MenuButton(buttons, "Rate us", 2);
+        var more = MenuButton(buttons, "More apps", 3);
+        var quit = MenuButton(buttons, "Quit", 4);
+
+        var mode = ModePanel(canvas, out var lockDialog);
+        var quitDialog = QuitDialog(canvas, helper);
+
+        var day = mode.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Day");
+        play.OnClick.AddListener(() =>
+        {
+            mode.Activate();
+            day.Select(); // Keys and the pad start on the panel, not on the menu under it.
+        });
+        diagnostics.OnClick.AddListener(() => helper.loadLevel(Diagnostics.DiagnosticsScene.Name));
+        rate.OnClick.AddListener(helper.RateUs);
+        more.OnClick.AddListener(helper.MoreApps);
+        quit.OnClick.AddListener(helper.ExitGame);
+
+        // Links that are not set stay visible but greyed, so a press that would only be refused is not offered.
+        var settings = ZSettings.Of(world);
+        rate.Interactable = IsWebAddress(settings.RateLink_Android);
+        more.Interactable = IsWebAddress(settings.MoreAppLink_Android);
+
+        canvas.SceneObject.AddComponent<MenuBackKey>()
+            .Layer(lockDialog)
+            .Layer(quitDialog)
+            .Layer(mode)
+            .WhenNothingIsOpen = quitDialog.Activate;
+        play.Select();
+    }
+
+    /// <summary>True for an absolute http or https address, the only links a menu button offers.</summary>
+    internal static bool IsWebAddress(string? link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>The van parked on a patch of asphalt with painted bays, lit by a low sun, the camera circling it.</summary>
+    private static void Backdrop(World world)
+    {
+        var settings = RenderSettings.Of(world);
+        settings.Fog = true;
+        settings.FogMode = FogMode.ExponentialSquared;
+        settings.FogDensity = 0.02f;
+        settings.FogColor = Sky;
+        settings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
+        var sun = new SceneObject(world, "Sun");
+        sun.AddComponent<Light>().Intensity = 0.9f;
+        sun.Transform.LookAt(new Vector3(-0.5f, -1f, -0.35f));
+
+        Ground(world, 120f, 120f, new Color(0.3f, 0.42f, 0.27f));
+        Paint(world, "Asphalt", Asphalt, 0f, 0f, 0f, 26f, 20f);
+        for (var i = -2; i <= 1; i++)
+        {
+            Paint(world, $"Bay line {i + 3}", LineWhite, i * 3.4f, 0.005f, -1f, 0.14f, 6.5f);
+        }
+
+        var van = VehicleCatalogue.ArmouredVan.Build(world, new Vector3(-1.7f, 0f, -1f), yawDegrees: 180f);
+        var camera = MenuParts.Camera(world, new Vector3(6.5f, 3.4f, 8.5f), new Vector3(-1.7f, 1.1f, -1f), Sky);
+        var orbit = camera.SceneObject.AddComponent<MovementCamera>();
+        orbit.target = van.Root;
+        orbit.speedMove = 0.35f;
+    }
+
+    /// <summary>The three records with their captions, in a panel on the left.</summary>
+    private static void Records(Canvas canvas)
+    {
+        var box = UiFactory.Panel(canvas, "Records", new Vector2(0f, 0.5f), new Vector2(60f, 40f), new Vector2(340f, 300f));
+        UiFactory.Label(box, "Your records", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(300f, 40f), 30f, TextAnchor.MiddleCenter).Color = Accent;
+        var records = box.SceneObject.AddComponent<MainMenuController>();
+        records._scoreText = Record(box, "High score", 0);
+        records._CointText = Record(box, "Coins", 1);
+        records._DistanceText = Record(box, "Longest distance (m)", 2);
+    }
+
+    private static Text Record(Component box, string caption, int row)
+    {
+        var y = 80f + (row * 70f);
+        var label = UiFactory.Label(box, caption, new Vector2(0f, 0f), new Vector2(24f, y), new Vector2(292f, 26f), 22f);
+        label.Color = new Color(0.75f, 0.78f, 0.84f);
+        return UiFactory.Label(box, "0", new Vector2(0f, 0f), new Vector2(24f, y + 26f), new Vector2(292f, 38f), 34f);
+    }
+
+    private static Button MenuButton(Component column, string caption, int row, bool primary = false)
+    {
+        var button = UiFactory.Button(column, caption, new Vector2(0.5f, 0f), new Vector2(0f, row * 84f), new Vector2(320f, primary ? 72f : 64f), primary ? 36f : 28f);
+        if (primary)
+        {
+            Colour(button, Accent, Ink);
+        }
+
+        return button;
+    }
+
+    /// <summary>Gives a button its fill and caption colours.</summary>
+    internal static void Colour(Button button, Color fill, Color caption)
+    {
+        button.GetComponent<Image>()!.Color = fill;
+        button.SceneObject.GetComponentInChildren<Text>()!.Color = caption;
+    }
+
+    private static SceneObject QuitDialog(Canvas canvas, UIHelper helper)
+    {
+        var overlay = MenuParts.Overlay(canvas, "Quit dialog");
+        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(480f, 220f));
+        box.Color = DialogFill;
+        UiFactory.Label(box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), 36f, TextAnchor.MiddleCenter);
+        var yes = UiFactory.Button(box, "Quit", new Vector2(0.5f, 1f), new Vector2(-110f, -40f), new Vector2(180f, 56f), 26f);
+        var no = UiFactory.Button(box, "Stay", new Vector2(0.5f, 1f), new Vector2(110f, -40f), new Vector2(180f, 56f), 26f);
+        Colour(no, Accent, Ink);
+        yes.OnClick.AddListener(helper.ExitGame);
+        no.OnClick.AddListener(overlay.SceneObject.Deactivate);
+        overlay.SceneObject.Deactivate();
+        return overlay.SceneObject;
     }
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Vehicles;
+using Z;
+
+namespace CashRoute.Game.Scenes.MainMenu;
+
+public static partial class MainMenuScene
+{
+    /// <summary>The night mode's item: its id keys its stored threshold, its price is the longest distance (m) that opens it.</summary>
+    public const int NightModeItemId = 100;
+
+    public const int NightModeDistance = 1000;
+
+    private static readonly Color DayFill = new(0.98f, 0.82f, 0.36f);
+    private static readonly Color NightFill = new(0.2f, 0.27f, 0.52f);
+
+    /// <summary>The mode panel (hidden) with its mode screen; answers the lock dialog that sits above it too.</summary>
+    private static SceneObject ModePanel(Canvas canvas, out SceneObject lockDialog)
+    {
+        var overlay = MenuParts.Overlay(canvas, "Mode panel");
+        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(760f, 440f));
+        box.Color = DialogFill;
+        UiFactory.Label(box, "Choose your shift", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(700f, 60f), 40f, TextAnchor.MiddleCenter).Color = Accent;
+
+        var day = UiFactory.Button(box, "Day", new Vector2(0.5f, 0f), new Vector2(-170f, 100f), new Vector2(300f, 170f), 44f);
+        Colour(day, DayFill, Ink);
+        var night = UiFactory.Button(box, "Night", new Vector2(0.5f, 0f), new Vector2(170f, 100f), new Vector2(300f, 170f), 44f);
+        Colour(night, NightFill, Color.White);
+        var badge = UiFactory.Element(night, "Lock badge", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(52f, 52f)).SceneObject.AddComponent<Image>();
+        badge.Sprite = MenuPadlock.Sprite;
+        badge.RaycastTarget = false;
+
+        UiFactory.Label(box, "Longest distance (m):", new Vector2(0.5f, 0f), new Vector2(-80f, 292f), new Vector2(300f, 36f), 26f, TextAnchor.MiddleRight);
+        var distance = UiFactory.Label(box, "0", new Vector2(0.5f, 0f), new Vector2(150f, 292f), new Vector2(150f, 36f), 26f);
+        var back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(220f, 56f), 26f);
+        back.OnClick.AddListener(overlay.SceneObject.Deactivate);
+
+        lockDialog = LockDialog(canvas, out var lockText);
+        var mode = overlay.SceneObject.AddComponent<ModeSelection>();
+        mode._nightMode = new Item { id = NightModeItemId, _price = NightModeDistance };
+        mode._LockImage = badge;
+        mode._LockDlg = lockDialog;
+        mode._LockDLgText = lockText;
+        mode._MaximumDistanceText = distance;
+        day.OnClick.AddListener(mode.DayMode);
+        night.OnClick.AddListener(mode.NightMOde);
+
+        overlay.SceneObject.Deactivate();
+        return overlay.SceneObject;
+    }
+
+    private static SceneObject LockDialog(Canvas canvas, out Text distance)
+    {
+        var overlay = MenuParts.Overlay(canvas, "Night lock dialog");
+        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 280f));
+        box.Color = DialogFill;
+        var why = UiFactory.Label(box, "The night shift opens once your longest drive reaches", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 80f), 28f, TextAnchor.MiddleCenter);
+        why.Wrap = true;
+        distance = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(500f, 56f), 44f, TextAnchor.MiddleCenter);
+        distance.Color = Accent;
+        var ok = UiFactory.Button(box, "OK", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(200f, 56f), 26f);
+        ok.OnClick.AddListener(overlay.SceneObject.Deactivate);
+        overlay.SceneObject.Deactivate();
+        return overlay.SceneObject;
+    }
+}
