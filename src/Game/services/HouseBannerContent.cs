@@ -62,9 +62,11 @@ public static class HouseBannerContent
             "To the level screen");
     }
 
+    /// <summary>One of the vehicles still to buy, a different one each time; every vehicle once all are bought.</summary>
     private static BannerContent? Vehicle(World world, int turn)
     {
-        var all = VehicleCatalogue.All;
+        var locked = VehicleCatalogue.All.Where(e => VehicleCatalogue.ItemOf(e).price > 0).ToList();
+        var all = locked.Count > 0 ? locked : VehicleCatalogue.All;
         if (all.Count == 0)
         {
             return null;

@@ -12,7 +12,7 @@ public class BannerContentTests
     {
         { MediationSettings.bigBannerAdUnitId, SceneIndex.LevelSelection, "Level 4 is locked" },
         { MediationSettings.ExtraBigbannerLeftAdUnitId, SceneIndex.MainMenu, "Night mode" },
-        { MediationSettings.ExtraBigbannerRightAdUnitId, SceneIndex.Showroom, "Showroom: Armoured van" },
+        { MediationSettings.ExtraBigbannerRightAdUnitId, SceneIndex.Showroom, "Showroom: " },
     };
 
     [Theory]
@@ -37,7 +37,7 @@ public class BannerContentTests
         game.Runner.Keys.ClickAt(new Vector2(640f, 360f));
         game.Step(3);
 
-        Assert.Equal(title, banner.Content!.Title);
+        Assert.StartsWith(title, banner.Content!.Title, StringComparison.Ordinal);
         Assert.Equal([scene], loaded);
         Assert.Equal(1f, game.World.Time.TimeScale);
     }
@@ -56,6 +56,28 @@ public class BannerContentTests
 
         Assert.Equal("Level 2 is locked", before);
         Assert.Equal("Level 3 is locked", banner.Content!.Title);
+    }
+
+    [Fact]
+    public void Showroom_WhenOnlyOneVehicleIsStillToBuy_AdvertisesThatOneEveryTime()
+    {
+        using var game = new GameWorld(s =>
+        {
+            foreach (var id in new[] { 1, 3, 4, 5 })
+            {
+                s.SetInt($"key_item_{id}", 0);
+            }
+        });
+        HouseBannerContent.Install(game.World);
+        var banners = HouseBanners.Of(game.World);
+        var unit = MediationSettings.ExtraBigbannerRightAdUnitId;
+
+        var banner = banners.Request(unit, MediationSettings.ExtraBigBannerSize, MediationSettings.ExtraBannerPositionright);
+        var first = banner.Content!.Title;
+        banners.Show(unit);
+
+        Assert.Equal("Showroom: Pickup truck", first);
+        Assert.Equal("Showroom: Pickup truck", banner.Content!.Title);
     }
 
     [Theory]
