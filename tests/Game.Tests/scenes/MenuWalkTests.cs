@@ -96,8 +96,7 @@ public sealed class MenuWalkTests : IDisposable
         var records = Panel("Records").GetComponentsInChildren<Text>().Select(t => t.Content).ToList();
 
         Assert.Equal(["Your records", "High score", "40", "Coins", "25", "Longest distance (m)", "1234.5"], records);
-        Assert.False(ButtonNamed("Rate us").Interactable);
-        Assert.False(ButtonNamed("More apps").Interactable);
+        Assert.DoesNotContain(_game.World.FindAll<Button>(), b => b.SceneObject.Name is "Rate us" or "More apps");
     }
 
     [Fact]
@@ -165,6 +164,38 @@ public sealed class MenuWalkTests : IDisposable
         Click("Play");
         Assert.Equal(SceneIndex.Gameplay, ActiveIndex);
         Assert.Equal(1, GameManager.Instance!.SelectedLevel);
+    }
+
+    [Fact]
+    public void Walk_FromTheMainMenuThroughTheShowroomAndLevelScreen_DrivesTheBoughtVehicleAndComesBack()
+    {
+        Open(MainMenuScene.Name, s => s.SetInt("key_coins", 600));
+
+        Click("Play");
+        Click("Day");
+        Assert.Equal(SceneIndex.Showroom, ActiveIndex);
+        Click("Next >");
+        Click("Play"); // The hatchback is still to buy: the buy dialog, not the level screen.
+        Assert.Equal(SceneIndex.Showroom, ActiveIndex);
+        Click("Buy");
+        Assert.Equal(100, GameManager.Instance!.Coins);
+        Click("Play");
+        Assert.Equal(SceneIndex.LevelSelection, ActiveIndex);
+        Assert.Equal(1, GameManager.Instance!.SelectedVehicle);
+
+        Click("Back");
+        Assert.Equal(SceneIndex.Showroom, ActiveIndex);
+        Click("Back");
+        Assert.Equal(SceneIndex.MainMenu, ActiveIndex);
+        Assert.Equal("100", Panel("Records").GetComponentsInChildren<Text>()[4].Content);
+
+        Click("Play");
+        Click("Day");
+        Click("Next >");
+        Click("Play"); // Bought now, so straight on.
+        Click("1");
+        Assert.Equal(SceneIndex.Gameplay, ActiveIndex);
+        Assert.Equal(Game.Scenes.Kit.VehicleCatalogue.CityHatchback, _game.World.FindFirst<Game.Scenes.Kit.CatalogueVehicle>()!.Entry);
     }
 
     private int ActiveIndex => _game.World.Scenes.ActiveScene.BuildIndex;

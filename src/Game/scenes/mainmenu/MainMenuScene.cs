@@ -3,6 +3,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Services;
 using CashRoute.Game.UI;
 using Z;
 using static CashRoute.Game.Scenes.Kit.SceneParts;
@@ -36,17 +37,30 @@ public static partial class MainMenuScene
 
         var canvas = UiFactory.Canvas(world, "Main menu");
         var helper = canvas.SceneObject.AddComponent<UIHelper>();
+        HouseBannerContent.Install(world);
+        canvas.SceneObject.AddComponent<BannerTopRightEnableDisable>().ShowBanner = true;
         var title = UiFactory.Label(canvas, "CashRoute", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(700f, 110f), 92f, TextAnchor.MiddleCenter);
         title.Color = Accent;
         UiFactory.Label(canvas, "Cash in transit. On time. In one piece.", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(700f, 40f), 26f, TextAnchor.MiddleCenter);
 
         Records(canvas);
+        // Links that are not set are left off the column, so no press is offered that would only be refused.
+        var settings = ZSettings.Of(world);
         var buttons = UiFactory.Element(canvas, "Buttons", new Vector2(1f, 0.5f), new Vector2(-60f, 40f), new Vector2(320f, 420f));
-        var play = MenuButton(buttons, "Play", 0, primary: true);
-        var diagnostics = MenuButton(buttons, "Diagnostics", 1);
-        var rate = MenuButton(buttons, "Rate us", 2);
-        var more = MenuButton(buttons, "More apps", 3);
-        var quit = MenuButton(buttons, "Quit", 4);
+        var row = 0;
+        var play = MenuButton(buttons, "Play", row++, primary: true);
+        var diagnostics = MenuButton(buttons, "Diagnostics", row++);
+        if (IsWebAddress(settings.RateLink_Android))
+        {
+            MenuButton(buttons, "Rate us", row++).OnClick.AddListener(helper.RateUs);
+        }
+
+        if (IsWebAddress(settings.MoreAppLink_Android))
+        {
+            MenuButton(buttons, "More apps", row++).OnClick.AddListener(helper.MoreApps);
+        }
+
+        var quit = MenuButton(buttons, "Quit", row);
 
         var mode = ModePanel(canvas, out var lockDialog);
         var quitDialog = QuitDialog(canvas, helper);
@@ -58,14 +72,7 @@ public static partial class MainMenuScene
             day.Select(); // Keys and the pad start on the panel, not on the menu under it.
         });
         diagnostics.OnClick.AddListener(() => helper.loadLevel(Diagnostics.DiagnosticsScene.Name));
-        rate.OnClick.AddListener(helper.RateUs);
-        more.OnClick.AddListener(helper.MoreApps);
         quit.OnClick.AddListener(helper.ExitGame);
-
-        // Links that are not set stay visible but greyed, so a press that would only be refused is not offered.
-        var settings = ZSettings.Of(world);
-        rate.Interactable = IsWebAddress(settings.RateLink_Android);
-        more.Interactable = IsWebAddress(settings.MoreAppLink_Android);
 
         canvas.SceneObject.AddComponent<MenuBackKey>()
             .Layer(lockDialog)
@@ -155,6 +162,9 @@ public static partial class MainMenuScene
         yes.OnClick.AddListener(helper.ExitGame);
         no.OnClick.AddListener(overlay.SceneObject.Deactivate);
         overlay.SceneObject.Deactivate();
+
+        // Nothing to click away to while the question is up.
+        overlay.SceneObject.AddComponent<BannerTopRightEnableDisable>().ShowBanner = false;
         return overlay.SceneObject;
     }
 }
