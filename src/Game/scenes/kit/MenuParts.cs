@@ -42,6 +42,7 @@ public static class MenuParts
     {
         var overlay = Overlay(canvas, name);
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(520f, 240f));
+        box.Color = UiFactory.PanelColor.WithAlpha(1f); // The screen under it must not show through the message.
         var text = UiFactory.Label(box, message, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(470f, 110f), 28f, TextAnchor.MiddleCenter);
         text.Wrap = true;
         var ok = UiFactory.Button(box, okCaption, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(200f, 54f), 26f);
