@@ -2,6 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using static CashRoute.Game.Scenes.Kit.SceneParts;
+using static CashRoute.Game.Scenes.Kit.VehicleTrim;
 
 namespace CashRoute.Game.Scenes.Kit;
 
@@ -10,13 +11,6 @@ internal static class ArmouredVanModel
 {
     private static readonly Color Body = new(0.86f, 0.87f, 0.9f);
     private static readonly Color Stripe = new(0.1f, 0.3f, 0.65f);
-    private static readonly Color Glass = new(0.12f, 0.16f, 0.22f);
-    private static readonly Color Dark = new(0.12f, 0.12f, 0.13f);
-    private static readonly Color HeadlightOff = new(0.85f, 0.85f, 0.8f);
-    private static readonly Color HeadlightOn = new(1f, 0.98f, 0.85f);
-    private static readonly Color TailLightOff = new(0.55f, 0.06f, 0.06f);
-    private static readonly Color TailLightOn = new(1f, 0.12f, 0.1f);
-    private static readonly Color Beam = new(1f, 0.9f, 0.6f, 0.3f);
 
     // The road is this far below the van's root when it stands on its wheels.
     private const float RoadBelowRoot = -0.61f;
@@ -41,31 +35,6 @@ internal static class ArmouredVanModel
         Shape(world, "Rear bumper", Mesh.UnitBox, Dark, new Vector3(0f, 0.0f, 2.88f), new Vector3(2.2f, 0.25f, 0.1f), root);
         Shape(world, "Rear door seam", Mesh.UnitBox, Dark, new Vector3(0f, 1.15f, 2.855f), new Vector3(0.04f, 2.3f, 0.02f), root);
         Shape(world, "Roof beacon", Mesh.UnitBox, new Color(1f, 0.65f, 0.1f), new Vector3(0f, 2.47f, -0.5f), new Vector3(0.9f, 0.14f, 0.25f), root, unlit: true);
-        Lights(world, root);
-    }
-
-    /// <summary>Head and tail lights, off by day and glowing at night, with the patch the headlights throw on the road.</summary>
-    private static void Lights(World world, Transform root)
-    {
-        foreach (var side in new[] { -1f, 1f })
-        {
-            Light(Shape(world, "Headlight", Mesh.UnitBox, HeadlightOff, new Vector3(side * 0.75f, 0.35f, -2.705f), new Vector3(0.35f, 0.18f, 0.03f), root), HeadlightOff, HeadlightOn);
-            Light(Shape(world, "Tail light", Mesh.UnitBox, TailLightOff, new Vector3(side * 0.92f, 0.45f, 2.855f), new Vector3(0.2f, 0.3f, 0.03f), root), TailLightOff, TailLightOn);
-        }
-
-        // Just above the road under the wheels; one see-through disc from under the cab out ahead, so it is
-        // already wide where it leaves the van's nose.
-        var beam = Shape(world, "Headlight beam", Mesh.UnitCylinder, Beam, new Vector3(0f, RoadBelowRoot + 0.045f, -6f), new Vector3(5.2f, 0.005f, 12f), root, unlit: true);
-        beam.GetComponent<MeshRenderer>()!.CastShadows = false;
-        beam.AddComponent<NightGlow>().OnlyAtNight = true;
-        beam.Deactivate();
-    }
-
-    private static void Light(SceneObject shape, Color off, Color on)
-    {
-        shape.GetComponent<MeshRenderer>()!.CastShadows = false;
-        var glow = shape.AddComponent<NightGlow>();
-        glow.DayColor = off;
-        glow.NightColor = on;
+        Lights(world, root, new Vector3(0.75f, 0.35f, -2.705f), new Vector2(0.35f, 0.18f), new Vector3(0.92f, 0.45f, 2.855f), new Vector2(0.2f, 0.3f), RoadBelowRoot, 5.2f);
     }
 }
