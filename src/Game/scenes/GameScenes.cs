@@ -6,12 +6,12 @@ namespace CashRoute.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>Registers every scene; the main menu comes first and is loaded at start-up.</summary>
-    /// <remarks>Until the city and its levels are built the drivable sandbox stands in for the gameplay scene.</remarks>
     public static void Register(SceneManager scenes)
     {
         scenes.Register(MainMenu.MainMenuScene.Name, MainMenu.MainMenuScene.Build);
         scenes.Register(Showroom.ShowroomScene.Name, Showroom.ShowroomScene.Build);
         scenes.Register(LevelSelection.LevelSelectionScene.Name, LevelSelection.LevelSelectionScene.Build);
+        scenes.Register(Gameplay.GameplayScene.Name, Gameplay.GameplayScene.Build);
         scenes.Register(Sandbox.SandboxScene.Name, Sandbox.SandboxScene.Build);
         scenes.Register(Demo.DemoScene.Name, Demo.DemoScene.Build);
         scenes.Register(Diagnostics.DiagnosticsScene.Name, Diagnostics.DiagnosticsScene.Build);

@@ -1,0 +1,4 @@
+namespace CashRoute.Game.Autopilot;
+
+/// <summary>One leg of a <see cref="Route"/>.</summary>
+public abstract record RouteLeg;

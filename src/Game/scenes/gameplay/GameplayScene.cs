@@ -1,0 +1,65 @@
+using CashRoute.Engine;
+using CashRoute.Game.Core;
+using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Scenes.Gameplay.Levels;
+using CashRoute.Game.Scenes.Kit;
+using Z;
+using EngineScene = CashRoute.Engine.Scenes.Scene;
+
+namespace CashRoute.Game.Scenes.Gameplay;
+
+/// <summary>
+/// A drive: the city, the level manager over the ten levels (only the selected one active), the vehicle
+/// chosen in the showroom at that level's start, the guard, the cameras, the lighting, the heads-up display
+/// and the dialogs, with the level's mission on the vehicle.
+/// </summary>
+public static class GameplayScene
+{
+    public const string Name = "gameplay";
+
+    public static void Build(EngineScene scene)
+    {
+        var world = scene.World;
+        var progress = GameManager.Instance!;
+        var number = Math.Clamp(progress.SelectedLevel, 1, GameLevels.Count);
+        // The level timer reads its level from the settings store when it first runs.
+        world.Application.Settings.SetInt(GameConstants.keyForLevel, number);
+
+        SceneParts.Ground(world, 2f * CityMap.GroundHalf, 2f * CityMap.GroundHalf, new Color(0.34f, 0.5f, 0.3f));
+
+        var guard = GuardBuilder.Build(world, CityMap.DepotGuardDoor.Position);
+        var plans = new LevelPlan[GameLevels.Count];
+        var play = PlayRig.Build(world, guard.SceneObject, holder =>
+        {
+            for (var i = 0; i < plans.Length; i++)
+            {
+                var level = new SceneObject(world, $"Level {i + 1}", holder.Transform);
+                plans[i] = GameLevels.Build(new LevelSite(world, level, i + 1));
+            }
+        });
+        play.Timer.secondsPerLevel = [.. plans.Select(p => p.TimeLimit)];
+        var plan = plans[number - 1];
+
+        var start = plan.VehicleStart;
+        var vehicle = VehicleCatalogue.Chosen(world).Build(world, start.Position, start.YawDegrees);
+        GameplayVehicle.Equip(world, vehicle, play);
+        WaypointChain.TagAsPlayer(vehicle);
+        var cameras = CameraRig.Build(world, guard.Transform, vehicle.Transform);
+        // Briefing levels hold the clock themselves from their first frame; the others count from the hand-over.
+        play.Timer.Enabled = number <= 3;
+        var handOver = HandOverRig.Build(world, guard, vehicle, cameras, play);
+        var parts = new MissionParts { SecuritySpots = [.. plan.SecuritySpots] };
+        var mission = MissionWiring.Add(number, vehicle, play, handOver, parts);
+
+        var session = new SceneObject(world, "Drive session").AddComponent<DriveSession>();
+        session.Plan = plan;
+        session.Vehicle = vehicle;
+        session.Guard = guard;
+        session.Play = play;
+        session.HandOver = handOver;
+        session.Cameras = cameras;
+        session.Parts = parts;
+        session.Mission = mission;
+        PausePanel.Build(world);
+    }
+}
