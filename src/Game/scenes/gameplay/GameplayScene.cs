@@ -48,6 +48,8 @@ public static class GameplayScene
         // Briefing levels hold the clock themselves from their first frame; the others count from the hand-over.
         play.Timer.Enabled = number <= 3;
         var handOver = HandOverRig.Build(world, guard, vehicle, cameras, play);
+        var handBack = new SceneObject(world, "Camera hand-back").AddComponent<CameraHandBack>();
+        (handBack.Cameras, handBack.HandOver, handBack.Guard) = (cameras, handOver, guard.SceneObject);
         var parts = new MissionParts { SecuritySpots = [.. plan.SecuritySpots] };
         var mission = MissionWiring.Add(number, vehicle, play, handOver, parts);
 
