@@ -41,7 +41,7 @@ public static class MissionPanels
 
     private static SceneObject Checkpoint(Canvas canvas, string words)
     {
-        var box = UiFactory.Panel(canvas, "Checkpoint briefing", new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(720f, 200f));
+        var box = UiFactory.Panel(canvas, "Checkpoint briefing", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(720f, 200f));
         box.Color = Opaque;
         UiFactory.Label(box, "Checkpoint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(660f, 44f), 32f, TextAnchor.MiddleCenter).Color = UiFactory.AccentColor;
         var text = UiFactory.Label(box, words, new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(660f, 120f), 24f, TextAnchor.UpperCenter);
@@ -53,9 +53,9 @@ public static class MissionPanels
     // sound on the display itself, so the text is the display and its box a backing that follows it.
     private static SceneObject TypedDisplay(Canvas canvas, string story, bool siren)
     {
-        var box = UiFactory.Panel(canvas, "Display box", new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(760f, 180f));
+        var box = UiFactory.Panel(canvas, "Display box", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(760f, 180f));
         box.Color = Opaque;
-        var text = UiFactory.Label(canvas, story, new Vector2(0.5f, 0.5f), new Vector2(0f, -90f), new Vector2(720f, 156f), 26f, TextAnchor.MiddleCenter);
+        var text = UiFactory.Label(canvas, story, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(720f, 156f), 26f, TextAnchor.MiddleCenter);
         text.Wrap = true;
         var display = text.SceneObject;
         display.Name = "Display";
@@ -76,7 +76,7 @@ public static class MissionPanels
 
     private static SceneObject MissionLine(Canvas canvas, string words)
     {
-        var line = UiFactory.Label(canvas, words, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(900f, 36f), 24f, TextAnchor.MiddleCenter);
+        var line = UiFactory.Label(canvas, words, new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(620f, 32f), 22f, TextAnchor.MiddleCenter);
         line.SceneObject.Name = "Display";
         line.Color = UiFactory.AccentColor;
         return Hidden(line.SceneObject);
@@ -84,7 +84,7 @@ public static class MissionPanels
 
     private static SceneObject HelpButton(Canvas canvas)
     {
-        var help = UiFactory.Button(canvas, "Help", new Vector2(1f, 0f), new Vector2(-196f, 200f), new Vector2(120f, 48f), 24f);
+        var help = UiFactory.Button(canvas, "Help", new Vector2(1f, 0f), new Vector2(-164f, 184f), new Vector2(120f, 48f), 24f);
         return Hidden(help.SceneObject);
     }
 
