@@ -101,10 +101,16 @@ public sealed class PausePanel : Component
         return pause;
     }
 
-    /// <summary>Stops the game and shows the panel with Resume focused.</summary>
+    /// <summary>True while a layer added with <see cref="Above"/> shows; the panel does not open then.</summary>
+    public bool IsBlocked => _above.Exists(l => l.Layer.IsActiveInScene);
+
+    /// <summary>
+    /// Stops the game and shows the panel with Resume focused. Not over a layer added with <see cref="Above"/>:
+    /// resuming from the panel would let play run under a dialog that holds it.
+    /// </summary>
     public void Open()
     {
-        if (IsPaused)
+        if (IsPaused || IsBlocked)
         {
             return;
         }

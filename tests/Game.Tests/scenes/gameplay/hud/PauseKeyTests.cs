@@ -64,4 +64,26 @@ public sealed class PauseKeyTests
         Assert.False(run.Session.Parts.PauseEnablePanel!.IsActiveSelf || run.Session.Parts.CheckPointPanel!.IsActiveSelf);
         Assert.Equal(1f, run.TimeScale);
     }
+
+    [Fact]
+    public void PauseButton_OverTheCarryOnPanel_DoesNotOpen()
+    {
+        using var run = new DriveRun(2);
+        ((level_2)run.Session.Mission).HelpButton();
+        run.Game.Step();
+
+        run.Click("Pause");
+
+        Assert.False(run.Pause.IsPaused);
+        Assert.True(run.Session.Parts.PauseEnablePanel!.IsActiveSelf);
+        Assert.Equal(0f, run.TimeScale);
+    }
+
+    [Fact]
+    public void PauseButton_WhileWalking_Pauses()
+    {
+        using var run = new DriveRun(4);
+        run.Click("Pause");
+        Assert.Equal((true, 0f), (run.Pause.IsPaused, run.TimeScale));
+    }
 }
