@@ -129,4 +129,36 @@ public sealed class GameplayDialogsTests
         Assert.Equal(2, DriveSession.Of(run.World)!.Plan.Number);
         Assert.Equal(1f, run.TimeScale);
     }
+
+    [Theory]
+    [InlineData(true, GameplayScene.Name)]
+    [InlineData(false, GameplayScene.Name)]
+    public void EndDialog_ByTheKeysAlone_EnterTakesTheFirstChoice(bool won, string scene)
+    {
+        using var run = new DriveRun(7);
+        var before = run.Session;
+        run.Session.Play.Play.GameOver(won ? GameOverState.Success : GameOverState.Fail);
+        run.Game.Step();
+
+        run.Game.Runner.Keys.Tap(Engine.Input.Key.Enter);
+        run.Game.Step(3);
+
+        Assert.Equal(scene, run.ActiveScene);
+        Assert.NotSame(before, DriveSession.Of(run.World));
+        Assert.Equal(won ? 8 : 7, DriveSession.Of(run.World)!.Plan.Number);
+    }
+
+    [Fact]
+    public void CarryOn_ByTheKeysAlone_LetsPlayRunAgain()
+    {
+        using var run = new DriveRun(3);
+        ((Game.Missions.level_3)run.Session.Mission).HelpButton();
+        run.Game.Step();
+
+        run.Game.Runner.Keys.Tap(Engine.Input.Key.Enter);
+        run.Game.Step(2);
+
+        Assert.False(run.Session.Parts.PauseEnablePanel!.IsActiveSelf);
+        Assert.Equal(1f, run.TimeScale);
+    }
 }
