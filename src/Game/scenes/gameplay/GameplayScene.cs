@@ -64,6 +64,7 @@ public static class GameplayScene
         session.Parts = parts;
         session.Mission = mission;
         GameplayHud.Build(world, session);
+        HouseBannerContent.Install(world); // What the end dialogs' banners show, also when a run starts here.
         GameplayDialogs.Build(play, plan);
         Pause(world, play, parts);
         SettingsPanel.ApplyStored(world);

@@ -29,7 +29,7 @@ public static class MissionPanels
         var briefing = number <= 3;
         return new MissionParts
         {
-            CheckPointPanel = number == 1 ? Checkpoint(canvas, plan.Texts.Checkpoint) : null,
+            CheckPointPanel = number == 1 ? Checkpoint(canvas, plan.Texts.Checkpoint.Length > 0 ? plan.Texts.Checkpoint : plan.Texts.Briefing) : null,
             Display = number is 2 or 3 ? TypedDisplay(canvas, plan.Texts.Briefing, siren: number == 3)
                 : number >= 5 ? MissionLine(canvas, plan.Texts.Briefing) : null,
             Help = briefing ? HelpButton(canvas) : null,
@@ -41,10 +41,10 @@ public static class MissionPanels
 
     private static SceneObject Checkpoint(Canvas canvas, string words)
     {
-        var box = UiFactory.Panel(canvas, "Checkpoint briefing", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(720f, 200f));
+        var box = UiFactory.Panel(canvas, "Checkpoint briefing", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(680f, 200f));
         box.Color = Opaque;
-        UiFactory.Label(box, "Checkpoint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(660f, 44f), 32f, TextAnchor.MiddleCenter).Color = UiFactory.AccentColor;
-        var text = UiFactory.Label(box, words, new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(660f, 120f), 24f, TextAnchor.UpperCenter);
+        UiFactory.Label(box, "Checkpoint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(620f, 44f), 32f, TextAnchor.MiddleCenter).Color = UiFactory.AccentColor;
+        var text = UiFactory.Label(box, words, new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(620f, 120f), 24f, TextAnchor.UpperCenter);
         text.Wrap = true;
         return Hidden(box.SceneObject);
     }
@@ -53,9 +53,9 @@ public static class MissionPanels
     // sound on the display itself, so the text is the display and its box a backing that follows it.
     private static SceneObject TypedDisplay(Canvas canvas, string story, bool siren)
     {
-        var box = UiFactory.Panel(canvas, "Display box", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(760f, 180f));
+        var box = UiFactory.Panel(canvas, "Display box", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(680f, 180f));
         box.Color = Opaque;
-        var text = UiFactory.Label(canvas, story, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(720f, 156f), 26f, TextAnchor.MiddleCenter);
+        var text = UiFactory.Label(canvas, story, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(640f, 156f), 26f, TextAnchor.MiddleCenter);
         text.Wrap = true;
         var display = text.SceneObject;
         display.Name = "Display";
