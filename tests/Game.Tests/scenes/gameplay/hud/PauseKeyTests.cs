@@ -1,4 +1,6 @@
 using CashRoute.Game.Missions;
+using CashRoute.Game.Scenes.Gameplay;
+using CashRoute.Game.Scenes.LevelSelection;
 
 namespace CashRoute.Game.Tests.Scenes.Gameplay.Hud;
 
@@ -85,5 +87,24 @@ public sealed class PauseKeyTests
         using var run = new DriveRun(4);
         run.Click("Pause");
         Assert.Equal((true, 0f), (run.Pause.IsPaused, run.TimeScale));
+    }
+
+    [Theory]
+    [InlineData("Restart", GameplayScene.Name)]
+    [InlineData("Menu", LevelSelectionScene.Name)]
+    public void PausePanel_LeavingButtons_LoadTheirSceneWithTimeRunning(string button, string scene)
+    {
+        using var run = new DriveRun(6);
+        var before = run.Session;
+        run.Escape();
+
+        run.Click(button, run.Pause.Panel);
+
+        Assert.Equal((scene, 1f), (run.ActiveScene, run.TimeScale));
+        Assert.NotSame(before, DriveSession.Of(run.World));
+        if (scene == GameplayScene.Name)
+        {
+            Assert.Equal(6, DriveSession.Of(run.World)!.Plan.Number);
+        }
     }
 }
