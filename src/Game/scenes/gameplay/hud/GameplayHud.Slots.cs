@@ -14,7 +14,7 @@ public static partial class GameplayHud
     private static readonly Color DoneColor = new(0.35f, 0.85f, 0.4f);
 
     // The row is in the scene from the start, so a collect level's parkings find it; it hides itself elsewhere.
-    private static void CollectSlots(Canvas canvas, DriveSession session)
+    internal static void CollectSlots(Canvas canvas, LevelManager levels)
     {
         var row = UiFactory.Element(canvas, "Collect slots", TopLeft, new Vector2(Edge, 184f), new Vector2(300f, 48f));
         var slots = new SceneObject[SlotCount];
@@ -36,7 +36,7 @@ public static partial class GameplayHud
         var pickDrop = row.SceneObject.AddComponent<PickDropManament>();
         pickDrop._PickItems = slots;
         pickDrop._CollectedImage = done;
-        pickDrop._lvlMgr = session.Play.Levels;
-        row.SceneObject.AddComponent<CollectOnly>().Levels = session.Play.Levels;
+        pickDrop._lvlMgr = levels;
+        row.SceneObject.AddComponent<CollectOnly>().Levels = levels;
     }
 }

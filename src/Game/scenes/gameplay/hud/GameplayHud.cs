@@ -36,7 +36,7 @@ public static partial class GameplayHud
         Counters(canvas, session);
         Goal(canvas, session);
         Speedometer(canvas, session);
-        CollectSlots(canvas, session);
+        CollectSlots(canvas, session.Play.Levels);
         RadarHud.Build(world, session.Guard.Transform, session.Vehicle);
         var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), 24f);
         pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());
