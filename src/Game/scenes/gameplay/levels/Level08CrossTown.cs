@@ -32,7 +32,7 @@ internal static class Level08CrossTown
             new WalkLeg(DepotWalk, ToVehicle: true),
             new DriveLeg(
                 [
-                    .. DepotExit(north: false), P(-3f, 60f), .. Turn(2, 4, South, West), Waypoints[0], .. Turn(1, 4, West, North), Waypoints[1], P(-69f, 12f),
+                    .. DepotExit(north: false), P(-3f, 60f), .. Turn(2, 3, South, West), Waypoints[0], .. Turn(1, 3, West, North), Waypoints[1], P(-69f, 12f),
                     Waypoints[2], .. Turn(1, 1, North, East), Waypoints[3], P(0f, -69f), Waypoints[4], .. Turn(3, 1, East, South), Waypoints[5], P(69f, -18f),
                     .. Turn(3, 2, South, West), Waypoints[6], .. Level04Bank.IntoBankFromEast,
                 ],

@@ -63,7 +63,7 @@ internal static class Level10AcrossTown
             new DriveLeg(
                 [
                     P(west.Position.X - 6f, Level07TightBays.Aisle), P(-86f, -121f), P(-79.5f, -121f), P(-76f, -117f), P(-75f, -110f), TimePickups[2],
-                    .. Turn(1, 4, South, West), P(-96f, 69f), P(-106.2f, 70.8f), P(-108f, 75f), P(-108f, 79.5f), P(-108f, 84f),
+                    .. Turn(1, 3, South, West), P(-96f, 69f), P(-106.2f, 70.8f), P(-108f, 75f), P(-108f, 79.5f), P(-108f, 84f),
                 ],
                 TopSpeed: 12f),
             // Going south, the bay is a right turn.
