@@ -7,7 +7,7 @@ namespace CashRoute.Game.Scenes.Gameplay.Levels;
 /// <summary>
 /// A level's time limit from its route: a steady drive at <see cref="DriveSpeed"/>, a walk at
 /// <see cref="WalkSpeed"/>, each parking's countdown and lining up, each push; the limit leaves
-/// <see cref="Spare"/> of itself over for mistakes, rounded up to ten seconds.
+/// <see cref="Spare"/> of itself over for mistakes, rounded up to ten seconds and never under <see cref="Shortest"/>.
 /// </summary>
 internal static class RouteClock
 {
@@ -16,8 +16,11 @@ internal static class RouteClock
     public const float ParkSeconds = 5f + 10f;
     public const float PushSeconds = 10f;
 
-    /// <summary>The share of the limit a steady run leaves on the clock.</summary>
-    public const float Spare = 0.4f;
+    /// <summary>The share of the limit a steady run leaves on the clock: room for a wrong turn or a second go at a bay.</summary>
+    public const float Spare = 0.5f;
+
+    /// <summary>No level gives less, however short its way: a first drive needs time to find the controls.</summary>
+    public const float Shortest = 60f;
 
     /// <summary>Seconds a steady run of <paramref name="route"/> takes.</summary>
     public static float Seconds(Route route, Pose guard, Pose van)
@@ -56,7 +59,7 @@ internal static class RouteClock
 
     /// <summary>The level's limit: a steady run uses no more than <c>1 − Spare</c> of it.</summary>
     public static float Limit(Route route, Pose guard, Pose van) =>
-        MathF.Ceiling(Seconds(route, guard, van) / (1f - Spare) / 10f) * 10f;
+        MathF.Max(Shortest, MathF.Ceiling(Seconds(route, guard, van) / (1f - Spare) / 10f) * 10f);
 
     /// <summary>The length of the polyline from <paramref name="at"/> through <paramref name="points"/>; moves <paramref name="at"/> to its end.</summary>
     public static float Along(ref Vector3 at, IReadOnlyList<Vector3> points)

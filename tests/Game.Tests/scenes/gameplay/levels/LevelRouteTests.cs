@@ -25,6 +25,8 @@ public sealed class LevelRouteTests
         Assert.Contains(legs, l => l is DriveLeg);
 
         var wheels = plan.VehicleStart.Position;
+        var feet = walk.Points[0];
+        var (driven, walked, parkings) = (0f, 0f, 0);
         foreach (var leg in legs)
         {
             IReadOnlyList<Vector3> line = leg switch
@@ -42,14 +44,26 @@ public sealed class LevelRouteTests
                     Assert.True(Drivable(at), $"level {number}: {at} on the way to {p} is off the roads");
                 }
 
+                driven += Vector3.Distance(wheels, p);
                 wheels = p;
+                feet = p;
             }
 
+            parkings += leg is ParkLeg ? 1 : 0;
             if (leg is WalkLeg w)
             {
                 Assert.All(w.Points, p => Assert.True(Walkable(p), $"level {number}: walk point {p} is inside a building"));
+                foreach (var p in w.ToVehicle ? [.. w.Points, plan.VehicleStart.Position] : w.Points)
+                {
+                    walked += Vector3.Distance(feet, p);
+                    feet = p;
+                }
             }
         }
+
+        // A steady run (10 m/s driving, 1.8 m/s on foot, 5 s countdown and 10 s lining up per bay) wins with over a quarter of the clock left.
+        var steady = (driven / 10f) + (walked / 1.8f) + (parkings * 15f);
+        Assert.True(steady <= 0.75f * plan.TimeLimit, $"level {number}: a steady run takes {steady:F0} s of {plan.TimeLimit} s");
     }
 
     [Theory]
