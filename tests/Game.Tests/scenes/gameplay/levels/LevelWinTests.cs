@@ -53,6 +53,26 @@ public sealed class LevelWinTests
         Assert.True(run.Session.Play.Success.IsActiveSelf);
     }
 
+    [Fact]
+    public void RoadblockLevel_OnlyOnceBothBlocksAreInTheArea_BringsUpTheFinish()
+    {
+        using var run = new GameplayLevelRun(3);
+        var finish = run.Contents.Single(o => o.HasTag("Finish"));
+        var blocks = run.Contents.Where(o => o.HasTag("block")).Select(o => o.GetComponent<PhysicsBody>()!).ToList();
+        Assert.Equal(2, blocks.Count);
+
+        for (var i = 0; i < blocks.Count; i++)
+        {
+            Assert.False(finish.IsActiveSelf);
+            blocks[i].Transform.Position = Level03Roadblock.AreaCentre + new Vector3(0f, 0.5f, 0f);
+            blocks[i].Velocity = Vector3.Zero;
+            run.Game.Step(3);
+        }
+
+        Assert.True(finish.IsActiveSelf);
+        Assert.False(run.Session.Play.Success.IsActiveSelf);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(6)]
