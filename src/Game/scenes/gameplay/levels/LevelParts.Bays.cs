@@ -54,6 +54,12 @@ internal static partial class LevelParts
         Shape(world, "Bag", Mesh.UnitSphere, new Color(0.25f, 0.6f, 0.25f), new Vector3(-0.35f, 0f, 0f), new Vector3(0.6f, 0.7f, 0.6f), bags.Transform, unlit: true);
         Shape(world, "Bag", Mesh.UnitSphere, new Color(0.3f, 0.65f, 0.3f), new Vector3(0.35f, 0f, 0f), new Vector3(0.55f, 0.65f, 0.55f), bags.Transform, unlit: true);
         area._CashObjects = cash;
+        var column = Shape(world, "Countdown column", Mesh.UnitCylinder, new Color(1f, 0.8f, 0.2f, 0.8f), Vector3.Zero, Vector3.One, root.Transform, unlit: true);
+        column.GetComponent<MeshRenderer>()!.CastShadows = false;
+        column.Deactivate();
+        var countdown = root.AddComponent<BayCountdown>();
+        countdown.Area = area;
+        countdown.Column = column.Transform;
         Mark(root, MarkerShape.Square, BayColor);
         return area;
     }

@@ -177,7 +177,12 @@ public sealed class LevelWinTests
         {
             var counted = level.collectedObjectives;
             var root = bay.Transform.Parent!;
+            var column = root.SceneObject.GetComponent<BayCountdown>()!.Column;
+            Assert.False(column.SceneObject.IsActiveSelf);
             run.PutVan(new Pose(root.Position, YawOf(root.Rotation)));
+            run.Game.Runner.StepSeconds(2f);
+            Assert.True(column.SceneObject.IsActiveSelf, "the countdown shows over the bay");
+            Assert.InRange(column.LocalScale.Y, 0.1f, 0.9f * root.SceneObject.GetComponent<BayCountdown>()!.Height);
             Assert.True(run.Game.Runner.StepUntil(() => level.collectedObjectives == counted + 1, CountdownFrames), $"{root.SceneObject.Name} never counted");
             run.PutVan(CityMap.DepotVanStart);
             run.Game.Step(5);
