@@ -53,6 +53,30 @@ public sealed class LevelWinTests
         Assert.True(run.Session.Play.Success.IsActiveSelf);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void WaypointLevel_WhenTheVanPassesEveryWaypointInTurn_CountsThemAndOpensTheCashSpot(int number)
+    {
+        using var run = new GameplayLevelRun(number);
+        var chain = run.Session.Plan.Waypoints!;
+        var cashSpot = run.Contents.Single(o => o.HasTag("cashspot"));
+        Assert.Same(cashSpot, chain.Goal);
+        Assert.True(chain.Arrow.Transform.IsChildOf(run.Level.Transform));
+
+        foreach (var waypoint in chain.Waypoints)
+        {
+            Assert.False(cashSpot.IsActiveSelf);
+            Assert.True(waypoint.IsActiveSelf);
+            run.PutVan(new Pose(waypoint.Transform.Position with { Y = 0f }, 0f));
+            run.Game.Runner.StepSeconds(0.5f);
+            Assert.False(waypoint.IsActiveSelf);
+        }
+
+        Assert.Equal(chain.Waypoints.Count, chain.Counter.count);
+        Assert.True(cashSpot.IsActiveSelf);
+    }
+
     [Fact]
     public void RoadblockLevel_OnlyOnceBothBlocksAreInTheArea_BringsUpTheFinish()
     {
