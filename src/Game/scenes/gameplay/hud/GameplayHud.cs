@@ -3,6 +3,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
+using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Vehicles;
 using Z;
@@ -37,10 +38,21 @@ public static partial class GameplayHud
         Goal(canvas, session);
         Speedometer(canvas, session);
         CollectSlots(canvas, session.Play.Levels);
-        RadarHud.Build(world, session.Guard.Transform, session.Vehicle);
+        Radar(world, session);
         var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), 24f);
         pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());
         return canvas;
+    }
+
+    // The radar's ground is baked once over the whole city; the waypoint arrow moves, so it is drawn live.
+    private static void Radar(World world, DriveSession session)
+    {
+        const float reach = CityMap.BoundaryWall + 4f;
+        var radar = RadarHud.Build(world, session.Guard.Transform, session.Vehicle, bakeArea: new Rect(-reach, -reach, 2f * reach, 2f * reach));
+        if (session.Plan.Waypoints is { } route)
+        {
+            radar.NotBaked.Add(route.Arrow.Transform);
+        }
     }
 
     private static void Clock(Canvas canvas, DriveSession session)
