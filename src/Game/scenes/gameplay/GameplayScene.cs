@@ -1,6 +1,6 @@
 using CashRoute.Engine;
-using CashRoute.Game.Core;
 using CashRoute.Engine.UI;
+using CashRoute.Game.Core;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Gameplay.Hud;
 using CashRoute.Game.Scenes.Gameplay.Levels;
