@@ -1,0 +1,130 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
+using CashRoute.Game.Scenes.Kit;
+
+namespace CashRoute.Game.Scenes.Gameplay.City;
+
+/// <summary>
+/// Gathers the city's static drawn pieces into one mesh per colour per chunk of the map, so the renderer
+/// draws a few dozen big meshes instead of thousands of boxes, and still skips the chunks out of view.
+/// </summary>
+internal sealed class CityMesher
+{
+    /// <summary>Blocks along each side of a chunk.</summary>
+    public const int ChunkBlocks = 2;
+
+    // Below 16-bit indices, so each mesh goes up indexed.
+    private const int VertexLimit = 60000;
+    private const int ChunksPerSide = CityMap.BlocksPerSide / ChunkBlocks;
+
+    private static readonly Mesh FlatQuad = Mesh.UnitPlane;
+    private static readonly Mesh Trunk = Mesh.Cylinder(0.5f, 1f, 6);
+    private static readonly Mesh Crown = Mesh.Sphere(0.5f, 4, 7);
+
+    private readonly Dictionary<(int Chunk, Color Color, Look Look), List<MeshBuilder>> _parts = [];
+
+    /// <summary>How a merged mesh is drawn.</summary>
+    public enum Look
+    {
+        /// <summary>Lies flat or stands low: no shadow.</summary>
+        Flat,
+
+        /// <summary>Tall enough to throw a shadow.</summary>
+        Tall,
+
+        /// <summary>Windows that light up at night.</summary>
+        LitWindow,
+
+        /// <summary>Windows that stay dark at night.</summary>
+        DarkWindow,
+    }
+
+    /// <summary>A box standing on <paramref name="foot"/> (its bottom centre), turned <paramref name="yawDegrees"/> round +Y.</summary>
+    public void Box(Vector3 foot, Vector3 size, Color color, Look look = Look.Flat, float yawDegrees = 0f) =>
+        Add(Mesh.UnitBox, Placement(size, yawDegrees, foot with { Y = foot.Y + (size.Y / 2f) }), foot, color, look);
+
+    /// <summary>A flat mark facing up at height <paramref name="y"/>: <paramref name="width"/> along X and <paramref name="length"/> along Z before turning.</summary>
+    public void Flat(float x, float y, float z, float width, float length, Color color, float yawDegrees = 0f)
+    {
+        var at = new Vector3(x, y, z);
+        Add(FlatQuad, Placement(new Vector3(width, 1f, length), yawDegrees, at), at, color, Look.Flat);
+    }
+
+    /// <summary>A window pane of <paramref name="width"/> by <paramref name="height"/> facing out along a wall turned <paramref name="yawDegrees"/> from +Z.</summary>
+    public void Pane(Vector3 centre, float width, float height, float yawDegrees, Color color, Look look)
+    {
+        var turn = Matrix4x4.CreateScale(width, 1f, height) * Matrix4x4.CreateRotationX(MathF.PI / 2f) *
+            Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(centre);
+        Add(FlatQuad, turn, centre, color, look);
+    }
+
+    /// <summary>A tree: a trunk and a round crown, standing on <paramref name="foot"/>.</summary>
+    public void Tree(Vector3 foot, float height)
+    {
+        var trunk = height * 0.45f;
+        Add(Trunk, Placement(new Vector3(0.35f, trunk, 0.35f), 0f, foot with { Y = foot.Y + (trunk / 2f) }), foot, CityColors.Bark, Look.Tall);
+        var crown = height * 0.6f;
+        Add(Crown, Placement(new Vector3(crown, crown, crown), 0f, foot with { Y = foot.Y + height - (crown / 2f) }), foot, CityColors.Leaves, Look.Tall);
+    }
+
+    /// <summary>A round disc lying flat (a pond, a wheel's face).</summary>
+    public void Disc(Vector3 centre, float diameter, float thickness, Color color, Matrix4x4? turn = null) =>
+        Add(Trunk, Matrix4x4.CreateScale(diameter, thickness, diameter) * (turn ?? Matrix4x4.Identity) * Matrix4x4.CreateTranslation(centre), centre, color, Look.Flat);
+
+    /// <summary>Makes one drawn object per chunk, colour and look under <paramref name="parent"/>; answers them.</summary>
+    public List<MeshRenderer> Emit(World world, Transform parent)
+    {
+        var made = new List<MeshRenderer>();
+        foreach (var ((chunk, color, look), builders) in _parts)
+        {
+            foreach (var builder in builders)
+            {
+                var obj = new SceneObject(world, $"City chunk {chunk} {look}", parent);
+                var renderer = obj.AddComponent<MeshRenderer>();
+                renderer.Mesh = builder.Build(obj.Name);
+                renderer.Material = new Material(color);
+                renderer.CastShadows = look == Look.Tall;
+                if (look == Look.LitWindow)
+                {
+                    var glow = obj.AddComponent<NightGlow>();
+                    glow.DayColor = color;
+                    glow.NightColor = CityColors.WindowAtNight;
+                }
+
+                made.Add(renderer);
+            }
+        }
+
+        _parts.Clear();
+        return made;
+    }
+
+    private static Matrix4x4 Placement(Vector3 size, float yawDegrees, Vector3 centre) =>
+        Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(centre);
+
+    private static int ChunkOf(Vector3 at)
+    {
+        var span = CityMap.RoadPitch * ChunkBlocks;
+        var cx = Math.Clamp((int)MathF.Floor((at.X + CityMap.Extent) / span), 0, ChunksPerSide - 1);
+        var cz = Math.Clamp((int)MathF.Floor((at.Z + CityMap.Extent) / span), 0, ChunksPerSide - 1);
+        return (cz * ChunksPerSide) + cx;
+    }
+
+    private void Add(Mesh mesh, Matrix4x4 transform, Vector3 at, Color color, Look look)
+    {
+        var key = (ChunkOf(at), color, look);
+        if (!_parts.TryGetValue(key, out var builders))
+        {
+            builders = [new MeshBuilder()];
+            _parts[key] = builders;
+        }
+
+        if (builders[^1].VertexCount + mesh.Vertices.Length > VertexLimit)
+        {
+            builders.Add(new MeshBuilder());
+        }
+
+        builders[^1].Append(mesh, transform);
+    }
+}
