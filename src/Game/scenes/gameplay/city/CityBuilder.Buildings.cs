@@ -7,9 +7,8 @@ namespace CashRoute.Game.Scenes.Gameplay.City;
 public static partial class CityBuilder
 {
     private const float Storey = 3.2f;
-    private const float WindowPitch = 2.6f;
-    private const float WindowWidth = 1.3f;
     private const float WindowHeight = 1.6f;
+    private const float PierPitch = 2.8f;
 
     /// <summary>Eight buildings of different heights and colours round a paved back yard.</summary>
     private static void Buildings(CitySite site, int column, int row)
@@ -57,18 +56,24 @@ public static partial class CityBuilder
         ];
         foreach (var (normal, yaw, span) in faces)
         {
-            var along = new Vector3(normal.Z, 0f, -normal.X);
             var outward = normal * (((normal.X != 0f ? footprint.X : footprint.Y) / 2f) + 0.03f);
-            var count = Math.Max(1, (int)((span - 1f) / WindowPitch));
+
+            // A band of glass per storey, cut into windows by piers of wall the height of the building:
+            // the look of window rows for a fraction of the vertices.
             for (var s = 0; s < storeys; s++)
             {
-                for (var w = 0; w < count; w++)
-                {
-                    var offset = (w - ((count - 1) / 2f)) * WindowPitch;
-                    var centre = foot + outward + (along * offset) + new Vector3(0f, (s * Storey) + 1.7f, 0f);
-                    var lit = CitySite.Noise(seed, s, w + (int)yaw) < 0.6f;
-                    site.Mesh.Pane(centre, WindowWidth, WindowHeight, yaw, CityColors.Glass, lit ? CityMesher.Look.LitWindow : CityMesher.Look.DarkWindow);
-                }
+                var centre = foot + outward + new Vector3(0f, (s * Storey) + 1.7f, 0f);
+                var lit = CitySite.Noise(seed, s, (int)yaw) < 0.6f;
+                site.Mesh.Pane(centre, span - 1.6f, WindowHeight, yaw, CityColors.Glass, lit ? CityMesher.Look.LitWindow : CityMesher.Look.DarkWindow);
+            }
+
+            var along = new Vector3(normal.Z, 0f, -normal.X);
+            var piers = (int)((span - 1.6f) / PierPitch);
+            for (var p = 1; p < piers; p++)
+            {
+                var offset = (p - (piers / 2f)) * ((span - 1.6f) / piers);
+                var centre = foot + (outward * 1.01f) + (along * offset) + new Vector3(0f, height / 2f, 0f);
+                site.Mesh.Pane(centre, 0.5f, height - 1f, yaw, wall, CityMesher.Look.Flat);
             }
         }
     }

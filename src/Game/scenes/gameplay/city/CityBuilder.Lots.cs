@@ -56,15 +56,14 @@ public static partial class CityBuilder
     {
         var yaw = bay.YawDegrees;
         var f = bay.Facing;
-        var side = new Vector3(-f.Z, 0f, f.X);
         var p = bay.Position;
         site.Solid("Parked car", p, new Vector3(1.9f, 1.5f, 4.3f), yawDegrees: yaw);
         var mesh = site.Mesh;
         mesh.Box(p + new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.7f, 4.2f), paint, yawDegrees: yaw);
         mesh.Box(p + new Vector3(0f, 1f, 0f) - (f * 0.3f), new Vector3(1.6f, 0.55f, 2.2f), CityColors.Glass, yawDegrees: yaw);
-        foreach (var (a, s) in (ReadOnlySpan<(float, float)>)[(1.35f, 1f), (1.35f, -1f), (-1.35f, 1f), (-1.35f, -1f)])
+        foreach (var a in (ReadOnlySpan<float>)[1.35f, -1.35f])
         {
-            mesh.Box(p + (f * a) + (side * s * 0.82f), new Vector3(0.25f, 0.6f, 0.65f), CityColors.Tyre, yawDegrees: yaw);
+            mesh.Box(p + (f * a), new Vector3(1.9f, 0.6f, 0.65f), CityColors.Tyre, yawDegrees: yaw);
         }
     }
 

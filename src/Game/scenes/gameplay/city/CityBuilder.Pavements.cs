@@ -26,19 +26,20 @@ public static partial class CityBuilder
 
         // Lamps near the kerb, their arms over the road: north 0°, south 180°, west 90°, east −90°.
         var lamp = half - LampInset;
+        // One a side, set off to alternate sides of the middle from block to block, so each road has a lamp every half block.
+        var s = (column + row) % 2 == 0 ? LampFromCorner : -LampFromCorner;
         (Vector3 Foot, float Yaw)[] lamps =
         [
-            (new(-LampFromCorner, 0f, -lamp), 0f), (new(LampFromCorner, 0f, -lamp), 0f),
-            (new(-LampFromCorner, 0f, lamp), 180f), (new(LampFromCorner, 0f, lamp), 180f),
-            (new(-lamp, 0f, -LampFromCorner), 90f), (new(-lamp, 0f, LampFromCorner), 90f),
-            (new(lamp, 0f, -LampFromCorner), -90f), (new(lamp, 0f, LampFromCorner), -90f),
+            (new(s, 0f, -lamp), 0f), (new(-s, 0f, lamp), 180f), (new(-lamp, 0f, s), 90f), (new(lamp, 0f, -s), -90f),
         ];
         foreach (var (offset, yaw) in lamps)
         {
             var foot = c + offset;
             if (!Driveways.Any(d => Within(d, foot, 2f)))
             {
-                site.Lamps.Add(StreetLamp.Build(site.World, $"Lamp {site.Lamps.Count + 1}", foot with { Y = KerbHeight }, yaw));
+                var built = StreetLamp.Build(site.World, $"Lamp {site.Lamps.Count + 1}", foot with { Y = KerbHeight }, yaw);
+                site.Mesh.Fold(site.World, built);
+                site.Lamps.Add(built);
             }
         }
     }

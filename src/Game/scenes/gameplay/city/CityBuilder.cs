@@ -17,7 +17,6 @@ public static partial class CityBuilder
     public static CityParts Build(World world)
     {
         var (sun, sky) = Atmosphere(world);
-        SceneParts.Ground(world, 2f * GroundHalf, 2f * GroundHalf, new Color(0.34f, 0.5f, 0.3f));
         var root = new SceneObject(world, "City");
         var site = new CitySite(world, root.Transform);
 
@@ -33,6 +32,8 @@ public static partial class CityBuilder
 
         Rim(site);
         var meshes = site.Mesh.Emit(world, root.Transform);
+        // After the city, so it is drawn after it and the depth test spares most of its pixels.
+        SceneParts.Ground(world, 2f * GroundHalf, 2f * GroundHalf, new Color(0.34f, 0.5f, 0.3f));
         var windows = meshes.Select(m => m.GetComponent<NightGlow>()).OfType<NightGlow>().ToList();
         return new CityParts(root, sun, sky, meshes, site.Lamps, windows, site.Colliders);
     }
