@@ -52,7 +52,8 @@ public static partial class CityBuilder
         {
             var local = d.Centre - c;
             var (dAlong, dAcross, dLength, dDepth) = alongX ? (local.X, local.Z, d.Size.X, d.Size.Y) : (local.Z, local.X, d.Size.Y, d.Size.X);
-            if (MathF.Abs(dAcross - across) < (PavementWidth + dDepth) / 2f - 0.01f)
+            var crosses = MathF.Abs(dAcross - across) < ((PavementWidth + dDepth) / 2f) - 0.01f;
+            if (crosses && dAlong + (dLength / 2f) > from && dAlong - (dLength / 2f) < to)
             {
                 cuts.Add((dAlong - (dLength / 2f), dAlong + (dLength / 2f)));
                 var at = alongX ? c + new Vector3(dAlong, 0f, across) : c + new Vector3(across, 0f, dAlong);
@@ -65,9 +66,10 @@ public static partial class CityBuilder
         var start = from;
         foreach (var (lo, hi) in cuts.Append((to, to)))
         {
-            if (lo - start > 0.05f)
+            var end = Math.Min(lo, to);
+            if (end - start > 0.05f)
             {
-                PavementPiece(site, c, alongX, across, start, Math.Min(lo, to));
+                PavementPiece(site, c, alongX, across, start, end);
             }
 
             start = Math.Max(start, hi);

@@ -34,8 +34,8 @@ public static partial class CityBuilder
         var meshes = site.Mesh.Emit(world, root.Transform);
         // After the city, so it is drawn after it and the depth test spares most of its pixels.
         SceneParts.Ground(world, 2f * GroundHalf, 2f * GroundHalf, new Color(0.34f, 0.5f, 0.3f));
-        var windows = meshes.Select(m => m.GetComponent<NightGlow>()).OfType<NightGlow>().ToList();
-        return new CityParts(root, sun, sky, meshes, site.Lamps, windows, site.Colliders);
+        var windows = meshes.Where(m => m.Look == CityMesher.Look.LitWindow).Select(m => m.Renderer.GetComponent<NightGlow>()!).ToList();
+        return new CityParts(root, sun, sky, [.. meshes.Select(m => m.Renderer)], site.Lamps, windows, site.Colliders);
     }
 
     private static (Light Sun, SkyDome Sky) Atmosphere(World world)

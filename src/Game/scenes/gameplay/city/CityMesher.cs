@@ -112,11 +112,11 @@ internal sealed class CityMesher
     }
 
     /// <summary>Makes one drawn object per chunk, colour and look under <paramref name="parent"/>; answers them.</summary>
-    public List<MeshRenderer> Emit(World world, Transform parent)
+    public List<(MeshRenderer Renderer, Look Look)> Emit(World world, Transform parent)
     {
         // Drawn in this order, near enough front to back for a camera above the ground: the tall pieces
         // first, then the flat ones from the highest down, so the depth test throws away hidden ground early.
-        var made = new List<MeshRenderer>();
+        var made = new List<(MeshRenderer, Look)>();
         var order = _parts.OrderBy(p => p.Key.Look == Look.Flat ? 1 : p.Key.Look == Look.NightOnly ? 2 : 0).ThenByDescending(p => _tops[p.Key]);
         foreach (var ((chunk, color, look), builders) in order)
         {
@@ -141,7 +141,7 @@ internal sealed class CityMesher
                     obj.Deactivate();
                 }
 
-                made.Add(renderer);
+                made.Add((renderer, look));
             }
         }
 

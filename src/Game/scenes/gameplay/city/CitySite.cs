@@ -44,10 +44,10 @@ internal sealed class CitySite(World world, Transform root)
     /// <summary>A repeatable number in [0, 1) for a place in the city, so the same city comes out every run.</summary>
     public static float Noise(int a, int b, int c = 0)
     {
-        var h = (uint)((a * 73856093) ^ (b * 19349663) ^ (c * 83492791));
-        h ^= h >> 13;
-        h *= 0x5bd1e995;
-        h ^= h >> 15;
+        var h = unchecked(((uint)a * 0x9E3779B1u) ^ ((uint)b * 0x85EBCA77u));
+        h = unchecked((h ^ (h >> 15)) * 0x2C1B3C6Du) ^ unchecked((uint)c * 0xC2B2AE3Du);
+        h = unchecked((h ^ (h >> 13)) * 0x297A2D39u);
+        h ^= h >> 16;
         return (h & 0xFFFFFF) / (float)0x1000000;
     }
 }
