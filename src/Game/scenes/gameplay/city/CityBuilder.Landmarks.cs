@@ -15,10 +15,11 @@ public static partial class CityBuilder
         var mesh = site.Mesh;
         var (centre, size) = BankBuilding;
         var south = centre.Z + (size.Z / 2f);
-        mesh.Flat(Bank.X, CitySite.Surface, Bank.Z, 2f * Inner, 2f * Inner, CityColors.Grass);
+        var top = Bank.Z - Inner;
+        mesh.Flat(Bank.X, CitySite.Surface, (top + south) / 2f, 2f * Inner, south - top, CityColors.Grass);
         var forecourt = (south + Bank.Z + Inner) / 2f;
-        mesh.Flat(Bank.X, CitySite.Surface + 0.002f, forecourt, 2f * Inner, Bank.Z + Inner - south, CityColors.Asphalt);
-        mesh.Flat(Bank.X, CitySite.Mark + 0.002f, south + 0.6f, size.X, 0.3f, CityColors.Yellow);
+        mesh.Flat(Bank.X, CitySite.Surface, forecourt, 2f * Inner, Bank.Z + Inner - south, CityColors.Asphalt);
+        mesh.Flat(Bank.X, CitySite.Mark, south + 0.6f, size.X, 0.3f, CityColors.Yellow);
 
         site.SolidBox("Bank", centre, size, CityColors.Stone, CityMesher.Look.Tall);
         mesh.Box(centre + new Vector3(0f, size.Y - 0.5f, 0f), new Vector3(size.X + 1f, 1f, size.Z + 1f), CityColors.Stone);
@@ -93,8 +94,8 @@ public static partial class CityBuilder
         mesh.Flat(area.X, CitySite.Mark, area.Z, areaSize.X, areaSize.Z, CityColors.Ice);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            mesh.Flat(area.X + (side * areaSize.X / 2f), CitySite.Mark + 0.002f, area.Z, 0.2f, areaSize.Z + 0.2f, CityColors.Line);
-            mesh.Flat(area.X, CitySite.Mark + 0.002f, area.Z + (side * areaSize.Z / 2f), areaSize.X + 0.2f, 0.2f, CityColors.Line);
+            mesh.Flat(area.X + (side * areaSize.X / 2f), CitySite.Mark + 0.008f, area.Z, 0.2f, areaSize.Z + 0.2f, CityColors.Line);
+            mesh.Flat(area.X, CitySite.Mark + 0.008f, area.Z + (side * areaSize.Z / 2f), areaSize.X + 0.2f, 0.2f, CityColors.Line);
         }
 
         foreach (var x in (ReadOnlySpan<float>)[2f, 16f])

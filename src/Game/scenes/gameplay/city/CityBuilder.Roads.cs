@@ -45,15 +45,15 @@ public static partial class CityBuilder
         var length = to - from;
         var edge = (RoadWidth / 2f) - EdgeInset;
         Strip(mesh, alongX, mid, line, length, RoadWidth, CitySite.Surface, CityColors.Asphalt);
-        Strip(mesh, alongX, mid, line - edge, length, LineWidth, CitySite.Mark, CityColors.Line);
-        Strip(mesh, alongX, mid, line + edge, length, LineWidth, CitySite.Mark, CityColors.Line);
+        Strip(mesh, alongX, mid, line - edge, length, LineWidth, CitySite.RoadMark, CityColors.Line);
+        Strip(mesh, alongX, mid, line + edge, length, LineWidth, CitySite.RoadMark, CityColors.Line);
 
         // The dashes keep clear of the junctions and of the crossings beside them.
         var start = from + (zebraAtFrom ? 5f : 2f);
         var end = to - (zebraAtTo ? 5f : 2f);
         for (var d = start; d + Dash <= end; d += 2f * Dash)
         {
-            Strip(mesh, alongX, d + (Dash / 2f), line, Dash, LineWidth, CitySite.Mark, CityColors.Line);
+            Strip(mesh, alongX, d + (Dash / 2f), line, Dash, LineWidth, CitySite.RoadMark, CityColors.Line);
         }
     }
 
@@ -68,22 +68,22 @@ public static partial class CityBuilder
             var offset = -(RoadWidth / 2f) + 1.2f + (s * 1.9f);
             if (k > 0)
             {
-                site.Mesh.Flat(x + offset, CitySite.Mark, z - across, 0.9f, 3f, CityColors.Line);
+                site.Mesh.Flat(x + offset, CitySite.RoadMark, z - across, 0.9f, 3f, CityColors.Line);
             }
 
             if (k < RoadsPerAxis - 1)
             {
-                site.Mesh.Flat(x + offset, CitySite.Mark, z + across, 0.9f, 3f, CityColors.Line);
+                site.Mesh.Flat(x + offset, CitySite.RoadMark, z + across, 0.9f, 3f, CityColors.Line);
             }
 
             if (i > 0)
             {
-                site.Mesh.Flat(x - across, CitySite.Mark, z + offset, 3f, 0.9f, CityColors.Line);
+                site.Mesh.Flat(x - across, CitySite.RoadMark, z + offset, 3f, 0.9f, CityColors.Line);
             }
 
             if (i < RoadsPerAxis - 1)
             {
-                site.Mesh.Flat(x + across, CitySite.Mark, z + offset, 3f, 0.9f, CityColors.Line);
+                site.Mesh.Flat(x + across, CitySite.RoadMark, z + offset, 3f, 0.9f, CityColors.Line);
             }
         }
     }

@@ -31,9 +31,9 @@ public static partial class CityBuilder
         }
 
         Rim(site);
+        OpenGround(site);
         var meshes = site.Mesh.Emit(world, root.Transform);
-        // After the city, so it is drawn after it and the depth test spares most of its pixels.
-        SceneParts.Ground(world, 2f * GroundHalf, 2f * GroundHalf, new Color(0.34f, 0.5f, 0.3f));
+        SceneParts.Ground(world, 2f * GroundHalf, 2f * GroundHalf);
         var windows = meshes.Where(m => m.Look == CityMesher.Look.LitWindow).Select(m => m.Renderer.GetComponent<NightGlow>()!).ToList();
         return new CityParts(root, sun, sky, [.. meshes.Select(m => m.Renderer)], site.Lamps, windows, site.Colliders);
     }
@@ -113,6 +113,23 @@ public static partial class CityBuilder
                 site.SolidBox("Boundary wall", new Vector3(mid, 0f, wall), new Vector3(to - from, height, thick), SceneParts.Concrete, CityMesher.Look.Flat, SceneParts.WallTag);
                 site.SolidBox("Boundary wall", new Vector3(wall, 0f, mid), new Vector3(thick, height, to - from), SceneParts.Concrete, CityMesher.Look.Flat, SceneParts.WallTag);
             }
+        }
+    }
+
+    /// <summary>
+    /// The grass round the city, drawn as a frame outside the roads so that no two surfaces lie one over the
+    /// other (they would flicker far off), and out past the draw distance so no edge shows from up high.
+    /// </summary>
+    private static void OpenGround(CitySite site)
+    {
+        const float far = 900f;
+        const float edge = Extent + (RoadWidth / 2f);
+        const float band = far - edge;
+        var mid = (edge + far) / 2f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            site.Mesh.Flat(0f, CitySite.Surface, side * mid, 2f * far, band, CityColors.OpenGround);
+            site.Mesh.Flat(side * mid, CitySite.Surface, 0f, band, 2f * edge, CityColors.OpenGround);
         }
     }
 

@@ -10,6 +10,7 @@ internal static class CityColors
     public static readonly Color Pavement = new(0.6f, 0.59f, 0.56f);
     public static readonly Color KerbStone = new(0.78f, 0.77f, 0.74f);
     public static readonly Color Paving = new(0.5f, 0.49f, 0.47f);
+    public static readonly Color OpenGround = new(0.34f, 0.5f, 0.3f);
     public static readonly Color Grass = new(0.3f, 0.5f, 0.25f);
     public static readonly Color Bark = new(0.36f, 0.26f, 0.17f);
     public static readonly Color Leaves = new(0.2f, 0.42f, 0.18f);

@@ -8,10 +8,13 @@ namespace CashRoute.Game.Scenes.Gameplay.City;
 internal sealed class CitySite(World world, Transform root)
 {
     /// <summary>Height of the painted and paved surfaces above the open ground, clear of it in the depth buffer.</summary>
-    public const float Surface = 0.01f;
+    public const float Surface = 0.005f;
 
     /// <summary>Height of the marks painted on those surfaces, still below a level's own bay plates.</summary>
     public const float Mark = 0.016f;
+
+    /// <summary>Height of the road markings: higher, as no level lays anything on a road, and clear at a distance.</summary>
+    public const float RoadMark = 0.03f;
 
     public World World { get; } = world;
 
