@@ -73,7 +73,7 @@ public static partial class CityBuilder
             {
                 var offset = (p - (piers / 2f)) * ((span - 1.6f) / piers);
                 var centre = foot + (outward * 1.01f) + (along * offset) + new Vector3(0f, height / 2f, 0f);
-                site.Mesh.Pane(centre, 0.5f, height - 1f, yaw, wall, CityMesher.Look.Flat);
+                site.Mesh.Pane(centre, 0.5f, height - 1f, yaw, wall, CityMesher.Look.Tall);
             }
         }
     }
