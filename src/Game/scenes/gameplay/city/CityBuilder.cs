@@ -51,7 +51,9 @@ public static partial class CityBuilder
         var light = sun.AddComponent<Light>();
         light.Intensity = 0.85f;
         sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.55f));
-        return (light, new SceneObject(world, "Sky").AddComponent<SkyDome>());
+        var sky = new SceneObject(world, "Sky").AddComponent<SkyDome>();
+        sky.Ground = settings.FogColor; // Past the draw distance, below the horizon, the haze goes on.
+        return (light, sky);
     }
 
     private static void Block(CitySite site, int column, int row)

@@ -19,8 +19,8 @@ internal sealed class CityMesher
     private const int ChunksPerSide = CityMap.BlocksPerSide / ChunkBlocks;
 
     private static readonly Mesh FlatQuad = Mesh.UnitPlane;
-    private static readonly Mesh Trunk = Mesh.Cylinder(0.5f, 1f, 6);
-    private static readonly Mesh Crown = Mesh.Sphere(0.5f, 4, 7);
+    private static readonly Mesh Round = Mesh.Cylinder(0.5f, 1f, 8);
+    private static readonly Mesh Crown = Mesh.Sphere(0.5f, 3, 6);
     private static readonly Mesh OpenBox = BoxWithoutBottom();
     private static readonly Mesh Pool = FlatDisc(12);
 
@@ -73,14 +73,14 @@ internal sealed class CityMesher
     public void Tree(Vector3 foot, float height)
     {
         var trunk = height * 0.45f;
-        Add(Trunk, Placement(new Vector3(0.35f, trunk, 0.35f), 0f, foot with { Y = foot.Y + (trunk / 2f) }), foot, CityColors.Bark, Look.Tall);
+        Add(OpenBox, Placement(new Vector3(0.3f, trunk, 0.3f), 0f, foot with { Y = foot.Y + (trunk / 2f) }), foot, CityColors.Bark, Look.Tall);
         var crown = height * 0.6f;
         Add(Crown, Placement(new Vector3(crown, crown, crown), 0f, foot with { Y = foot.Y + height - (crown / 2f) }), foot, CityColors.Leaves, Look.Tall);
     }
 
     /// <summary>A round disc lying flat (a pond, a wheel's face).</summary>
     public void Disc(Vector3 centre, float diameter, float thickness, Color color, Matrix4x4? turn = null) =>
-        Add(Trunk, Matrix4x4.CreateScale(diameter, thickness, diameter) * (turn ?? Matrix4x4.Identity) * Matrix4x4.CreateTranslation(centre), centre, color, Look.Flat);
+        Add(Round, Matrix4x4.CreateScale(diameter, thickness, diameter) * (turn ?? Matrix4x4.Identity) * Matrix4x4.CreateTranslation(centre), centre, color, Look.Flat);
 
     /// <summary>
     /// Takes a built piece's drawing into the merged meshes: every renderer under <paramref name="root"/> is
