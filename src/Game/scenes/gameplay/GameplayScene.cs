@@ -28,7 +28,7 @@ public static class GameplayScene
         // The level timer reads its level from the settings store when it first runs.
         world.Application.Settings.SetInt(GameConstants.keyForLevel, number);
 
-        SceneParts.Ground(world, 2f * CityMap.GroundHalf, 2f * CityMap.GroundHalf, new Color(0.34f, 0.5f, 0.3f));
+        var city = CityBuilder.Build(world);
 
         var guard = GuardBuilder.Build(world, CityMap.DepotGuardDoor.Position);
         var plans = new LevelPlan[GameLevels.Count];
@@ -48,6 +48,7 @@ public static class GameplayScene
         GameplayVehicle.Equip(world, vehicle, play);
         WaypointChain.TagAsPlayer(vehicle);
         var cameras = CameraRig.Build(world, guard.Transform, vehicle.Transform);
+        CityLighting.Build(world, city, cameras.Camera);
         // Briefing levels hold the clock themselves from their first frame; the others count from the hand-over.
         play.Timer.Enabled = number <= 3;
         var handOver = HandOverRig.Build(world, guard, vehicle, cameras, play);

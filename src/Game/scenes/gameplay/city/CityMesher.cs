@@ -1,0 +1,224 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
+using CashRoute.Game.Scenes.Kit;
+
+namespace CashRoute.Game.Scenes.Gameplay.City;
+
+/// <summary>
+/// Gathers the city's static drawn pieces into one mesh per colour per chunk of the map, so the renderer
+/// draws a few dozen big meshes instead of thousands of boxes, and still skips the chunks out of view.
+/// </summary>
+internal sealed class CityMesher
+{
+    /// <summary>Blocks along each side of a chunk.</summary>
+    public const int ChunkBlocks = 2;
+
+    // Below 16-bit indices, so each mesh goes up indexed.
+    private const int VertexLimit = 60000;
+    private const int ChunksPerSide = CityMap.BlocksPerSide / ChunkBlocks;
+
+    private static readonly Mesh FlatQuad = Mesh.UnitPlane;
+    private static readonly Mesh Round = Mesh.Cylinder(0.5f, 1f, 8);
+    private static readonly Mesh Crown = Mesh.Sphere(0.5f, 3, 6);
+    private static readonly Mesh OpenBox = BoxWithoutBottom();
+    private static readonly Mesh Pool = FlatDisc(12);
+
+    private readonly Dictionary<(int Chunk, Color Color, Look Look), List<MeshBuilder>> _parts = [];
+    private readonly Dictionary<Color, Color> _nightColors = [];
+    private readonly Dictionary<(int Chunk, Color Color, Look Look), float> _tops = [];
+
+    /// <summary>How a merged mesh is drawn.</summary>
+    public enum Look
+    {
+        /// <summary>Lies flat or stands low: no shadow.</summary>
+        Flat,
+
+        /// <summary>Tall enough to throw a shadow.</summary>
+        Tall,
+
+        /// <summary>Windows that light up at night.</summary>
+        LitWindow,
+
+        /// <summary>Windows that stay dark at night.</summary>
+        DarkWindow,
+
+        /// <summary>Lamp heads: lit surfaces by day, glowing at night.</summary>
+        Glow,
+
+        /// <summary>Pools of lamp light, shown at night only.</summary>
+        NightOnly,
+    }
+
+    /// <summary>A box standing on <paramref name="foot"/> (its bottom centre), turned <paramref name="yawDegrees"/> round +Y.</summary>
+    public void Box(Vector3 foot, Vector3 size, Color color, Look look = Look.Flat, float yawDegrees = 0f) =>
+        Add(OpenBox, Placement(size, yawDegrees, foot with { Y = foot.Y + (size.Y / 2f) }), foot, color, look);
+
+    /// <summary>A flat mark facing up at height <paramref name="y"/>: <paramref name="width"/> along X and <paramref name="length"/> along Z before turning.</summary>
+    public void Flat(float x, float y, float z, float width, float length, Color color, float yawDegrees = 0f)
+    {
+        var at = new Vector3(x, y, z);
+        Add(FlatQuad, Placement(new Vector3(width, 1f, length), yawDegrees, at), at, color, Look.Flat);
+    }
+
+    /// <summary>A window pane of <paramref name="width"/> by <paramref name="height"/> facing out along a wall turned <paramref name="yawDegrees"/> from +Z.</summary>
+    public void Pane(Vector3 centre, float width, float height, float yawDegrees, Color color, Look look)
+    {
+        var turn = Matrix4x4.CreateScale(width, 1f, height) * Matrix4x4.CreateRotationX(MathF.PI / 2f) *
+            Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(centre);
+        Add(FlatQuad, turn, centre, color, look);
+    }
+
+    /// <summary>A tree: a trunk and a round crown, standing on <paramref name="foot"/>.</summary>
+    public void Tree(Vector3 foot, float height)
+    {
+        var trunk = height * 0.45f;
+        Add(OpenBox, Placement(new Vector3(0.3f, trunk, 0.3f), 0f, foot with { Y = foot.Y + (trunk / 2f) }), foot, CityColors.Bark, Look.Tall);
+        var crown = height * 0.6f;
+        Add(Crown, Placement(new Vector3(crown, crown, crown), 0f, foot with { Y = foot.Y + height - (crown / 2f) }), foot, CityColors.Leaves, Look.Tall);
+    }
+
+    /// <summary>A round disc lying flat (a pond, a wheel's face).</summary>
+    public void Disc(Vector3 centre, float diameter, float thickness, Color color, Matrix4x4? turn = null) =>
+        Add(Round, Matrix4x4.CreateScale(diameter, thickness, diameter) * (turn ?? Matrix4x4.Identity) * Matrix4x4.CreateTranslation(centre), centre, color, Look.Flat);
+
+    /// <summary>
+    /// Takes a built piece's drawing into the merged meshes: every renderer under <paramref name="root"/> is
+    /// added where it stands and then removed, with its night glow; objects left with nothing to do go too.
+    /// </summary>
+    public void Fold(World world, SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToList())
+        {
+            var obj = renderer.SceneObject;
+            var glow = obj.GetComponent<NightGlow>();
+            var look = glow is null ? Look.Flat : glow.OnlyAtNight ? Look.NightOnly : Look.Glow;
+            var color = glow is { OnlyAtNight: false } ? glow.DayColor : renderer.Material.Color;
+            if (glow is { OnlyAtNight: false })
+            {
+                _nightColors[color] = glow.NightColor;
+            }
+
+            var model = obj.Transform.LocalToWorldMatrix;
+            // Nothing here is seen from below, and a pool of light needs no sides: fewer vertices to draw.
+            var mesh = look == Look.NightOnly ? Pool : ReferenceEquals(renderer.Mesh, Mesh.UnitBox) ? OpenBox : renderer.Mesh;
+            Add(mesh, model, Vector3.Transform(Vector3.Zero, model), color, look);
+            world.Destroy(obj.GetComponent<Engine.Physics.Collider>() is null && obj != root ? obj : renderer);
+            if (glow is not null && obj.GetComponent<Engine.Physics.Collider>() is not null)
+            {
+                world.Destroy(glow);
+            }
+        }
+    }
+
+    /// <summary>Makes one drawn object per chunk, colour and look under <paramref name="parent"/>; answers them.</summary>
+    public List<(MeshRenderer Renderer, Look Look)> Emit(World world, Transform parent)
+    {
+        // Drawn in this order, near enough front to back for a camera above the ground: the tall pieces
+        // first, then the flat ones from the highest down, so the depth test throws away hidden ground early.
+        var made = new List<(MeshRenderer, Look)>();
+        var order = _parts.OrderBy(p => p.Key.Look == Look.Flat ? 1 : p.Key.Look == Look.NightOnly ? 2 : 0).ThenByDescending(p => _tops[p.Key]);
+        foreach (var ((chunk, color, look), builders) in order)
+        {
+            foreach (var builder in builders)
+            {
+                var obj = new SceneObject(world, $"City chunk {chunk} {look}", parent);
+                var renderer = obj.AddComponent<MeshRenderer>();
+                renderer.Mesh = builder.Build(obj.Name);
+                renderer.Material = new Material(color);
+                renderer.CastShadows = look == Look.Tall;
+                if (look is Look.LitWindow or Look.Glow)
+                {
+                    var glow = obj.AddComponent<NightGlow>();
+                    glow.DayColor = color;
+                    glow.NightColor = look == Look.Glow ? _nightColors[color] : CityColors.WindowAtNight;
+                }
+                else if (look == Look.NightOnly)
+                {
+                    renderer.CastShadows = false;
+                    obj.AddComponent<NightGlow>().OnlyAtNight = true;
+                    renderer.Material.Unlit = true;
+                    obj.Deactivate();
+                }
+
+                made.Add((renderer, look));
+            }
+        }
+
+        _parts.Clear();
+        _tops.Clear();
+        return made;
+    }
+
+    private static Mesh BoxWithoutBottom()
+    {
+        // The unit box is six faces of four vertices each.
+        var box = Mesh.UnitBox;
+        var b = new MeshBuilder();
+        for (var f = 0; f < box.Vertices.Length; f += 4)
+        {
+            if (box.Normals[f].Y < -0.5f)
+            {
+                continue;
+            }
+
+            var first = b.VertexCount;
+            for (var k = 0; k < 4; k++)
+            {
+                b.Add(box.Vertices[f + k], box.Normals[f + k], box.Uvs[f + k]);
+            }
+
+            b.Quad(first);
+        }
+
+        return b.Build("open box");
+    }
+
+    // A disc of radius 0.5 on XZ facing +Y, as a fan.
+    private static Mesh FlatDisc(int segments)
+    {
+        var b = new MeshBuilder();
+        var centre = b.Add(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f));
+        for (var i = 0; i < segments; i++)
+        {
+            var a = MathF.Tau * i / segments;
+            b.Add(new Vector3(MathF.Cos(a) / 2f, 0f, -MathF.Sin(a) / 2f), Vector3.UnitY, new Vector2(0.5f, 0.5f));
+        }
+
+        for (var i = 0; i < segments; i++)
+        {
+            b.Triangle(centre, centre + 1 + i, centre + 1 + ((i + 1) % segments));
+        }
+
+        return b.Build("disc");
+    }
+
+    private static Matrix4x4 Placement(Vector3 size, float yawDegrees, Vector3 centre) =>
+        Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(centre);
+
+    private static int ChunkOf(Vector3 at)
+    {
+        var span = CityMap.RoadPitch * ChunkBlocks;
+        var cx = Math.Clamp((int)MathF.Floor((at.X + CityMap.Extent) / span), 0, ChunksPerSide - 1);
+        var cz = Math.Clamp((int)MathF.Floor((at.Z + CityMap.Extent) / span), 0, ChunksPerSide - 1);
+        return (cz * ChunksPerSide) + cx;
+    }
+
+    private void Add(Mesh mesh, Matrix4x4 transform, Vector3 at, Color color, Look look)
+    {
+        var key = (ChunkOf(at), color, look);
+        if (!_parts.TryGetValue(key, out var builders))
+        {
+            builders = [new MeshBuilder()];
+            _parts[key] = builders;
+        }
+
+        if (builders[^1].VertexCount + mesh.Vertices.Length > VertexLimit)
+        {
+            builders.Add(new MeshBuilder());
+        }
+
+        builders[^1].Append(mesh, transform);
+        _tops[key] = MathF.Max(_tops.GetValueOrDefault(key, float.MinValue), Vector3.Transform(mesh.BoundsCenter, transform).Y);
+    }
+}

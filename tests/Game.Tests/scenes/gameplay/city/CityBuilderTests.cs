@@ -1,0 +1,125 @@
+using System.Numerics;
+using CashRoute.Engine.Physics;
+using CashRoute.Engine.Rendering;
+using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Scenes.Kit;
+
+namespace CashRoute.Game.Tests.Scenes.Gameplay.City;
+
+public sealed class CityBuilderTests : IDisposable
+{
+    private readonly CityRun _city = new();
+
+    [Fact]
+    public void Build_InAHeadlessWorld_LaysOutTheCityWithoutErrors()
+    {
+        var world = _city.Game.World;
+        var parts = _city.Parts;
+
+        Assert.Empty(_city.Game.Errors);
+        Assert.True(parts.Sun.SceneObject.IsActiveInScene);
+        Assert.NotNull(RenderRegistry.Of(world).Sky);
+        Assert.NotEmpty(parts.Meshes);
+        Assert.NotEmpty(parts.Windows);
+        Assert.True(parts.Lamps.Count >= CityMap.BlocksPerSide * CityMap.BlocksPerSide);
+        var tags = world.FindAll<BoxCollider>().Select(c => c.SceneObject.Tag).ToHashSet();
+        Assert.Contains(SceneParts.KerbTag, tags);
+        Assert.Contains(SceneParts.WallTag, tags);
+        Assert.Contains(SceneParts.GroundTag, tags);
+        Assert.DoesNotContain(SceneParts.SpotTag, tags); // The levels mark the bays they use.
+    }
+
+    [Fact]
+    public void Driveways_EachOne_HasNoKerbOverItsMiddle_ButPavementEitherSide()
+    {
+        foreach (var d in CityMap.Driveways)
+        {
+            var solid = _city.SolidAt(d.Centre, 1f);
+            Assert.True(solid is null, $"{solid?.SceneObject.Name} at {solid?.Transform.Position} size {(solid as BoxCollider)?.Size} over the driveway at {d.Centre}");
+
+            // The gap runs along the pavement: the pavement stands just past either end of it.
+            var along = d.Size.X > d.Size.Y ? Vector3.UnitX : Vector3.UnitZ;
+            var reach = (MathF.Max(d.Size.X, d.Size.Y) / 2f) + 0.5f;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var kerb = _city.SolidAt(d.Centre + (along * side * reach), 1f);
+                Assert.True(kerb?.SceneObject.Tag == SceneParts.KerbTag, $"No pavement beside the driveway at {d.Centre}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Lots_AisleFromGateToEnd_AndTheBaysTheLevelsUse_StandClear()
+    {
+        var parked = 0;
+        foreach (var lot in CityMap.Lots)
+        {
+            var gate = lot.Gate.Position;
+            var end = lot.AisleEnd.Position;
+            var across = Vector3.Normalize(Vector3.Cross(end - gate, Vector3.UnitY));
+            for (var t = 0f; t <= 1f; t += 0.01f)
+            {
+                foreach (var side in new[] { -1.5f, 0f, 1.5f })
+                {
+                    var point = Vector3.Lerp(gate, end, t) + (across * side);
+                    Assert.True(_city.SolidAt(point) is null, $"{lot.Name}: something solid on the aisle at {point}");
+                }
+            }
+
+            for (var i = 0; i < lot.Bays.Count; i++)
+            {
+                var bay = lot.Bays[i];
+                var side = new Vector3(-bay.Facing.Z, 0f, bay.Facing.X);
+                var hits = BayPoints(bay, side).Count(p => _city.SolidAt(p) is not null);
+                if (CityMap.IsKeptFree(lot, i))
+                {
+                    Assert.True(hits == 0, $"{lot.Name} bay {i} is a level's but has something in it");
+                }
+                else if (hits > 0)
+                {
+                    parked++;
+                }
+            }
+        }
+
+        // The rays do find the parked cars: most bays that are not a level's have one.
+        var free = CityMap.Lots.Sum(l => Enumerable.Range(0, l.Bays.Count).Count(i => !CityMap.IsKeptFree(l, i)));
+        Assert.InRange(parked, free / 2, free);
+    }
+
+    [Fact]
+    public void VaultArea_InFrontOfTheBank_HasNothingSolid_AndTheBankWallStandsBehindIt()
+    {
+        var (centre, size) = CityMap.VaultArea;
+        for (var x = -0.5f; x <= 0.5f; x += 0.25f)
+        {
+            for (var z = -0.5f; z <= 0.5f; z += 0.25f)
+            {
+                var point = centre + new Vector3(x * size.X * 0.98f, 0f, z * size.Z * 0.98f);
+                Assert.Null(_city.SolidAt(point, size.Y));
+            }
+        }
+
+        var spot = CityMap.BankSecuritySpot.Position;
+        for (var t = 0f; t <= 1f; t += 0.05f)
+        {
+            Assert.Null(_city.SolidAt(Vector3.Lerp(spot, centre, t), size.Y));
+        }
+
+        Assert.NotNull(_city.SolidAt(CityMap.VaultDoor - new Vector3(0f, 0f, 0.5f), size.Y));
+    }
+
+    public void Dispose() => _city.Dispose();
+
+    // A grid over the bay, a little inside its lines.
+    private static IEnumerable<Vector3> BayPoints(Pose bay, Vector3 side)
+    {
+        for (var a = -0.4f; a <= 0.41f; a += 0.2f)
+        {
+            for (var b = -0.4f; b <= 0.41f; b += 0.2f)
+            {
+                yield return bay.Position + (bay.Facing * a * CityMap.BayDepth) + (side * b * CityMap.BayWidth);
+            }
+        }
+    }
+}
