@@ -33,6 +33,9 @@ public sealed class Autopilot : Component
     /// <summary>True once every leg is done (the level may still be waiting to call the win).</summary>
     public bool RouteFinished => Route is { } route && LegIndex >= route.Legs.Count;
 
+    /// <summary>What it is at, in words, for logs and traces.</summary>
+    public string Status => _leg is { } leg ? $"leg {LegIndex + 1} ({leg.Kind}): {leg.Doing}" : RouteFinished ? "route done" : "not started";
+
     /// <summary>Why it gave up, when it did.</summary>
     public string? GiveUpReason { get; private set; }
 
@@ -155,7 +158,7 @@ public sealed class Autopilot : Component
     {
         if (context.IsDriving)
         {
-            context.Drive(Packages.VehiclePhysics.DriveInput.None with { Brake = 1f, Throttle = 0.02f });
+            context.Drive(PedalControl.Hold(context.Frame.Speed));
         }
         else
         {
@@ -178,7 +181,7 @@ public sealed class Autopilot : Component
         if (_context is { } context)
         {
             context.Session.Guard.ScriptedInput = null;
-            context.Session.Vehicle.Drive.ScriptedInput = outcome == AutopilotOutcome.Stuck ? PedalControl.Hold() : null;
+            context.Session.Vehicle.Drive.ScriptedInput = outcome == AutopilotOutcome.Stuck ? new Packages.VehiclePhysics.DriveInput(0f, 0f, 0f, true) : null;
         }
 
         Finished?.Invoke(outcome);

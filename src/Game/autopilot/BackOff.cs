@@ -29,6 +29,6 @@ internal sealed class BackOff
         }
 
         var frame = context.Frame;
-        context.Drive(_left > 0f ? PedalControl.Backward(frame.Speed, 2.5f, 0f) : PedalControl.Hold());
+        context.Drive(_left > 0f ? PedalControl.Backward(frame.Speed, 2.5f, 0f) : PedalControl.Hold(frame.Speed));
     }
 }

@@ -11,7 +11,7 @@ namespace CashRoute.Game.Autopilot;
 /// </summary>
 internal sealed class ParkRunner : LegRunner
 {
-    private const float LineUp = 9f;
+    private const float LineUp = 7f;
     private const int MaxAttempts = 4;
     private readonly Vector2 _bay;
     private readonly Vector2 _facing;
@@ -93,7 +93,7 @@ internal sealed class ParkRunner : LegRunner
 
     private void StepHold()
     {
-        Context.Drive(PedalControl.Hold());
+        Context.Drive(PedalControl.Hold(Context.Frame.Speed));
         if (_area is null || !_area.IsAlive() || !_area.SceneObject.IsActiveInScene || _area.AreaParked)
         {
             Done = true;
@@ -126,7 +126,7 @@ internal sealed class ParkRunner : LegRunner
         }
 
         points.Add(Ground(_bay));
-        _driver = new PathDriver(Context.Session.Vehicle, Context.Frame, new PathLine(points), 7f, stopAtEnd: true) { Creep = 0.9f, StopTolerance = 0.2f };
+        _driver = new PathDriver(Context.Session.Vehicle, Context.Frame, new PathLine(CornerRounding.Round(points, 6.5f)), 7f, stopAtEnd: true) { Creep = 0.9f, StopTolerance = 0.2f };
         _phase = Phase.Approach;
     }
 
@@ -136,7 +136,7 @@ internal sealed class ParkRunner : LegRunner
         if (_attempts >= MaxAttempts)
         {
             Failure = $"could not park straight in the bay at ({_bay.X:0.0}, {_bay.Y:0.0}) after {MaxAttempts} tries ({BayAlignment.Of(Context.Frame, _bay, _facing)})";
-            Context.Drive(PedalControl.Hold());
+            Context.Drive(PedalControl.Hold(Context.Frame.Speed));
             return;
         }
 

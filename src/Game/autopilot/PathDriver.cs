@@ -49,13 +49,15 @@ internal sealed class PathDriver
         if (_stopAtEnd ? left <= StopTolerance : left <= MathF.Max(PursuitSteering.LookAhead(speed) * 0.5f, 2f))
         {
             Finished = !_stopAtEnd || MathF.Abs(speed) < 0.4f;
-            return PedalControl.Hold();
+            return PedalControl.Hold(speed);
         }
 
         // Forward, the look-ahead counts from the rear axle, behind the centre the progress is measured at.
-        var look = _reversing ? 3.5f : PursuitSteering.LookAhead(speed) - _frame.RearOffset;
+        // The look-ahead counts from the rear axle: behind the centre the progress is measured at going forward,
+        // ahead of it backing.
+        var look = _reversing ? 5f + _frame.RearOffset : PursuitSteering.LookAhead(speed) - _frame.RearOffset;
         var steer = PursuitSteering.Steer(_frame, Line.PointAt(Along + look), drive, _reversing);
-        var target = SpeedPlanner.Plan(Line, Along, _topSpeed, _stopAtEnd, Creep);
+        var target = SpeedPlanner.Plan(Line, Along, _topSpeed, _stopAtEnd, Creep, StopTolerance);
         return _reversing ? PedalControl.Backward(speed, target, steer) : PedalControl.Forward(speed, target, steer);
     }
 }

@@ -8,15 +8,16 @@ internal static class PedalControl
     // A touch of throttle with the brake keeps the controller from taking a held brake at a stop as reverse.
     private const float BrakeGuard = 0.02f;
 
-    /// <summary>Stands still on the brakes.</summary>
-    public static DriveInput Hold(float steer = 0f) => new(BrakeGuard, 1f, steer, false);
+    /// <summary>Stops and stands still on the brakes; backing, the brake is the other pedal.</summary>
+    public static DriveInput Hold(float speed, float steer = 0f) =>
+        speed < -0.3f ? new DriveInput(1f, 0f, steer, false) : new DriveInput(BrakeGuard, 1f, steer, false);
 
     /// <summary>Forward at <paramref name="target"/> m/s from <paramref name="speed"/>.</summary>
     public static DriveInput Forward(float speed, float target, float steer)
     {
         if (target <= 0.05f)
         {
-            return Hold(steer);
+            return Hold(speed, steer);
         }
 
         var error = target - speed;
@@ -36,7 +37,7 @@ internal static class PedalControl
         if (speed > DriveController.NearlyStoppedSpeed * 0.8f)
         {
             // Still rolling forward: stop first.
-            return Hold(steer);
+            return Hold(speed, steer);
         }
 
         var error = target - backing;

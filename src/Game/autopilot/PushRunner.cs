@@ -50,7 +50,7 @@ internal sealed class PushRunner : LegRunner
 
         if (_block is null || !_block.IsAlive() || !_block.IsActiveInScene || BlockDistance() <= Arrived)
         {
-            Context.Drive(PedalControl.Hold());
+            Context.Drive(PedalControl.Hold(Context.Frame.Speed));
             Done = true;
             return;
         }

@@ -12,7 +12,7 @@ internal static class SpeedPlanner
     {
         var share = Math.Clamp(turn / (MathF.PI / 2f), 0f, 2f);
         var corner = share <= 1f ? topSpeed + ((4.5f - topSpeed) * share) : 4.5f + ((SharpCornerSpeed - 4.5f) * (share - 1f));
-        return Math.Clamp(corner, SharpCornerSpeed, topSpeed);
+        return Math.Clamp(corner, MathF.Min(SharpCornerSpeed, topSpeed), topSpeed);
     }
 
     /// <summary>The fastest speed from which <paramref name="limit"/> is still reached over <paramref name="distance"/> metres.</summary>
@@ -20,7 +20,7 @@ internal static class SpeedPlanner
         MathF.Sqrt((limit * limit) + (2f * deceleration * MathF.Max(distance, 0f)));
 
     /// <summary>The target speed at <paramref name="along"/> on <paramref name="line"/>.</summary>
-    public static float Plan(PathLine line, float along, float topSpeed, bool stopAtEnd, float creep = 1.2f)
+    public static float Plan(PathLine line, float along, float topSpeed, bool stopAtEnd, float creep = 1.2f, float tolerance = 0.3f)
     {
         var speed = topSpeed;
         var horizon = (topSpeed * topSpeed / (2f * Deceleration)) + 10f;
@@ -34,8 +34,9 @@ internal static class SpeedPlanner
 
         if (stopAtEnd)
         {
-            var left = line.Length - along;
-            speed = MathF.Min(speed, MathF.Max(Approaching(0f, left - 0.3f, 1.2f), left > 0.3f ? MathF.Min(creep, left) : 0f));
+            // Creep on until within the tolerance of the end, so a stop never falls short of it.
+            var toStop = line.Length - along - tolerance;
+            speed = MathF.Min(speed, MathF.Max(Approaching(0f, toStop - 0.1f, 1.2f), toStop > 0f ? MathF.Min(creep, 0.4f + toStop) : 0f));
         }
 
         return speed;

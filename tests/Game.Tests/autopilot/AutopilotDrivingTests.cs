@@ -43,9 +43,9 @@ public class AutopilotDrivingTests
     public void Park_BayOffTheRoute_StopsCentredAndHoldsUntilParked()
     {
         using var game = new GameWorld();
-        var bay = new Pose(new Vector3(9f, 0f, -40f), -90f);
+        var bay = new Pose(new Vector3(8f, 0f, -40f), -90f);
         Game.Vehicles.ParkingArea area = null!;
-        var route = new Route([new ParkLeg([new(0f, 0f, 0f), new(0f, 0f, -40f)], bay)]);
+        var route = new Route([new ParkLeg([new(0f, 0f, 0f), new(0f, 0f, -24f), new(-3f, 0f, -31f)], bay)]);
         var scene = new AutopilotScene(game, route, s => area = AutopilotScene.Bay(s.World, bay));
 
         Assert.True(scene.RunUntil(() => scene.Pilot.RouteFinished || scene.Pilot.Outcome != AutopilotOutcome.Running, 60 * 90), $"van at {scene.VanAt}");
