@@ -26,5 +26,24 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("demo", line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Autoplay_LevelNotWon_ExitsOneWithASummaryLine()
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--autoplay", "3");
+
+        // The levels still being built have nothing to win: the clock or the frame cap ends the run.
+        Assert.True(exit == 1, output);
+        Assert.Matches(@"Autoplay: level 3 (Lost|Stuck) with -?\d+ s left after \d+ frames\.", output);
+    }
+
+    [Fact]
+    public void Autoplay_CutShortByFrames_ExitsOneAndSaysSo()
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--autoplay", "1", "--frames", "30");
+
+        Assert.True(exit == 1, output);
+        Assert.Contains("Autoplay: level 1 stopped before an outcome", output, StringComparison.Ordinal);
+    }
+
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 }
