@@ -10,6 +10,18 @@ public static class GameLevels
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(site.Number, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(site.Number, Count);
-        return Placeholder.Build(site);
+        return site.Number switch
+        {
+            1 => Level01Walkout.Build(site),
+            2 => Level02Traffic.Build(site),
+            3 => Level03Roadblock.Build(site),
+            4 => Level04Bank.Build(site),
+            5 => Level05Market.Build(site),
+            6 => Level06Waypoints.Build(site),
+            7 => Level07TightBays.Build(site),
+            8 => Level08CrossTown.Build(site),
+            9 => Level09Ice.Build(site),
+            _ => Level10AcrossTown.Build(site),
+        };
     }
 }

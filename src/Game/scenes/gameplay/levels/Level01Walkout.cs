@@ -1,0 +1,34 @@
+using CashRoute.Game.Autopilot;
+using CashRoute.Game.Levels;
+using CashRoute.Game.Scenes.Gameplay.City;
+using static CashRoute.Game.Scenes.Gameplay.Levels.Lanes;
+
+namespace CashRoute.Game.Scenes.Gameplay.Levels;
+
+/// <summary>Level 1, the first shift: walk out to the van, stop at the checkpoint for the briefing, reach the finish by the bank.</summary>
+internal static class Level01Walkout
+{
+    public static LevelPlan Build(LevelSite site)
+    {
+        LevelParts.Start(site, CityMap.DepotGuardDoor);
+        site.Level.AddComponent<LinkedLevels>();
+        var checkpoint = LevelParts.Volume(site, "Checkpoint", LevelParts.CheckPointTag, P(0f, 14f), LevelParts.RoadVolume with { Z = 8f }, LevelParts.BriefingColor);
+        checkpoint.AddComponent<LevelObject>().ObjectiveText = "Stop at the checkpoint";
+        var finish = LevelParts.Volume(site, "Finish", LevelParts.FinishTag, P(24f, 0f), LevelParts.RoadVolume with { X = 8f }, LevelParts.FinishColor);
+        var last = finish.AddComponent<LevelObject>();
+        last.ObjectiveText = "Reach the finish";
+        last.isLastObjective = true;
+
+        var route = new Route(
+        [
+            new WalkLeg(DepotWalk, ToVehicle: true),
+            new DriveLeg([.. DepotExit(north: true), P(3f, 18f), P(3f, 12f), .. Turn(2, 2, North, East), P(18f, 3f), P(24f, 3f)], TopSpeed: 10f, StopAtEnd: true),
+        ]);
+        var texts = new LevelTexts(
+            "First Shift",
+            "Drive to the checkpoint, then on to the finish",
+            "Welcome to the depot. Walk out to the armoured van and take the wheel: W and S drive, A and D steer, Space is the handbrake and C changes the camera.",
+            "Checkpoint! Keep to the right-hand lane. At the junction ahead turn right and stop in the green finish by the bank.");
+        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using CashRoute.Game.Autopilot;
+using CashRoute.Game.Levels;
+using CashRoute.Game.Scenes.Gameplay.City;
+using static CashRoute.Game.Scenes.Gameplay.Levels.Lanes;
+
+namespace CashRoute.Game.Scenes.Gameplay.Levels;
+
+/// <summary>
+/// Level 3, the thief: an alert on the road north of the depot, then the yard's gate found blocked; push the
+/// blocks off the way into the marked area, which opens the finish at the back of the yard.
+/// </summary>
+internal static class Level03Roadblock
+{
+    public static readonly Vector3[] Blocks = [P(-7.5f, -36f), P(-10f, -36f)];
+
+    public static readonly Vector3 AreaCentre = P(-24f, -36f);
+
+    public static LevelPlan Build(LevelSite site)
+    {
+        LevelParts.Start(site, CityMap.DepotGuardDoor);
+        site.Level.AddComponent<LinkedLevels>();
+        var alert = LevelParts.Volume(site, "Thief alert", LevelParts.ThiefTag, P(0f, 14f), LevelParts.RoadVolume with { Z = 8f }, LevelParts.BriefingColor);
+        alert.AddComponent<LevelObject>().ObjectiveText = "Hear the alert";
+        var finish = LevelParts.Volume(site, "Finish", LevelParts.FinishTag, P(-34f, -48f), new Vector3(8f, 4f, 8f), LevelParts.FinishColor, active: false);
+        var last = finish.AddComponent<LevelObject>();
+        last.ObjectiveText = "Reach the finish";
+        last.isLastObjective = true;
+        LevelParts.BlockArea(site, "Block area", AreaCentre, new Vector3(8f, 2.5f, 8f), Blocks.Length, finish);
+        for (var i = 0; i < Blocks.Length; i++)
+        {
+            LevelParts.PushBlock(site, $"Roadblock {i + 1}", Blocks[i]);
+        }
+
+        var gate = new[] { P(3f, -26f), P(1f, -33f), P(-3f, -36f) };
+        var route = new Route(
+        [
+            new WalkLeg(DepotWalk, ToVehicle: true),
+            new DriveLeg([.. DepotExit(north: true), P(3f, 14f), P(3f, 0f), P(3f, -20f)], TopSpeed: 11f),
+            new PushLeg(gate, Blocks[0], AreaCentre),
+            new PushLeg([P(-4f, -36f)], Blocks[1], AreaCentre),
+            new DriveLeg([P(-26f, -39f), P(-31f, -44f), P(-34f, -48f)], TopSpeed: 5f, StopAtEnd: true),
+        ]);
+        var texts = new LevelTexts(
+            "The Thief",
+            "Push the blocks into the marked area, then reach the finish",
+            "Alert! A thief has blocked the gate of the yard north of the depot. Push the blocks into the orange area inside the yard to clear the way, then drive to the finish at the back of the yard.");
+        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Audio;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Audio;
+using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Vehicles;
+using CashRoute.Packages.Minimap;
+using static CashRoute.Game.Scenes.Kit.SceneParts;
+
+namespace CashRoute.Game.Scenes.Gameplay.Levels;
+
+internal static partial class LevelParts
+{
+    private static readonly Lazy<Sprite> ParkedTick = new(() => new Sprite(Tick(), name: "parked"));
+
+    /// <summary>
+    /// A bay to park in, turned to <paramref name="bay"/>: a marked plate tagged as a spot under the parking
+    /// area (with its countdown image and sounds), framed lines open at the mouth, and cash bags hovering over
+    /// it until it is parked. The area removes the bay's root a moment after the parking.
+    /// </summary>
+    public static ParkingArea Bay(LevelSite site, string name, Pose bay, bool active = true)
+    {
+        var world = site.World;
+        var root = new SceneObject(world, name, site.Level.Transform, active);
+        root.Transform.Position = bay.Position;
+        root.Transform.Rotation = bay.Rotation;
+        var areaObject = new SceneObject(world, "Area", root.Transform);
+        const float plate = 0.02f;
+        var spot = Solid(world, "Marked", BayColor.WithAlpha(0.55f), new Vector3(0f, plate / 2f, 0f), new Vector3(CityMap.BayWidth - 0.2f, plate, CityMap.BayDepth - 0.2f), areaObject.Transform, SpotTag);
+        spot.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var top = plate + 0.004f;
+        Line(world, areaObject, new Vector3(-CityMap.BayWidth / 2f, top, 0f), new Vector3(0.15f, 0.006f, CityMap.BayDepth));
+        Line(world, areaObject, new Vector3(CityMap.BayWidth / 2f, top, 0f), new Vector3(0.15f, 0.006f, CityMap.BayDepth));
+        Line(world, areaObject, new Vector3(0f, top, -CityMap.BayDepth / 2f), new Vector3(CityMap.BayWidth, 0.006f, 0.15f));
+
+        var area = areaObject.AddComponent<ParkingArea>();
+        area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Image>();
+        area.m_ParkingImage.FillAmount = 1f;
+        area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
+        area._ParkingSound = SynthClips.ParkingTick;
+        area._ParkedSound = SynthClips.Parked;
+        area._ParkedSprite = ParkedTick.Value;
+
+        // Drawn only: the bags must not stop the van rolling in.
+        var cash = new SceneObject(world, "Cash", root.Transform);
+        cash.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        var bags = new SceneObject(world, "Bags", cash.Transform);
+        bags.AddComponent<PickupSpin>().DegreesPerSecond = 60f;
+        Shape(world, "Bag", Mesh.UnitSphere, new Color(0.25f, 0.6f, 0.25f), new Vector3(-0.35f, 0f, 0f), new Vector3(0.6f, 0.7f, 0.6f), bags.Transform, unlit: true);
+        Shape(world, "Bag", Mesh.UnitSphere, new Color(0.3f, 0.65f, 0.3f), new Vector3(0.35f, 0f, 0f), new Vector3(0.55f, 0.65f, 0.55f), bags.Transform, unlit: true);
+        area._CashObjects = cash;
+        Mark(root, MarkerShape.Square, BayColor);
+        return area;
+    }
+
+    private static void Line(World world, SceneObject parent, Vector3 at, Vector3 size)
+    {
+        var line = Shape(world, "Bay line", Mesh.UnitBox, LineWhite, at, size, parent.Transform);
+        line.GetComponent<MeshRenderer>()!.CastShadows = false;
+    }
+
+    /// <summary>A green disc with a white tick: the bay is done.</summary>
+    private static Texture Tick()
+    {
+        const int size = 32;
+        var texture = new Texture(size, size, "parked");
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f) - new Vector2(size / 2f);
+                var inDisc = p.Length() <= (size / 2f) - 1f;
+                var onTick = DistanceToSegment(p, new Vector2(-8f, 0f), new Vector2(-2f, 6f)) < 2.2f || DistanceToSegment(p, new Vector2(-2f, 6f), new Vector2(9f, -7f)) < 2.2f;
+                texture.SetPixel(x, y, !inDisc ? Color.Clear : onTick ? Color.White : new Color(0.15f, 0.7f, 0.3f));
+            }
+        }
+
+        return texture;
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + (ab * t));
+    }
+}
