@@ -17,5 +17,8 @@ internal sealed class AutopilotContext
 
     public bool IsDriving => Session.HandOver.IsDriving;
 
+    /// <summary>At the wheel with the engine on; a mission may stop the engine over a briefing.</summary>
+    public bool CanDrive => IsDriving && Session.Vehicle.Drive.IsEngineRunning;
+
     public void Drive(Packages.VehiclePhysics.DriveInput input) => Session.Vehicle.Drive.ScriptedInput = input;
 }

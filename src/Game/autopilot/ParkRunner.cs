@@ -17,7 +17,7 @@ internal sealed class ParkRunner : LegRunner
     private readonly Vector2 _facing;
     private readonly ParkingArea? _area;
     private readonly IReadOnlyList<Vector3> _approach;
-    private PathDriver _driver = null!;
+    private LegDriver _driver = null!;
     private Phase _phase;
     private int _attempts;
     private float _held;
@@ -45,7 +45,7 @@ internal sealed class ParkRunner : LegRunner
 
     public override float Progress => (_attempts * 1000f) + ((int)_phase * 100f) + _driver.Along;
 
-    public override bool Waiting => _phase == Phase.Hold || !Context.IsDriving;
+    public override bool Waiting => _phase == Phase.Hold || !Context.CanDrive;
 
     public override string Doing => $"parking ({_phase}, try {_attempts + 1}; {BayAlignment.Of(Context.Frame, _bay, _facing)})";
 
@@ -126,7 +126,7 @@ internal sealed class ParkRunner : LegRunner
         }
 
         points.Add(Ground(_bay));
-        _driver = new PathDriver(Context.Session.Vehicle, Context.Frame, new PathLine(CornerRounding.Round(points, 6.5f)), 7f, stopAtEnd: true) { Creep = 0.9f, StopTolerance = 0.2f };
+        _driver = new LegDriver(Context.Session.Vehicle, Context.Frame, points, 7f, stopAtEnd: true, radius: 6.5f, creep: 0.9f, stopTolerance: 0.2f);
         _phase = Phase.Approach;
     }
 
@@ -150,11 +150,11 @@ internal sealed class ParkRunner : LegRunner
         var line = reversed
             ? new PathLine([Ground(Context.Frame.Centre), Ground(_bay - (_facing * 4f)), Ground(mouth)])
             : new PathLine([Ground(mouth), Ground(_bay - (_facing * 4f)), Ground(_bay)]);
-        _driver = new PathDriver(Context.Session.Vehicle, Context.Frame, line, 2.5f, stopAtEnd: true, reversing: reversed)
+        _driver = new LegDriver(new PathDriver(Context.Session.Vehicle, Context.Frame, line, 2.5f, stopAtEnd: true, reversing: reversed)
         {
             Creep = 0.9f,
             StopTolerance = reversed ? 0.8f : 0.2f,
-        };
+        });
         _phase = reversed ? Phase.Backing : Phase.Final;
     }
 

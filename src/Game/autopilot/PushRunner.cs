@@ -16,7 +16,7 @@ internal sealed class PushRunner : LegRunner
     private readonly PushLeg _leg;
     private readonly SceneObject? _block;
     private readonly Vector2 _into;
-    private PathDriver _approach = null!;
+    private LegDriver _approach = null!;
     private bool _pushing;
     private float _pushed;
 
@@ -35,7 +35,7 @@ internal sealed class PushRunner : LegRunner
 
     public override float Progress => _pushing ? 1000f + _pushed : _approach.Along;
 
-    public override bool Waiting => !Context.IsDriving;
+    public override bool Waiting => !Context.CanDrive;
 
     public override string Doing => _pushing ? $"pushing the block, {BlockDistance():0.0} m from its target" : "getting behind the block";
 
@@ -93,7 +93,7 @@ internal sealed class PushRunner : LegRunner
         }
 
         points.Add(Ground(behind));
-        _approach = new PathDriver(Context.Session.Vehicle, Context.Frame, new PathLine(points), 6f, stopAtEnd: true) { StopTolerance = 0.8f };
+        _approach = new LegDriver(Context.Session.Vehicle, Context.Frame, points, 6f, stopAtEnd: true, stopTolerance: 0.8f);
         _pushing = false;
     }
 
