@@ -14,6 +14,28 @@ internal readonly record struct BayAlignment(float Lateral, float Longitudinal, 
 
     public bool Good => MathF.Abs(Lateral) <= LateralTolerance && MathF.Abs(Longitudinal) <= LongitudinalTolerance && MathF.Abs(HeadingDegrees) <= HeadingTolerance;
 
+    /// <summary>Half a city bay's width and length, metres.</summary>
+    public static Vector2 BayHalf => new(1.6f, 3f);
+
+    /// <summary>
+    /// True when every wheel's footprint (its contact point, the tyre's half width aside and its radius fore
+    /// and aft) lies inside the bay, however the vehicle is turned.
+    /// </summary>
+    public static bool WheelsIn(IEnumerable<Vector2> wheels, float radius, Vector2 bay, Vector2 facing)
+    {
+        var right = new Vector2(-facing.Y, facing.X);
+        foreach (var wheel in wheels)
+        {
+            var off = wheel - bay;
+            if (MathF.Abs(Vector2.Dot(off, right)) > BayHalf.X - 0.2f || MathF.Abs(Vector2.Dot(off, facing)) > BayHalf.Y - radius - 0.1f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public static BayAlignment Of(VehicleFrame frame, Vector2 bay, Vector2 facing)
     {
         var right = new Vector2(-facing.Y, facing.X);

@@ -77,8 +77,9 @@ internal sealed class ParkRunner : LegRunner
             return;
         }
 
-        var alignment = BayAlignment.Of(Context.Frame, _bay, _facing);
-        if (alignment.Good)
+        var vehicle = Context.Session.Vehicle;
+        var wheels = vehicle.Entry.Wheels.Tops.Select(t => PathLine.Flat(vehicle.Transform.TransformPoint(t)));
+        if (BayAlignment.Of(Context.Frame, _bay, _facing).Good || BayAlignment.WheelsIn(wheels, vehicle.Entry.Wheels.Radius, _bay, _facing))
         {
             _phase = Phase.Hold;
             _held = 0f;

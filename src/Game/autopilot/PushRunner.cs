@@ -64,10 +64,18 @@ internal sealed class PushRunner : LegRunner
 
         var toTarget = _into - Block;
         var dir = toTarget.LengthSquared() > 1e-4f ? Vector2.Normalize(toTarget) : Context.Frame.Forward;
-        // The point a few metres past the block on its way keeps the block on the nose.
-        var aim = Block + (dir * 4f);
         var frame = Context.Frame;
-        _pushed = MathF.Max(_pushed, Vector2.Distance(PathLine.Flat(_leg.Block), Block) + (0.01f * frame.Speed));
+        var behind = Vector2.Dot(frame.Centre - Block, dir);
+        if (behind > -(frame.HalfLength - 0.8f))
+        {
+            // Slipped past the block's side: come round behind it again.
+            Replan();
+            return;
+        }
+
+        // Pursue the line through the block towards its target, so the nose closes on the block square.
+        var aim = Block + (dir * (behind + PursuitSteering.LookAhead(frame.Speed)));
+        _pushed = MathF.Max(_pushed, Vector2.Distance(PathLine.Flat(_leg.Block), Block));
         var steer = PursuitSteering.Steer(frame, aim, Context.Session.Vehicle.Drive);
         var slow = Math.Clamp(BlockDistance() / 4f, 0.4f, 1f);
         Context.Drive(PedalControl.Forward(frame.Speed, PushSpeed * slow, steer));
@@ -93,7 +101,7 @@ internal sealed class PushRunner : LegRunner
         }
 
         points.Add(Ground(behind));
-        _approach = new LegDriver(Context.Session.Vehicle, Context.Frame, points, 6f, stopAtEnd: true, stopTolerance: 0.8f);
+        _approach = new LegDriver(Context.Session.Vehicle, Context.Frame, points, 6f, stopAtEnd: true, radius: 0f, stopTolerance: 0.8f);
         _pushing = false;
     }
 
