@@ -21,6 +21,7 @@ internal sealed class ParkRunner : LegRunner
     private Phase _phase;
     private int _attempts;
     private float _held;
+    private float _lineUp = LineUp;
 
     public ParkRunner(AutopilotContext context, ParkLeg leg)
         : base(context)
@@ -112,18 +113,18 @@ internal sealed class ParkRunner : LegRunner
     private void StartApproach()
     {
         List<Vector3> points = [.. _approach];
-        var mouth = _bay - (_facing * LineUp);
-        var last = points.Count > 0 ? PathLine.Flat(points[^1]) : Context.Frame.Centre;
         if (points.Count == 0)
         {
             points.Add(Ground(Context.Frame.Centre));
         }
 
-        // Line up on the bay's axis first unless the approach already ends on it, near the mouth.
-        if (Vector2.Dot(last - _bay, _facing) < -LineUp - 1f)
+        // The turn in starts on the line the approach ends on (a lot's aisle): line up there, on the bay's axis.
+        var last = PathLine.Flat(points[^1]);
+        var right = new Vector2(-_facing.Y, _facing.X);
+        _lineUp = Math.Clamp(-Vector2.Dot(last - _bay, _facing), 4f, LineUp);
+        if (MathF.Abs(Vector2.Dot(last - _bay, right)) > 0.5f)
         {
-            points.Add(Ground(mouth));
-            points.Add(Ground(_bay - (_facing * 4f)));
+            points.Add(Ground(_bay - (_facing * _lineUp)));
         }
 
         points.Add(Ground(_bay));
@@ -147,7 +148,7 @@ internal sealed class ParkRunner : LegRunner
 
     private void StartFinal(bool reversed)
     {
-        var mouth = _bay - (_facing * LineUp);
+        var mouth = _bay - (_facing * MathF.Max(_lineUp, 6f));
         var line = reversed
             ? new PathLine([Ground(Context.Frame.Centre), Ground(_bay - (_facing * 4f)), Ground(mouth)])
             : new PathLine([Ground(mouth), Ground(_bay - (_facing * 4f)), Ground(_bay)]);
