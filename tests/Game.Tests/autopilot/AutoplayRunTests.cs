@@ -22,7 +22,7 @@ public class AutoplayRunTests
         GameScenes.Register(game.World.Scenes);
         var run = AutoplayRun.Start(game.World, level);
 
-        Assert.True(game.Runner.StepUntil(() => run.Pilot is { RouteFinished: true } || run.Outcome != AutopilotOutcome.Running, 60 * 60), run.Pilot?.Status);
+        Assert.True(game.Runner.StepUntil(() => run.Pilot is { LegIndex: >= 1 } || run.Outcome != AutopilotOutcome.Running, 60 * 60), run.Pilot?.Status);
 
         var session = DriveSession.Of(game.World)!;
         Assert.Equal(level, session.Plan.Number);
@@ -33,6 +33,27 @@ public class AutoplayRunTests
         Assert.DoesNotContain(game.Errors, e => e.Contains("Autopilot", StringComparison.Ordinal) || e.Contains("Autoplay", StringComparison.Ordinal));
     }
 
+    // Levels 1 to 3 hold play over briefings whose panels the gameplay scene does not build yet.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Start_GameplayLevel_PlaysItToAWin(int level)
+    {
+        using var game = new GameWorld();
+        GameScenes.Register(game.World.Scenes);
+        var run = AutoplayRun.Start(game.World, level);
+
+        Assert.True(game.Runner.StepUntil(() => run.Outcome != AutopilotOutcome.Running, 60 * 60 * 10));
+
+        Assert.True(run.Outcome == AutopilotOutcome.Won, $"{run.Outcome}: {run.Pilot?.GiveUpReason ?? run.Pilot?.Status}");
+        Assert.True(DriveSession.Of(game.World)!.Play.Timer.levelTimeRemaining > 0f);
+    }
+
     [Theory]
     [InlineData(GameOverState.Success, AutopilotOutcome.Won, AutoplayRun.WonExitCode)]
     [InlineData(GameOverState.Fail, AutopilotOutcome.Lost, AutoplayRun.NotWonExitCode)]
@@ -41,7 +62,7 @@ public class AutoplayRunTests
         using var game = new GameWorld(s => s.SetInt(UnlockedKey, 2));
         GameScenes.Register(game.World.Scenes);
         var run = AutoplayRun.Start(game.World, 5);
-        Assert.True(game.Runner.StepUntil(() => run.Pilot is { RouteFinished: true }, 60 * 60));
+        Assert.True(game.Runner.StepUntil(() => run.Pilot is { LegIndex: >= 1 }, 60 * 60));
 
         DriveSession.Of(game.World)!.Play.Play.GameOver(end);
         game.Step(2);
