@@ -43,7 +43,7 @@ public static class DesktopHost
         }
 
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key.
-        RL.SetTargetFPS(60);
+        RL.SetTargetFPS(options.FrameStats ? 0 : 60);
         bool? screenshotSaved;
         try
         {
@@ -100,6 +100,7 @@ public static class DesktopHost
     private static void Loop(World world, RaylibFrameRenderer renderer, DesktopOptions options)
     {
         var frames = 0L;
+        var stats = options.FrameStats ? new FrameStats() : null;
         while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
         {
             if (RL.WindowShouldClose())
@@ -121,12 +122,19 @@ public static class DesktopHost
                 renderer.ScreenshotPath = path;
             }
 
+            stats?.Begin();
             world.RunFrame(RL.GetFrameTime());
+            stats?.End();
             if (frames == 1)
             {
                 var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 world.Log.Info($"First frame drawn {sinceStart.TotalSeconds:0.000} s after start.");
             }
+        }
+
+        if (stats is not null)
+        {
+            world.Log.Info(stats.Summary());
         }
     }
 

@@ -14,4 +14,10 @@ public sealed record DesktopOptions
 
     /// <summary>Save the last frame (with <see cref="Frames"/>) or the first second's frame as a PNG here.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Measure rather than play: frames are not held to 60 a second, and at the end the log gets the frame
+    /// times (median, 95th percentile, worst) and the process's peak memory.
+    /// </summary>
+    public bool FrameStats { get; init; }
 }

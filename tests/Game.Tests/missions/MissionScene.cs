@@ -39,8 +39,8 @@ public sealed class MissionScene
                 new SceneObject(world, "Start", levelObject.Transform).Transform.Position = GuardStart;
             });
             Van = VehicleCatalogue.ArmouredVan.Build(world, Vector3.Zero);
-            var cameras = CameraRig.Build(world, Guard.Transform, Van.Transform);
-            HandOver = HandOverRig.Build(world, Guard, Van, cameras, Rig);
+            Cameras = CameraRig.Build(world, Guard.Transform, Van.Transform);
+            HandOver = HandOverRig.Build(world, Guard, Van, Cameras, Rig);
 
             var ui = UiFactory.Canvas(world, "Mission panels");
             CheckPointPanel = Hidden(UiFactory.Panel(ui, "Checkpoint briefing", new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 300f)).SceneObject);
@@ -76,6 +76,8 @@ public sealed class MissionScene
     public BuiltVehicle Van { get; private set; } = null!;
 
     public HandOverRig HandOver { get; private set; } = null!;
+
+    public CameraRig Cameras { get; private set; } = null!;
 
     public SceneObject CheckPointPanel { get; private set; } = null!;
 

@@ -1,8 +1,11 @@
 using CashRoute.Engine;
 using CashRoute.Game.Core;
+using CashRoute.Engine.UI;
 using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Scenes.Gameplay.Hud;
 using CashRoute.Game.Scenes.Gameplay.Levels;
 using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Services;
 using Z;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
@@ -48,7 +51,9 @@ public static class GameplayScene
         // Briefing levels hold the clock themselves from their first frame; the others count from the hand-over.
         play.Timer.Enabled = number <= 3;
         var handOver = HandOverRig.Build(world, guard, vehicle, cameras, play);
-        var parts = new MissionParts { SecuritySpots = [.. plan.SecuritySpots] };
+        var handBack = new SceneObject(world, "Camera hand-back").AddComponent<CameraHandBack>();
+        (handBack.Cameras, handBack.HandOver, handBack.Guard) = (cameras, handOver, guard.SceneObject);
+        var parts = MissionPanels.Build(world, plan);
         var mission = MissionWiring.Add(number, vehicle, play, handOver, parts);
 
         var session = new SceneObject(world, "Drive session").AddComponent<DriveSession>();
@@ -60,6 +65,28 @@ public static class GameplayScene
         session.Cameras = cameras;
         session.Parts = parts;
         session.Mission = mission;
-        PausePanel.Build(world);
+        GameplayHud.Build(world, session);
+        HouseBannerContent.Install(world); // What the end dialogs' banners show, also when a run starts here.
+        GameplayDialogs.Build(play, plan);
+        Pause(world, play, parts);
+        SettingsPanel.ApplyStored(world);
+    }
+
+    // Escape pauses while walking or driving; over a dialog that holds play it leaves the dialog to its buttons,
+    // and over the carry-on panel it carries on.
+    private static void Pause(World world, PlayRig play, MissionParts parts)
+    {
+        var pause = PausePanel.BuildForDrive(world, () => SceneLoads.Gameplay(world), () => SceneLoads.LevelScreen(world));
+        pause.Panel.AddComponent<ExtraBigBannerLeftDisableScript>();
+        if (parts.PauseEnablePanel is { } hold)
+        {
+            pause.Above(hold, () => hold.GetComponentInChildren<Button>()!.OnClick.Invoke());
+        }
+
+        pause.Above(play.Success).Above(play.Fail);
+        if (parts.LevelCompletePanel is { } complete)
+        {
+            pause.Above(complete);
+        }
     }
 }

@@ -9,10 +9,14 @@ namespace CashRoute.Game.Scenes.Kit;
 /// <summary>
 /// Escape (or the pad's Start button) stops the game and shows a panel with Resume and Quit; Escape again or
 /// Resume carries on. It pauses through the scene's play controller when there is one, so the level timer
-/// stops with the clock, and through the time scale otherwise.
+/// stops with the clock, and through the time scale otherwise. A drive's panel also offers Restart, Settings
+/// and Menu; there Escape first closes what lies over the panel, and leaves alone the dialogs that hold play.
 /// </summary>
 public sealed class PausePanel : Component
 {
+    private const float RowHeight = 66f;
+
+    private readonly List<(SceneObject Layer, Action? Close)> _above = [];
     private float _scaleBefore = 1f;
 
     /// <summary>The panel shown while paused; a child of this object.</summary>
@@ -24,33 +28,89 @@ public sealed class PausePanel : Component
     /// <summary>Ends the game.</summary>
     public Button Quit { get; private set; } = null!;
 
+    /// <summary>Starts the drive again; only on a drive's panel.</summary>
+    public Button? Restart { get; private set; }
+
+    /// <summary>Opens <see cref="SettingsPanel"/>; only on a drive's panel.</summary>
+    public Button? Settings { get; private set; }
+
+    /// <summary>Leaves the drive for the menus; only on a drive's panel.</summary>
+    public Button? Menu { get; private set; }
+
+    /// <summary>The settings shown over the pause panel; only on a drive's panel.</summary>
+    public SettingsPanel? SettingsPanel { get; private set; }
+
     /// <summary>True while the game stands paused.</summary>
     public bool IsPaused => Panel.IsActiveSelf;
 
     /// <summary>Builds the pause canvas above every other one, closed.</summary>
-    public static PausePanel Build(World world)
+    public static PausePanel Build(World world) => Build(world, null, null);
+
+    /// <summary>
+    /// Builds a drive's pause panel, closed: Resume, Restart (runs <paramref name="restart"/>), Settings, Menu
+    /// (runs <paramref name="menu"/>) and Quit.
+    /// </summary>
+    public static PausePanel BuildForDrive(World world, Action restart, Action menu) => Build(world, restart, menu);
+
+    /// <summary>
+    /// Puts <paramref name="layer"/> among what Escape deals with before pausing: while it shows, Escape runs
+    /// <paramref name="close"/>, or with none does nothing at all (a dialog that holds play until chosen from).
+    /// Layers are tried in the order added.
+    /// </summary>
+    public PausePanel Above(SceneObject layer, Action? close = null)
     {
+        _above.Add((layer, close));
+        return this;
+    }
+
+    private static PausePanel Build(World world, Action? restart, Action? menu)
+    {
+        var drive = restart is not null && menu is not null;
         var canvas = UiFactory.Canvas(world, "Pause", sortOrder: 100);
         var pause = canvas.SceneObject.AddComponent<PausePanel>();
         var dim = UiFactory.Element(canvas, "Pause panel", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         dim.Stretch();
         dim.SceneObject.AddComponent<Panel>().Color = new Color(0f, 0f, 0f, 0.45f);
         var centre = new Vector2(0.5f, 0.5f);
-        var box = UiFactory.Panel(dim, "Box", centre, Vector2.Zero, new Vector2(420f, 300f));
+        var rows = drive ? 5 : 2;
+        var box = UiFactory.Panel(dim, "Box", centre, Vector2.Zero, new Vector2(420f, 120f + (rows * RowHeight)));
+        box.Color = UiFactory.PanelColor.WithAlpha(0.95f);
         UiFactory.Label(box, "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 60f), 40f, TextAnchor.MiddleCenter);
-        pause.Resume = UiFactory.Button(box, "Resume", centre, new Vector2(0f, 10f), new Vector2(260f, 56f), 28f);
-        pause.Quit = UiFactory.Button(box, "Quit", centre, new Vector2(0f, 86f), new Vector2(260f, 56f), 28f);
+        var row = 0;
+        Button Row(string caption) => UiFactory.Button(box, caption, new Vector2(0.5f, 0f), new Vector2(0f, 110f + (row++ * RowHeight)), new Vector2(260f, 56f), 28f);
+        pause.Resume = Row("Resume");
         pause.Resume.OnClick.AddListener(pause.Close);
+        if (drive)
+        {
+            pause.Restart = Row("Restart");
+            pause.Settings = Row("Settings");
+            pause.Menu = Row("Menu");
+            pause.Restart.OnClick.AddListener(restart!);
+            pause.Menu.OnClick.AddListener(menu!);
+            var settings = SettingsPanel.Build(canvas);
+            pause.SettingsPanel = settings;
+            settings.Closed += () => pause.Settings.Select();
+            pause.Settings.OnClick.AddListener(settings.Open);
+            pause.Above(settings.SceneObject, settings.Close);
+        }
+
+        pause.Quit = Row("Quit");
         pause.Quit.OnClick.AddListener(() => world.Application.Quit());
         pause.Panel = dim.SceneObject;
         pause.Panel.Deactivate();
         return pause;
     }
 
-    /// <summary>Stops the game and shows the panel with Resume focused.</summary>
+    /// <summary>True while a layer added with <see cref="Above"/> shows; the panel does not open then.</summary>
+    public bool IsBlocked => _above.Exists(l => l.Layer.IsActiveInScene);
+
+    /// <summary>
+    /// Stops the game and shows the panel with Resume focused. Not over a layer added with <see cref="Above"/>:
+    /// resuming from the panel would let play run under a dialog that holds it.
+    /// </summary>
     public void Open()
     {
-        if (IsPaused)
+        if (IsPaused || IsBlocked)
         {
             return;
         }
@@ -88,19 +148,34 @@ public sealed class PausePanel : Component
         }
     }
 
+    /// <summary>Does what one press of Escape does.</summary>
+    public void Press()
+    {
+        foreach (var (layer, close) in _above)
+        {
+            if (layer.IsActiveInScene)
+            {
+                close?.Invoke();
+                return;
+            }
+        }
+
+        if (IsPaused)
+        {
+            Close();
+        }
+        else
+        {
+            Open();
+        }
+    }
+
     /// <inheritdoc />
     protected override void OnFrame()
     {
         if (Input.WentDown(InputState.BackKey) || Input.WentDown(GamepadButton.Start))
         {
-            if (IsPaused)
-            {
-                Close();
-            }
-            else
-            {
-                Open();
-            }
+            Press();
         }
     }
 }

@@ -13,7 +13,7 @@ namespace CashRoute.Game.Scenes.MainMenu;
 
 /// <summary>
 /// The first screen: the armoured van parked on a patch of asphalt under a slowly circling camera, the title, the
-/// player's records, and the buttons to play (through the mode panel), to the diagnostics, to the game's links and
+/// player's records, and the buttons to play (through the mode panel), to the settings, to the diagnostics, to the game's links and
 /// out. Escape closes what is open on top; on the bare menu it asks whether to quit.
 /// </summary>
 public static partial class MainMenuScene
@@ -32,6 +32,7 @@ public static partial class MainMenuScene
     public static void Build(EngineScene scene)
     {
         var world = scene.World;
+        SettingsPanel.ApplyStored(world);
         new SceneObject(world, "Loader").AddComponent<Loader>();
         Backdrop(world);
 
@@ -49,6 +50,7 @@ public static partial class MainMenuScene
         var buttons = UiFactory.Element(canvas, "Buttons", new Vector2(1f, 0.5f), new Vector2(-60f, 40f), new Vector2(320f, 420f));
         var row = 0;
         var play = MenuButton(buttons, "Play", row++, primary: true);
+        var settingsButton = MenuButton(buttons, "Settings", row++);
         var diagnostics = MenuButton(buttons, "Diagnostics", row++);
         if (IsWebAddress(settings.RateLink_Android))
         {
@@ -64,6 +66,9 @@ public static partial class MainMenuScene
 
         var mode = ModePanel(canvas, out var lockDialog);
         var quitDialog = QuitDialog(canvas, helper);
+        var settingsPanel = SettingsPanel.Build(canvas);
+        settingsButton.OnClick.AddListener(settingsPanel.Open);
+        settingsPanel.Closed += settingsButton.Select;
 
         var day = mode.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Day");
         play.OnClick.AddListener(() =>
@@ -75,6 +80,7 @@ public static partial class MainMenuScene
         quit.OnClick.AddListener(helper.ExitGame);
 
         canvas.SceneObject.AddComponent<MenuBackKey>()
+            .Layer(settingsPanel.SceneObject, settingsPanel.Close)
             .Layer(lockDialog)
             .Layer(quitDialog)
             .Layer(mode)

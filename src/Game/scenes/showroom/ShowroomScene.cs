@@ -37,6 +37,7 @@ public static partial class ShowroomScene
         selection.cars = [.. VehicleCatalogue.All.Select(VehicleCatalogue.ItemOf)];
         selection._ButtonClip = SynthClips.ButtonClick;
         selection.Models = models;
+        selection.SceneObject.AddComponent<ShowroomMemory>().Selection = selection;
         Screen(world, selection);
     }
 

@@ -3,6 +3,7 @@ using CashRoute.Game.Autopilot;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.UI;
 using static CashRoute.Game.Scenes.Gameplay.Levels.Lanes;
 
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
@@ -20,7 +21,7 @@ internal static class Level06Waypoints
         LevelParts.Start(site, CityMap.DepotGuardDoor);
         site.Level.AddComponent<LinkedLevels>();
         var cashSpot = Level04Bank.CashSpot(site, active: false);
-        Chain(site, Waypoints, cashSpot);
+        var chain = Chain(site, Waypoints, cashSpot);
         LevelParts.Vault(site);
         var spot = LevelParts.SecuritySpot(site, CityMap.BankSecuritySpot);
 
@@ -37,7 +38,7 @@ internal static class Level06Waypoints
             "Night Route",
             "Follow the waypoints to the bank, then walk into the vault",
             "Tonight's route is set by control. Follow the arrow through every waypoint; the bank's cash spot opens after the last one. Then take the case into the vault.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
+        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot) with { Waypoints = chain };
     }
 
     /// <summary>A waypoint chain under the level, its arrow too, ending at <paramref name="goal"/>.</summary>
@@ -46,6 +47,7 @@ internal static class Level06Waypoints
         var chain = WaypointChain.Build(site.World, points, goal, $"Route {site.Number}");
         chain.SceneObject.Transform.SetParent(site.Level.Transform);
         chain.Arrow.Transform.SetParent(site.Level.Transform);
+        chain.Arrow.GetComponent<LookAt>()!.target!.SetParent(site.Level.Transform);
         return chain;
     }
 }

@@ -19,7 +19,7 @@ internal static class Level08CrossTown
         LevelParts.Start(site, CityMap.DepotGuardDoor);
         site.Level.AddComponent<LinkedLevels>();
         var cashSpot = Level04Bank.CashSpot(site, active: false);
-        Level06Waypoints.Chain(site, Waypoints, cashSpot);
+        var chain = Level06Waypoints.Chain(site, Waypoints, cashSpot);
         LevelParts.Vault(site);
         foreach (var at in new[] { P(-69f, 12f), P(0f, -69f), P(69f, -18f) })
         {
@@ -44,6 +44,6 @@ internal static class Level08CrossTown
             "The Long Way Round",
             "Follow the waypoints round the city to the bank, then walk into the vault",
             "Control is sending you the long way round tonight to shake off a tail. Follow every waypoint; grab a repair kit if the van takes a knock. The bank's cash spot opens after the last waypoint.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
+        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot) with { Waypoints = chain };
     }
 }

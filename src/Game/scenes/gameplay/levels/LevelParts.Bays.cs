@@ -28,8 +28,11 @@ internal static partial class LevelParts
         root.Transform.Rotation = bay.Rotation;
         var areaObject = new SceneObject(world, "Area", root.Transform);
         const float plate = 0.02f;
-        var spot = Solid(world, "Marked", BayColor.WithAlpha(0.55f), new Vector3(0f, plate / 2f, 0f), new Vector3(CityMap.BayWidth - 0.2f, plate, CityMap.BayDepth - 0.2f), areaObject.Transform, SpotTag);
-        spot.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var spot = Solid(world, "Marked", BayColor, new Vector3(0f, plate / 2f, 0f), new Vector3(CityMap.BayWidth - 0.2f, plate, CityMap.BayDepth - 0.2f), areaObject.Transform, SpotTag);
+        var paint = spot.GetComponent<MeshRenderer>()!;
+        paint.CastShadows = false;
+        // Unlit, so the bay to make for reads the same by night.
+        paint.Material = new Material(new Color(0.12f, 0.5f, 0.7f)) { Unlit = true };
         var top = plate + 0.004f;
         Line(world, areaObject, new Vector3(-CityMap.BayWidth / 2f, top, 0f), new Vector3(0.15f, 0.006f, CityMap.BayDepth));
         Line(world, areaObject, new Vector3(CityMap.BayWidth / 2f, top, 0f), new Vector3(0.15f, 0.006f, CityMap.BayDepth));
@@ -51,13 +54,19 @@ internal static partial class LevelParts
         Shape(world, "Bag", Mesh.UnitSphere, new Color(0.25f, 0.6f, 0.25f), new Vector3(-0.35f, 0f, 0f), new Vector3(0.6f, 0.7f, 0.6f), bags.Transform, unlit: true);
         Shape(world, "Bag", Mesh.UnitSphere, new Color(0.3f, 0.65f, 0.3f), new Vector3(0.35f, 0f, 0f), new Vector3(0.55f, 0.65f, 0.55f), bags.Transform, unlit: true);
         area._CashObjects = cash;
+        var column = Shape(world, "Countdown column", Mesh.UnitCylinder, new Color(1f, 0.8f, 0.2f, 0.8f), Vector3.Zero, Vector3.One, root.Transform, unlit: true);
+        column.GetComponent<MeshRenderer>()!.CastShadows = false;
+        column.Deactivate();
+        var countdown = root.AddComponent<BayCountdown>();
+        countdown.Area = area;
+        countdown.Column = column.Transform;
         Mark(root, MarkerShape.Square, BayColor);
         return area;
     }
 
     private static void Line(World world, SceneObject parent, Vector3 at, Vector3 size)
     {
-        var line = Shape(world, "Bay line", Mesh.UnitBox, LineWhite, at, size, parent.Transform);
+        var line = Shape(world, "Bay line", Mesh.UnitBox, LineWhite, at, size, parent.Transform, unlit: true);
         line.GetComponent<MeshRenderer>()!.CastShadows = false;
     }
 

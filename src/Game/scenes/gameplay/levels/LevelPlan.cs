@@ -1,6 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Game.Autopilot;
 using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Scenes.Kit;
 
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
 
@@ -23,6 +24,9 @@ public sealed record LevelPlan
 
     /// <summary>Where a cash-spot mission puts the guard (levels 4 to 10; the first is used).</summary>
     public IReadOnlyList<SceneObject> SecuritySpots { get; init; } = [];
+
+    /// <summary>The level's waypoint chain (levels 6 and 8): its arrow's hover wants the guard and the van as targets.</summary>
+    public WaypointChain? Waypoints { get; init; }
 
     /// <summary>Whether the level is a night drive whatever the mode.</summary>
     public bool Night => Number is 5 or 6 or 9 or 10;

@@ -1,0 +1,92 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Scenes.Gameplay.Levels;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Services;
+
+namespace CashRoute.Game.Scenes.Gameplay.Hud;
+
+/// <summary>
+/// The end dialogs on the play rig's success and fail objects, which the play controller shows: each gets a
+/// canvas above the heads-up display, its words, its buttons and the extra-big banners left and right.
+/// </summary>
+public static class GameplayDialogs
+{
+    /// <summary>Above the mission panels, below the pause panel.</summary>
+    public const int SortOrder = 60;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Ink = new(0.1f, 0.1f, 0.12f);
+
+    /// <summary>Fills the success and fail dialogs of <paramref name="play"/> for <paramref name="plan"/>.</summary>
+    public static void Build(PlayRig play, LevelPlan plan)
+    {
+        Success(play.Success, plan);
+        Fail(play.Fail);
+    }
+
+    /// <summary>The look of a dialog's first choice.</summary>
+    public static void Colour(Button button)
+    {
+        button.GetComponent<Image>()!.Color = UiFactory.AccentColor;
+        button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = Ink;
+    }
+
+    private static void Success(SceneObject dialog, LevelPlan plan)
+    {
+        var box = Box(dialog, "Success box");
+        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextAnchor.MiddleCenter);
+        title.Color = UiFactory.AccentColor;
+        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(500f, 32f), 24f, TextAnchor.MiddleCenter);
+        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(500f, 40f), 28f, TextAnchor.MiddleCenter);
+        var reward = dialog.AddComponent<LevelReward>();
+        reward.Level = plan.Number;
+        reward.Earned = earned;
+
+        var last = plan.Number >= GameLevels.Count;
+        var next = UiFactory.Button(box, last ? "Levels" : "Next level", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 26f);
+        var menu = UiFactory.Button(box, "Menu", new Vector2(0.5f, 1f), new Vector2(120f, -44f), new Vector2(200f, 56f), 26f);
+        Colour(next);
+        // The play controller has already moved the store on to the next level.
+        next.OnClick.AddListener(() => SceneLoads.NextLevel(dialog.World, plan.Number));
+        menu.OnClick.AddListener(() => SceneLoads.LevelScreen(dialog.World));
+        dialog.AddComponent<SelectWhenShown>().Target = next;
+        Banners(dialog);
+    }
+
+    private static void Fail(SceneObject dialog)
+    {
+        var box = Box(dialog, "Fail box");
+        var title = UiFactory.Label(box, "Level failed", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextAnchor.MiddleCenter);
+        title.Color = new Color(1f, 0.45f, 0.4f);
+        var reason = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(500f, 44f), 30f, TextAnchor.MiddleCenter);
+        dialog.AddComponent<FailReason>().Reason = reason;
+
+        var retry = UiFactory.Button(box, "Retry", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 26f);
+        var menu = UiFactory.Button(box, "Menu", new Vector2(0.5f, 1f), new Vector2(120f, -44f), new Vector2(200f, 56f), 26f);
+        Colour(retry);
+        retry.OnClick.AddListener(() => SceneLoads.Gameplay(dialog.World));
+        menu.OnClick.AddListener(() => SceneLoads.LevelScreen(dialog.World));
+        dialog.AddComponent<SelectWhenShown>().Target = retry;
+        Banners(dialog);
+    }
+
+    // The dialog object is a scene root the play controller switches: its own canvas comes and goes with it.
+    private static Panel Box(SceneObject dialog, string name)
+    {
+        dialog.AddComponent<Canvas>().SortOrder = SortOrder;
+        var dim = UiFactory.Element(dialog.GetComponent<Canvas>()!, "Dim", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        dim.Stretch();
+        dim.SceneObject.AddComponent<Panel>().Color = new Color(0f, 0f, 0f, 0.55f);
+        var box = UiFactory.Panel(dim, name, Centre, Vector2.Zero, new Vector2(560f, 320f));
+        box.Color = UiFactory.PanelColor.WithAlpha(1f);
+        return box;
+    }
+
+    private static void Banners(SceneObject dialog)
+    {
+        dialog.AddComponent<ExtraBigBannerLeftEnableAndDisableScript>().ShowExtraBigBanner = true;
+        dialog.AddComponent<ExtraBigBannerRightEnableAndDisableScript>().ShowExtraBigBanner = true;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Levels;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Vehicles;
+using Z;
+
+namespace CashRoute.Game.Scenes.Gameplay.Hud;
+
+/// <summary>
+/// The heads-up display of a drive, on a canvas that scales with the window: the clock and the health at the
+/// top left, the goal and the arrow to the next target at the top centre, coins, score and distance at the top
+/// right with the pause button under them, the collect slots under the clock, speed and gear at the bottom
+/// right and the radar at the bottom left.
+/// </summary>
+public static partial class GameplayHud
+{
+    /// <summary>Below the mission panels, the end dialogs and the pause panel.</summary>
+    public const int SortOrder = 20;
+
+    private const float Edge = 24f;
+    private static readonly Vector2 TopLeft = Vector2.Zero;
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 TopCentre = new(0.5f, 0f);
+    private static readonly Vector2 BottomRight = new(1f, 1f);
+    private static readonly Color Soft = new(0.75f, 0.78f, 0.84f);
+    private static readonly Color Backdrop = UiFactory.PanelColor.WithAlpha(0.65f);
+
+    /// <summary>Builds the display for <paramref name="session"/>; answers its canvas.</summary>
+    public static Canvas Build(World world, DriveSession session)
+    {
+        var canvas = UiFactory.Canvas(world, "HUD", SortOrder);
+        Clock(canvas, session);
+        Counters(canvas, session);
+        Goal(canvas, session);
+        Speedometer(canvas, session);
+        CollectSlots(canvas, session.Play.Levels);
+        RadarHud.Build(world, session.Guard.Transform, session.Vehicle);
+        var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), 24f);
+        pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());
+        return canvas;
+    }
+
+    private static void Clock(Canvas canvas, DriveSession session)
+    {
+        var box = UiFactory.Panel(canvas, "Clock and health", TopLeft, new Vector2(Edge, 20f), new Vector2(300f, 150f));
+        box.Color = Backdrop;
+        UiFactory.Label(box, "Time", TopLeft, new Vector2(16f, 10f), new Vector2(100f, 30f), 22f).Color = Soft;
+        var time = UiFactory.Label(box, "0:0", TopRight, new Vector2(-16f, 8f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
+        time.SceneObject.Name = "Time left";
+        var timeBar = UiFactory.Bar(box, "Time bar", TopLeft, new Vector2(16f, 46f), new Vector2(268f, 14f), UiFactory.AccentColor);
+        session.Play.Timer.timeText = time;
+        session.Play.Timer.timeBar = timeBar;
+
+        UiFactory.Label(box, "Health", TopLeft, new Vector2(16f, 76f), new Vector2(100f, 30f), 22f).Color = Soft;
+        var percent = UiFactory.Label(box, "100 %", TopRight, new Vector2(-16f, 74f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
+        percent.SceneObject.Name = "Health percent";
+        var healthBar = UiFactory.Bar(box, "Health bar", TopLeft, new Vector2(16f, 112f), new Vector2(268f, 14f), new Color(0.35f, 0.85f, 0.4f));
+        percent.SceneObject.AddComponent<HudReadout>().Source = () => Math.Round(healthBar.FillAmount * 100f).ToString(CultureInfo.InvariantCulture) + " %";
+
+        // The bar listens to the health from its start, so both are set before it runs.
+        var holder = new SceneObject(canvas.World, "Health watch", box.Transform, active: false);
+        var scale = holder.AddComponent<ScaleBarByHealth>();
+        scale._bar = healthBar;
+        scale._health = session.Vehicle.Root.GetComponent<Health>()!;
+        holder.Activate();
+    }
+
+    private static void Counters(Canvas canvas, DriveSession session)
+    {
+        var box = UiFactory.Panel(canvas, "Counters", TopRight, new Vector2(-Edge, 20f), new Vector2(240f, 150f));
+        box.Color = Backdrop;
+        var coins = Row(box, "Coins", 0);
+        var holder = new SceneObject(canvas.World, "Coin watch", box.Transform, active: false);
+        holder.AddComponent<UIUpdater>()._CoinText = coins;
+        holder.Activate();
+
+        Row(box, "Score", 1).SceneObject.AddComponent<HudReadout>().Source = () => GameManager.Instance!.Score.ToString(CultureInfo.InvariantCulture);
+
+        var distance = Row(box, "Distance", 2);
+        var traveled = session.Vehicle.Root.AddComponent<DistanceTraved>();
+        traveled.carController = session.Vehicle.Transform;
+        session.Play.Play._DistanceTraveled = traveled;
+        distance.SceneObject.AddComponent<DistanceUpdater>().distanceScript = traveled;
+    }
+
+    private static Text Row(Component box, string caption, int row)
+    {
+        var y = 12f + (row * 44f);
+        UiFactory.Label(box, caption, TopLeft, new Vector2(16f, y), new Vector2(100f, 36f), 22f).Color = Soft;
+        var value = UiFactory.Label(box, "0", TopRight, new Vector2(-16f, y), new Vector2(120f, 36f), 28f, TextAnchor.MiddleRight);
+        value.SceneObject.Name = caption + " value";
+        return value;
+    }
+
+    private static void Goal(Canvas canvas, DriveSession session)
+    {
+        var box = UiFactory.Panel(canvas, "Goal", TopCentre, new Vector2(0f, 20f), new Vector2(620f, 48f));
+        box.Color = Backdrop;
+        var goal = UiFactory.Label(box, session.Plan.Texts.Goal, TopCentre, new Vector2(0f, 6f), new Vector2(600f, 36f), 26f, TextAnchor.MiddleCenter);
+        goal.SceneObject.Name = "Goal line";
+
+        // Under the goal, and only while there is a target to point at.
+        var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 74f), new Vector2(180f, 52f));
+        target.Color = Backdrop;
+        var arrow = UiFactory.Element(target, "Target arrow", TopLeft, new Vector2(12f, 4f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
+        arrow.RaycastTarget = false;
+        var distance = UiFactory.Label(target, string.Empty, TopLeft, new Vector2(64f, 8f), new Vector2(104f, 36f), 26f, TextAnchor.MiddleRight);
+        distance.SceneObject.Name = "Target distance";
+        var pointer = canvas.SceneObject.AddComponent<TargetArrow>();
+        pointer.Arrow = arrow;
+        pointer.Shown = target.SceneObject;
+        pointer.Distance = distance;
+        pointer.Own.Add(session.Vehicle.Root);
+        pointer.Own.Add(session.Guard.SceneObject);
+        pointer.From = () => session.HandOver.IsDriving ? session.Vehicle.Transform : session.Guard.Transform;
+    }
+
+    private static void Speedometer(Canvas canvas, DriveSession session)
+    {
+        var box = UiFactory.Panel(canvas, "Speedometer", BottomRight, new Vector2(-Edge, -64f), new Vector2(220f, 96f));
+        box.Color = Backdrop;
+        var drive = session.Vehicle.Drive;
+        var speed = UiFactory.Label(box, "0", TopLeft, new Vector2(16f, 8f), new Vector2(120f, 56f), 48f, TextAnchor.MiddleRight);
+        speed.SceneObject.Name = "Speed";
+        speed.SceneObject.AddComponent<HudReadout>().Source = () => Math.Abs(Math.Round(drive.SpeedKmh)).ToString(CultureInfo.InvariantCulture);
+        UiFactory.Label(box, "km/h", TopLeft, new Vector2(144f, 24f), new Vector2(70f, 30f), 22f).Color = Soft;
+        var gear = UiFactory.Label(box, "N", TopLeft, new Vector2(16f, 62f), new Vector2(188f, 28f), 22f, TextAnchor.MiddleCenter);
+        gear.SceneObject.Name = "Gear";
+        gear.SceneObject.AddComponent<HudReadout>().Source = () => "Gear " + GearName(drive.CurrentGear);
+    }
+
+    /// <summary>How a gear is shown: R in reverse, N in neutral, else its number.</summary>
+    public static string GearName(int gear) => gear switch
+    {
+        < 0 => "R",
+        0 => "N",
+        _ => gear.ToString(CultureInfo.InvariantCulture),
+    };
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Audio;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Audio;
+using CashRoute.Game.Scenes.Gameplay.Levels;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.UI;
+
+namespace CashRoute.Game.Scenes.Gameplay.Hud;
+
+/// <summary>
+/// The panels a level's mission shows, on a canvas of their own, every one hidden: the missions show them at
+/// their contacts. A level gets only the parts its mission has a field for.
+/// </summary>
+public static class MissionPanels
+{
+    /// <summary>Above the heads-up display, below the end dialogs and the pause panel.</summary>
+    public const int SortOrder = 40;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Opaque = UiFactory.PanelColor.WithAlpha(0.95f);
+
+    /// <summary>Builds the parts of <paramref name="plan"/>'s mission.</summary>
+    public static MissionParts Build(World world, LevelPlan plan)
+    {
+        var canvas = UiFactory.Canvas(world, "Mission panels", SortOrder);
+        var number = plan.Number;
+        var briefing = number <= 3;
+        return new MissionParts
+        {
+            CheckPointPanel = number == 1 ? Checkpoint(canvas, plan.Texts.Checkpoint.Length > 0 ? plan.Texts.Checkpoint : plan.Texts.Briefing) : null,
+            Display = number is 2 or 3 ? TypedDisplay(canvas, plan.Texts.Briefing, siren: number == 3)
+                : number >= 5 ? MissionLine(canvas, plan.Texts.Briefing) : null,
+            Help = briefing ? HelpButton(canvas) : null,
+            PauseEnablePanel = briefing ? HoldPanel(canvas) : null,
+            LevelCompletePanel = briefing ? LevelComplete(canvas, plan) : null,
+            SecuritySpots = [.. plan.SecuritySpots],
+        };
+    }
+
+    private static SceneObject Checkpoint(Canvas canvas, string words)
+    {
+        var box = UiFactory.Panel(canvas, "Checkpoint briefing", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(680f, 200f));
+        box.Color = Opaque;
+        UiFactory.Label(box, "Checkpoint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(620f, 44f), 32f, TextAnchor.MiddleCenter).Color = UiFactory.AccentColor;
+        var text = UiFactory.Label(box, words, new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(620f, 120f), 24f, TextAnchor.UpperCenter);
+        text.Wrap = true;
+        return Hidden(box.SceneObject);
+    }
+
+    // Typed out when the mission switches its typing on, not before. The missions find the typing and the
+    // sound on the display itself, so the text is the display and its box a backing that follows it.
+    private static SceneObject TypedDisplay(Canvas canvas, string story, bool siren)
+    {
+        var box = UiFactory.Panel(canvas, "Display box", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(680f, 180f));
+        box.Color = Opaque;
+        var text = UiFactory.Label(canvas, story, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(640f, 156f), 26f, TextAnchor.MiddleCenter);
+        text.Wrap = true;
+        var display = text.SceneObject;
+        display.Name = "Display";
+        display.AddComponent<TextAutoType>().Enabled = false;
+        display.AddComponent<Backing>().Box = box.SceneObject;
+        if (siren)
+        {
+            // The mission switches the sound on at the contact; enabling it starts the siren.
+            var sound = display.AddComponent<AudioSource>();
+            sound.Clip = SynthClips.Siren;
+            sound.SpatialBlend = 0f;
+            sound.PlayWhenEnabled = true;
+        }
+
+        box.SceneObject.Deactivate();
+        return Hidden(display);
+    }
+
+    private static SceneObject MissionLine(Canvas canvas, string words)
+    {
+        var line = UiFactory.Label(canvas, words, new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(620f, 32f), 22f, TextAnchor.MiddleCenter);
+        line.SceneObject.Name = "Display";
+        line.Color = UiFactory.AccentColor;
+        return Hidden(line.SceneObject);
+    }
+
+    private static SceneObject HelpButton(Canvas canvas)
+    {
+        var help = UiFactory.Button(canvas, "Help", new Vector2(1f, 0f), new Vector2(-164f, 184f), new Vector2(120f, 48f), 24f);
+        return Hidden(help.SceneObject);
+    }
+
+    // The only button under the hold panel: the mission binds the first one it finds there to carrying on.
+    private static SceneObject HoldPanel(Canvas canvas)
+    {
+        var hold = UiFactory.Element(canvas, "Hold", new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(260f, 64f));
+        var carryOn = UiFactory.Button(hold, "Carry on", Centre, Vector2.Zero, new Vector2(240f, 56f), 28f);
+        GameplayDialogs.Colour(carryOn);
+        hold.SceneObject.AddComponent<SelectWhenShown>().Target = carryOn;
+        return Hidden(hold.SceneObject);
+    }
+
+    private static SceneObject LevelComplete(Canvas canvas, LevelPlan plan)
+    {
+        var overlay = MenuParts.Overlay(canvas, "Level complete");
+        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 320f));
+        box.Color = UiFactory.PanelColor.WithAlpha(1f);
+        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(500f, 56f), 40f, TextAnchor.MiddleCenter);
+        title.Color = UiFactory.AccentColor;
+        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(500f, 32f), 24f, TextAnchor.MiddleCenter);
+        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(500f, 40f), 28f, TextAnchor.MiddleCenter);
+        var reward = overlay.SceneObject.AddComponent<LevelReward>();
+        reward.Level = plan.Number;
+        reward.Earned = earned;
+
+        var next = UiFactory.Button(box, "Next", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 28f);
+        var menu = UiFactory.Button(box, "Menu", new Vector2(0.5f, 1f), new Vector2(120f, -44f), new Vector2(200f, 56f), 28f);
+        GameplayDialogs.Colour(next);
+        var win = overlay.SceneObject.AddComponent<WinRecord>();
+        next.OnClick.AddListener(() =>
+        {
+            win.Record();
+            SceneLoads.NextLevel(canvas.World, plan.Number);
+        });
+        menu.OnClick.AddListener(() =>
+        {
+            win.Record();
+            SceneLoads.LevelScreen(canvas.World);
+        });
+        overlay.SceneObject.AddComponent<SelectWhenShown>().Target = next;
+        return Hidden(overlay.SceneObject);
+    }
+
+    private static SceneObject Hidden(SceneObject obj)
+    {
+        obj.Deactivate();
+        return obj;
+    }
+}
