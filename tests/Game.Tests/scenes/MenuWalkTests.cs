@@ -167,7 +167,7 @@ public sealed class MenuWalkTests : IDisposable
     }
 
     [Fact]
-    public void Walk_FromTheMainMenuThroughTheShowroomAndLevelScreen_DrivesTheBoughtVehicleAndComesBack()
+    public void Walk_FromTheMainMenuThroughTheShowroomAndLevelScreen_DrivesTheBoughtVehicleAndPausesBackToTheMenus()
     {
         Open(MainMenuScene.Name, s => s.SetInt("key_coins", 600));
 
@@ -191,11 +191,18 @@ public sealed class MenuWalkTests : IDisposable
 
         Click("Play");
         Click("Day");
-        Click("Next >");
-        Click("Play"); // Bought now, so straight on.
+        Click("Play"); // The showroom opens on the hatchback taken out last time, bought now: straight on.
         Click("1");
         Assert.Equal(SceneIndex.Gameplay, ActiveIndex);
         Assert.Equal(Game.Scenes.Kit.VehicleCatalogue.CityHatchback, _game.World.FindFirst<Game.Scenes.Kit.CatalogueVehicle>()!.Entry);
+
+        Escape();
+        Click("Menu");
+        Assert.Equal(SceneIndex.LevelSelection, ActiveIndex);
+        Assert.Equal(1f, _game.World.Time.TimeScale);
+        Click("Back");
+        Click("Back");
+        Assert.Equal(SceneIndex.MainMenu, ActiveIndex);
     }
 
     private int ActiveIndex => _game.World.Scenes.ActiveScene.BuildIndex;

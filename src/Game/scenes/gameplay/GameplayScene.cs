@@ -1,6 +1,6 @@
 using CashRoute.Engine;
-using CashRoute.Game.Core;
 using CashRoute.Engine.UI;
+using CashRoute.Game.Core;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Gameplay.Hud;
 using CashRoute.Game.Scenes.Gameplay.Levels;
@@ -65,6 +65,13 @@ public static class GameplayScene
         session.Cameras = cameras;
         session.Parts = parts;
         session.Mission = mission;
+        if (plan.Waypoints is { } route)
+        {
+            // Low over the ground a way ahead of the guard; far enough ahead of the van to show over its roof.
+            route.Hover.Targets.Add(new HoverSpot(guard.Transform, 0.12f, Ahead: 2.2f));
+            route.Hover.Targets.Add(new HoverSpot(vehicle.Transform, 0.15f, Ahead: 10.5f, Scale: 2f));
+        }
+
         GameplayHud.Build(world, session);
         HouseBannerContent.Install(world); // What the end dialogs' banners show, also when a run starts here.
         GameplayDialogs.Build(play, plan);

@@ -3,6 +3,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
+using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Vehicles;
 using Z;
@@ -37,10 +38,21 @@ public static partial class GameplayHud
         Goal(canvas, session);
         Speedometer(canvas, session);
         CollectSlots(canvas, session.Play.Levels);
-        RadarHud.Build(world, session.Guard.Transform, session.Vehicle);
+        Radar(world, session);
         var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), 24f);
         pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());
         return canvas;
+    }
+
+    // The radar's ground is baked once over the whole city; the waypoint arrow moves, so it is drawn live.
+    private static void Radar(World world, DriveSession session)
+    {
+        const float reach = CityMap.BoundaryWall + 4f;
+        var radar = RadarHud.Build(world, session.Guard.Transform, session.Vehicle, bakeArea: new Rect(-reach, -reach, 2f * reach, 2f * reach));
+        if (session.Plan.Waypoints is { } route)
+        {
+            radar.NotBaked.Add(route.Arrow.Transform);
+        }
     }
 
     private static void Clock(Canvas canvas, DriveSession session)
@@ -51,8 +63,13 @@ public static partial class GameplayHud
         var time = UiFactory.Label(box, "0:0", TopRight, new Vector2(-16f, 8f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
         time.SceneObject.Name = "Time left";
         var timeBar = UiFactory.Bar(box, "Time bar", TopLeft, new Vector2(16f, 46f), new Vector2(268f, 14f), UiFactory.AccentColor);
-        session.Play.Timer.timeText = time;
-        session.Play.Timer.timeBar = timeBar;
+        // The timer's own text has its own notation (minutes, seconds, hundredths run together); the player reads
+        // minutes and seconds. Until the clock starts (at the hand-over) the level's full time shows.
+        var timer = session.Play.Timer;
+        var limit = session.Plan.TimeLimit;
+        time.SceneObject.AddComponent<HudReadout>().Source = () => MinutesAndSeconds(timer.levelTime > 0f ? timer.levelTimeRemaining : limit);
+        timer.timeBar = timeBar;
+        timeBar.FillAmount = 1f;
 
         UiFactory.Label(box, "Health", TopLeft, new Vector2(16f, 76f), new Vector2(100f, 30f), 22f).Color = Soft;
         var percent = UiFactory.Label(box, "100 %", TopRight, new Vector2(-16f, 74f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
@@ -66,6 +83,13 @@ public static partial class GameplayHud
         scale._bar = healthBar;
         scale._health = session.Vehicle.Root.GetComponent<Health>()!;
         holder.Activate();
+    }
+
+    /// <summary>Whole seconds left, rounded up so the clock reads 0:00 only once time is up.</summary>
+    public static string MinutesAndSeconds(float seconds)
+    {
+        var whole = (int)MathF.Ceiling(MathF.Max(0f, seconds));
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:00}");
     }
 
     private static void Counters(Canvas canvas, DriveSession session)

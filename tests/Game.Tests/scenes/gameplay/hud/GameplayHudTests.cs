@@ -17,10 +17,12 @@ public sealed class GameplayHudTests
         using var run = new DriveRun(1);
         var hud = run.World.FindAll<Canvas>().Single(c => c.SceneObject.Name == "HUD");
         Text Label(string name) => hud.SceneObject.GetComponentsInChildren<Text>().Single(t => t.SceneObject.Name == name);
+        run.Game.Step();
+        Assert.Equal(GameplayHud.MinutesAndSeconds(run.Session.Plan.TimeLimit), Label("Time left").Content);
         run.Game.Runner.StepSeconds(7f); // Past the opening hold.
 
         var timer = run.Session.Play.Timer;
-        Assert.Same(Label("Time left"), timer.timeText);
+        Assert.Equal(GameplayHud.MinutesAndSeconds(timer.levelTimeRemaining), Label("Time left").Content);
         Assert.InRange(timer.timeBar!.FillAmount, 0.01f, 0.999f);
 
         var health = run.Session.Vehicle.Root.GetComponent<Game.Vehicles.Health>()!;
@@ -35,6 +37,14 @@ public sealed class GameplayHudTests
         Assert.EndsWith(" m", Label("Distance value").Content, StringComparison.Ordinal);
         Assert.Equal("Gear N", Label("Gear").Content);
     }
+
+    [Theory]
+    [InlineData(60f, "1:00")]
+    [InlineData(59.01f, "1:00")] // Rounded up: 0:00 only once time is up.
+    [InlineData(125.5f, "2:06")]
+    [InlineData(0f, "0:00")]
+    [InlineData(-3f, "0:00")]
+    public void MinutesAndSeconds_ReadsAsAClock(float seconds, string expected) => Assert.Equal(expected, GameplayHud.MinutesAndSeconds(seconds));
 
     [Fact]
     public void Hud_At1280By720_NoTwoPiecesOverlap()
