@@ -27,13 +27,12 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Autoplay_LevelNotWon_ExitsOneWithASummaryLine()
+    public void Autoplay_LevelWon_ExitsZeroWithASummaryLine()
     {
-        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--autoplay", "3");
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--autoplay", "1");
 
-        // The levels still being built have nothing to win: the clock or the frame cap ends the run.
-        Assert.True(exit == 1, output);
-        Assert.Matches(@"Autoplay: level 3 (Lost|Stuck) with -?\d+ s left after \d+ frames\.", output);
+        Assert.True(exit == 0, output);
+        Assert.Matches(@"Autoplay: level 1 Won with \d+ s left after \d+ frames\.", output);
     }
 
     [Fact]

@@ -29,12 +29,13 @@ public class AutoplayRunTests
         Assert.True(session.HandOver.IsDriving);
         Assert.Equal(AutopilotOutcome.Running, run.Outcome);
         Assert.Equal(AutoplayRun.FramesFor(session.Plan.TimeLimit), run.FrameCap);
-        // The levels still being built may log their own errors; none may come from the autopilot.
-        Assert.DoesNotContain(game.Errors, e => e.Contains("Autopilot", StringComparison.Ordinal) || e.Contains("Autoplay", StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
     }
 
-    // Levels 1 to 3 hold play over briefings whose panels the gameplay scene does not build yet.
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
@@ -82,7 +83,8 @@ public class AutoplayRunTests
         GameScenes.Register(game.World.Scenes);
         var run = AutoplayRun.Start(game.World, 2);
         var session = DriveSession.Of(game.World)!;
-        // A clock that never runs out, so only the cap can end it.
+        // No way to the win and a clock that never runs out: only the cap can end it.
+        session.Plan = session.Plan with { Route = new Route([]) };
         session.Play.WithoutTimeLimit();
 
         Assert.True(game.Runner.StepUntil(() => run.Outcome != AutopilotOutcome.Running, (int)AutoplayRun.FramesFor(session.Plan.TimeLimit) + 10));
