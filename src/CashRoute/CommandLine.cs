@@ -9,6 +9,9 @@ internal static class CommandLine
     /// <summary>Exit code for arguments that do not parse or make no sense.</summary>
     public const int BadArguments = 1;
 
+    /// <summary>The levels <c>--autoplay</c> can play.</summary>
+    public const int AutoplayLevels = Game.Scenes.Gameplay.Levels.GameLevels.Count;
+
     /// <summary>Parses the arguments and runs <paramref name="run"/> with them; prints help or errors itself.</summary>
     public static int Invoke(string[] args, Func<LaunchOptions, int> run)
     {
@@ -27,11 +30,19 @@ internal static class CommandLine
             Description = "Save the last frame (the 60th without --frames) as a PNG to this file, in a folder that exists; needs the window.",
         };
         screenshot.Validators.Add(r => ScreenshotPath.Check(r.GetValueOrDefault<string?>(), r.AddError));
+        var autoplay = Count("--autoplay", "N", $"Let the autopilot play level N (1 to {AutoplayLevels}) and exit 0 when it wins, 1 otherwise.", AutoplayLevels);
 
         var root = new RootCommand("CashRoute: drive the cash van, park it, beat the clock.")
         {
-            headless, frames, dataDir, scene, screenshot,
+            headless, frames, dataDir, scene, screenshot, autoplay,
         };
+        root.Validators.Add(r =>
+        {
+            if (r.GetResult(autoplay) is not null && r.GetResult(scene) is not null)
+            {
+                r.AddError("--autoplay plays the gameplay scene; leave --scene off.");
+            }
+        });
         root.SetAction(result => run(new LaunchOptions
         {
             Headless = result.GetValue(headless),
@@ -39,6 +50,7 @@ internal static class CommandLine
             DataDir = result.GetValue(dataDir),
             Scene = result.GetValue(scene),
             Screenshot = result.GetValue(screenshot),
+            Autoplay = result.GetValue(autoplay),
         }));
 
         var parsed = root.Parse(args);
@@ -59,20 +71,25 @@ internal static class CommandLine
 
     // Parsed here rather than by the option's own converter: a value that does not parse must become a
     // message, and validators that read the value would throw before the converter's error is reported.
-    private static Option<int?> Count(string name, string helpName, string description) => new(name)
+    private static Option<int?> Count(string name, string helpName, string description, int? from1To = null)
     {
-        HelpName = helpName,
-        Description = $"{description} A whole number from 0 to {int.MaxValue}.",
-        CustomParser = result =>
+        var range = from1To is { } top ? $"from 1 to {top}" : $"from 0 to {int.MaxValue}";
+        return new(name)
         {
-            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
-            if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var value))
+            HelpName = helpName,
+            Description = from1To is null ? $"{description} A whole number {range}." : description,
+            CustomParser = result =>
             {
-                return value;
-            }
+                var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : string.Empty;
+                if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var value)
+                    && (from1To is not { } most || (value >= 1 && value <= most)))
+                {
+                    return value;
+                }
 
-            result.AddError($"{name} takes a whole number from 0 to {int.MaxValue}, not '{text}'.");
-            return null;
-        },
-    };
+                result.AddError($"{name} takes a whole number {range}, not '{text}'.");
+                return null;
+            },
+        };
+    }
 }

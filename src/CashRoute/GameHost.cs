@@ -4,6 +4,7 @@ using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Window;
+using CashRoute.Game.Autopilot;
 using CashRoute.Game.Scenes;
 
 namespace CashRoute;
@@ -35,7 +36,9 @@ internal static class GameHost
         }
 
         var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot };
-        return DesktopHost.Run(world, desktop, w => w.LoadSceneNow(start));
+        AutoplayRun? autoplay = null;
+        var exit = DesktopHost.Run(world, desktop, w => autoplay = Boot(w, start, options));
+        return exit != 0 || autoplay is null ? exit : Finished(autoplay, world);
     }
 
     private static int RunHeadless(LaunchOptions options, WorldOptions worldOptions)
@@ -56,7 +59,7 @@ internal static class GameHost
                 return UnknownScene;
             }
 
-            world.LoadSceneNow(start);
+            var autoplay = Boot(world, start, options);
             world.Log.Info("Running headless; Ctrl+C or SIGTERM quits.");
             var frames = 0L;
             while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
@@ -66,12 +69,35 @@ internal static class GameHost
             }
 
             world.Log.Info($"Ran {frames} frames headless.");
-            return 0;
+            return autoplay is null ? 0 : Finished(autoplay, world);
         }
         finally
         {
             runner.Dispose();
         }
+    }
+
+    /// <summary>Loads the start scene, or for an autoplay the level and its autopilot.</summary>
+    private static AutoplayRun? Boot(World world, int start, LaunchOptions options)
+    {
+        if (options.Autoplay is { } level)
+        {
+            return AutoplayRun.Start(world, level);
+        }
+
+        world.LoadSceneNow(start);
+        return null;
+    }
+
+    // A run cut short (a frame limit, the window closed, a signal) did not win.
+    private static int Finished(AutoplayRun run, World world)
+    {
+        if (run.Outcome == AutopilotOutcome.Running)
+        {
+            world.Log.Warning($"Autoplay: level {run.Level} stopped before an outcome ({run.Pilot?.Status ?? "not started"}).");
+        }
+
+        return run.ExitCode;
     }
 
     private static int? StartScene(World world, LaunchOptions options)

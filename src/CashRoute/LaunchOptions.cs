@@ -17,4 +17,7 @@ internal sealed record LaunchOptions
 
     /// <summary>Where to write a screenshot of the last frame.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>The level the autopilot plays; a normal start when unset.</summary>
+    public int? Autoplay { get; init; }
 }

@@ -22,6 +22,30 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0")]
+    [InlineData("11")]
+    [InlineData("-1")]
+    [InlineData("two")]
+    public void Autoplay_WhenNotALevel_ExitsOneWithOneLineNamingTheValue(string value)
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--autoplay", value);
+
+        Assert.Equal(1, exit);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal([$"--autoplay takes a whole number from 1 to 10, not '{value}'.", "Run with --help to list the options."], lines);
+    }
+
+    [Fact]
+    public void Autoplay_WithAScene_ExitsOneBeforeTheRun()
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--autoplay", "3", "--scene", "sandbox");
+
+        Assert.Equal(1, exit);
+        Assert.Contains("--autoplay plays the gameplay scene; leave --scene off.", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("CashRoute started", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--frames")]
     [InlineData("--bogus")]
     [InlineData("--frames", "3", "--frames", "4")]
@@ -55,7 +79,7 @@ public sealed class CommandLineTests : IDisposable
         var (exit, output) = ExecutableRun.Start(_dataDir, "--help");
 
         Assert.Equal(0, exit);
-        foreach (var option in new[] { "--headless", "--frames <N>", "--data-dir <PATH>", "--scene <NAME>", "--screenshot <FILE>" })
+        foreach (var option in new[] { "--headless", "--frames <N>", "--data-dir <PATH>", "--scene <NAME>", "--screenshot <FILE>", "--autoplay <N>" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

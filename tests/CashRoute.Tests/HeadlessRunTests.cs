@@ -26,5 +26,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("demo", line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Autoplay_LevelWon_ExitsZeroWithASummaryLine()
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--autoplay", "1");
+
+        Assert.True(exit == 0, output);
+        Assert.Matches(@"Autoplay: level 1 Won with \d+ s left after \d+ frames\.", output);
+    }
+
+    [Fact]
+    public void Autoplay_CutShortByFrames_ExitsOneAndSaysSo()
+    {
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "--autoplay", "1", "--frames", "30");
+
+        Assert.True(exit == 1, output);
+        Assert.Contains("Autoplay: level 1 stopped before an outcome", output, StringComparison.Ordinal);
+    }
+
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 }

@@ -146,7 +146,7 @@ public sealed class LevelWinTests
 
         // The way to the finish keeps a car's width and more from the loop, so keeping to it never meets a car.
         var loop = cars[0].Loop;
-        var way = run.Session.Plan.Route.Legs.OfType<Autopilot.DriveLeg>().SelectMany(d => d.Points).ToList();
+        var way = run.Session.Plan.Route.Legs.OfType<Game.Autopilot.DriveLeg>().SelectMany(d => d.Points).ToList();
         for (var i = 1; i < way.Count; i++)
         {
             for (var t = 0f; t <= 1f; t += 0.05f)
