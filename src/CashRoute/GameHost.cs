@@ -15,6 +15,9 @@ internal static class GameHost
     /// <summary>Exit code when <c>--scene</c> names no scene.</summary>
     public const int UnknownScene = 2;
 
+    /// <summary>Set to 1, the window run logs its frame times and peak memory at the end, frames uncapped.</summary>
+    public const string FrameStatsVariable = "CASHROUTE_FRAME_STATS";
+
     public static int Run(LaunchOptions options)
     {
         var log = Log.ToConsole();
@@ -22,7 +25,7 @@ internal static class GameHost
         log.Info($"CashRoute started (process {Environment.ProcessId}); profile in {profile.Folder}{(profile.IsTemporary ? " (temporary)" : string.Empty)}.");
         var assets = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log);
 
-        var worldOptions = new WorldOptions { Log = log, Settings = profile.Settings, Assets = assets };
+        var worldOptions = new WorldOptions { Log = log, Settings = profile.Settings, Assets = assets, CollectAfterLoads = true };
         return options.Headless ? RunHeadless(options, worldOptions) : RunDesktop(options, worldOptions);
     }
 
@@ -35,7 +38,9 @@ internal static class GameHost
             return UnknownScene;
         }
 
-        var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot };
+        // Benches set this to time frames unheld by the 60-a-second cap; players never need it.
+        var frameStats = Environment.GetEnvironmentVariable(FrameStatsVariable) == "1";
+        var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, FrameStats = frameStats };
         AutoplayRun? autoplay = null;
         var exit = DesktopHost.Run(world, desktop, w => autoplay = Boot(w, start, options));
         return exit != 0 || autoplay is null ? exit : Finished(autoplay, world);

@@ -27,6 +27,7 @@ internal sealed class FrameStats
     public string Summary()
     {
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        var heap = GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0);
         if (_milliseconds.Count == 0)
         {
             return string.Create(CultureInfo.InvariantCulture, $"Frame stats: too few frames to measure (the first {WarmUpFrames} are warm-up); peak memory {peak:0} MB.");
@@ -37,6 +38,6 @@ internal sealed class FrameStats
         var p95 = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.95))];
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"Frame stats: {sorted.Length} frames, median {median:0.00} ms ({1000.0 / median:0} fps), 95th percentile {p95:0.00} ms ({1000.0 / p95:0} fps), worst {sorted[^1]:0.00} ms; peak memory {peak:0} MB.");
+            $"Frame stats: {sorted.Length} frames, median {median:0.00} ms ({1000.0 / median:0} fps), 95th percentile {p95:0.00} ms ({1000.0 / p95:0} fps), worst {sorted[^1]:0.00} ms; peak memory {peak:0} MB (managed heap {heap:0} MB).");
     }
 }

@@ -18,6 +18,8 @@ public sealed partial class World : IDisposable
 
     private readonly List<IFixedStepSystem> _fixedStepSystems = [];
     private double _physicsBacklog;
+    private readonly bool _collectAfterLoads;
+    private bool _loadToCollect;
 
     /// <summary>Creates a world; it becomes <see cref="Current"/> on this thread.</summary>
     public World(WorldOptions? options = null)
@@ -33,6 +35,8 @@ public sealed partial class World : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Application = new Application(this, options);
+        _collectAfterLoads = options.CollectAfterLoads;
+        Scenes.SceneLoaded += _ => _loadToCollect = _collectAfterLoads;
         _current = this;
     }
 
@@ -88,6 +92,7 @@ public sealed partial class World : IDisposable
         Input.Poll();
         RunPosted();
         Lifecycle.RunFirstFrames();
+        CollectAfterLoad();
         StepPhysics();
         Lifecycle.RunFirstFrames();
         RunFrameSystems();
@@ -98,6 +103,17 @@ public sealed partial class World : IDisposable
         Routines.RunEndOfFrameWaits();
         Lifecycle.RunDestroys();
         Scenes.ApplyPendingLoad();
+    }
+
+    // A scene's build and its components' first runs (bakes, generated meshes and textures) leave garbage
+    // behind; handed back before the frame draws, it never adds to what the drawing allocates.
+    private void CollectAfterLoad()
+    {
+        if (_loadToCollect)
+        {
+            _loadToCollect = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     /// <summary>

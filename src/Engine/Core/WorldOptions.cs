@@ -36,4 +36,10 @@ public sealed record WorldOptions
 
     /// <summary>The most fixed steps in one frame.</summary>
     public int MaxPhysicsStepsPerFrame { get; init; } = 8;
+
+    /// <summary>
+    /// Hand the memory a scene's load and first runs used back to the system right after them (a full,
+    /// compacting collection), so play starts on a small heap. For a player's run; tests leave it off.
+    /// </summary>
+    public bool CollectAfterLoads { get; init; }
 }

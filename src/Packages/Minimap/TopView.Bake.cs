@@ -9,8 +9,9 @@ public sealed partial class TopView
     /// <summary>The most cells a baked view has along either side; a larger area gets fewer cells per metre.</summary>
     public const int MaxSide = 2048;
 
-    // The fine samples drawn at most (8 bytes each while baking): a large view gets fewer per cell.
-    private const long MaxSamples = 3L * MaxSide * MaxSide;
+    // The fine samples drawn at most (8 bytes each while baking, about 20 MB): a large view gets fewer per cell
+    // rather than a burst of memory a whole city's bake would otherwise take.
+    private const long MaxSamples = 2560L * 1024;
 
     // A cell next to one this much higher is shaded: walls and buildings get a crisp dark edge.
     private const float EdgeStep = 0.3f;
