@@ -1,7 +1,7 @@
 using CashRoute.Engine;
-using Z;
 using CashRoute.Game.Scenes.Gameplay;
 using CashRoute.Game.Scenes.Gameplay.Levels;
+using Z;
 
 namespace CashRoute.Game.Autopilot;
 
