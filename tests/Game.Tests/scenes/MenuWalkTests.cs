@@ -18,6 +18,21 @@ public sealed class MenuWalkTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void MainMenu_FirstFrame_ShowsTheButtonsBeforeTheCityWhichFollowsWithTheVan()
+    {
+        _game = new GameWorld();
+        GameScenes.Register(_game.World.Scenes);
+        _game.World.LoadSceneNow(SceneIndex.MainMenu);
+        _game.Step();
+        Assert.Null(_game.World.FindFirst<Game.Scenes.Kit.CatalogueVehicle>());
+        Assert.True(ButtonNamed("Play").SceneObject.IsActiveInScene);
+
+        _game.Step(2);
+        Assert.Single(_game.World.FindAll<Game.Scenes.Kit.CatalogueVehicle>());
+        Assert.Contains(_game.World.Scenes.ActiveScene.Roots, r => r.Name == "City");
+    }
+
+    [Fact]
     public void MainMenu_PlayThenDay_RecordsDayAndOpensTheShowroom()
     {
         Open(MainMenuScene.Name);

@@ -2,6 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
+using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Services;
 using CashRoute.Game.UI;
@@ -92,31 +93,18 @@ public static partial class MainMenuScene
     internal static bool IsWebAddress(string? link) =>
         Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
-    /// <summary>The van parked on a patch of asphalt with painted bays, lit by a low sun, the camera circling it.</summary>
+    /// <summary>The city, with the van waiting in the depot's yard and the camera slowly circling it.</summary>
     private static void Backdrop(World world)
     {
-        var settings = RenderSettings.Of(world);
-        settings.Fog = true;
-        settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogDensity = 0.02f;
-        settings.FogColor = Sky;
-        settings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
-        var sun = new SceneObject(world, "Sun");
-        sun.AddComponent<Light>().Intensity = 0.9f;
-        sun.Transform.LookAt(new Vector3(-0.5f, -1f, -0.35f));
-
-        Ground(world, 120f, 120f, new Color(0.3f, 0.42f, 0.27f));
-        Paint(world, "Asphalt", Asphalt, 0f, 0f, 0f, 26f, 20f);
-        for (var i = -2; i <= 1; i++)
-        {
-            Paint(world, $"Bay line {i + 3}", LineWhite, i * 3.4f, 0.005f, -1f, 0.14f, 6.5f);
-        }
-
-        var van = VehicleCatalogue.ArmouredVan.Build(world, new Vector3(-1.7f, 0f, -1f), yawDegrees: 180f);
-        var camera = MenuParts.Camera(world, new Vector3(6.5f, 3.4f, 8.5f), new Vector3(-1.7f, 1.1f, -1f), Sky);
+        var stand = CityMap.DepotVanStart.Position;
+        var centre = new SceneObject(world, "Orbit centre");
+        centre.Transform.Position = stand;
+        var look = stand + new Vector3(0f, 1.1f, 0f);
+        var camera = MenuParts.Camera(world, look + new Vector3(-9f, 3.2f, 10f), look, Sky);
         var orbit = camera.SceneObject.AddComponent<MovementCamera>();
-        orbit.target = van.Root;
+        orbit.target = centre;
         orbit.speedMove = 0.35f;
+        centre.AddComponent<CityBackdrop>();
     }
 
     /// <summary>The three records with their captions, in a panel on the left.</summary>
