@@ -12,8 +12,8 @@ namespace CashRoute.Game.Tests.Scenes;
 
 public sealed class ProgressAcrossRestartTests
 {
-    [Fact]
     // The vehicle taken out of the showroom comes back too: ShowroomMemoryTests.
+    [Fact]
     public void Progress_WonLevelCoinsAndSettings_AreAllThereWhenTheGameStartsAgain()
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("cashroute-restart-").FullName, "settings.db");
