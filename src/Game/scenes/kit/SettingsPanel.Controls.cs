@@ -14,7 +14,7 @@ public sealed partial class SettingsPanel
         ("Drive / brake", "W S or Up Down"),
         ("Steer", "A D or Left Right"),
         ("Handbrake", "Space"),
-        ("Get out", "E at a stop"),
+        ("Get out", "at cash spots; E in the sandbox"),
         ("Camera", "follows on its own"),
         ("Pause", "Esc"),
         ("Menus", "Tab, arrows, Enter"),

@@ -125,6 +125,10 @@ public static partial class GameplayHud
         box.Color = Backdrop;
         var goal = UiFactory.Label(box, session.Plan.Texts.Goal, TopCentre, new Vector2(0f, 6f), new Vector2(600f, 36f), 26f, TextAnchor.MiddleCenter);
         goal.SceneObject.Name = "Goal line";
+        var firstHandOver = canvas.SceneObject.AddComponent<FirstHandOver>();
+        firstHandOver.HandOver = session.HandOver;
+        var levelGoal = session.Plan.Texts.Goal;
+        goal.SceneObject.AddComponent<HudReadout>().Source = () => firstHandOver.HasDriven ? levelGoal : FirstHandOver.WalkToTheVan;
 
         // Under the goal, and only while there is a target to point at.
         var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 74f), new Vector2(180f, 52f));
@@ -140,6 +144,8 @@ public static partial class GameplayHud
         pointer.Own.Add(session.Vehicle.Root);
         pointer.Own.Add(session.Guard.SceneObject);
         pointer.From = () => session.HandOver.IsDriving ? session.Vehicle.Transform : session.Guard.Transform;
+        var door = session.Vehicle.DoorZone;
+        pointer.Override = () => firstHandOver.HasDriven || !door.IsActiveInScene ? null : door.Transform;
     }
 
     private static void Speedometer(Canvas canvas, DriveSession session)

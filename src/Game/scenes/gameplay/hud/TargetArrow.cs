@@ -28,7 +28,10 @@ public sealed class TargetArrow : Component
     /// <summary>Where distances are measured from: the vehicle while driving, the guard on foot.</summary>
     public Func<Transform> From { get; set; } = null!;
 
-    /// <summary>The marker pointed at this frame, if any.</summary>
+    /// <summary>A place to point at before any marker (the van's door before the first drive); none when it answers null.</summary>
+    public Func<Transform?> Override { get; set; } = static () => null;
+
+    /// <summary>The marker pointed at this frame, if any (none while <see cref="Override"/> has a place).</summary>
     public MinimapMarker? Target { get; private set; }
 
     /// <summary>The nearest marker to <paramref name="from"/> that is shown and not on one of <paramref name="own"/> or below it.</summary>
@@ -74,8 +77,10 @@ public sealed class TargetArrow : Component
     protected override void OnLateFrame()
     {
         var from = From().Position;
-        Target = Nearest(MinimapMarkers.Of(World).All, from, Own);
-        var shown = Target is not null;
+        var place = Override();
+        Target = place is null ? Nearest(MinimapMarkers.Of(World).All, from, Own) : null;
+        var aim = place ?? Target?.Transform;
+        var shown = aim is not null;
         var box = Shown ?? Arrow.SceneObject;
         if (box.IsActiveSelf != shown)
         {
@@ -84,7 +89,7 @@ public sealed class TargetArrow : Component
 
         if (Distance.IsAlive())
         {
-            Distance.Content = shown ? Math.Round(Vector3.Distance(Target!.Transform.Position, from)).ToString(CultureInfo.InvariantCulture) + " m" : string.Empty;
+            Distance.Content = shown ? Math.Round(Vector3.Distance(aim!.Position, from)).ToString(CultureInfo.InvariantCulture) + " m" : string.Empty;
         }
 
         if (!shown)
@@ -93,7 +98,7 @@ public sealed class TargetArrow : Component
         }
 
         var view = Camera.Main(World)?.Transform.Forward ?? From().Forward;
-        Arrow.Sprite = ArrowSprites.For(Heading(Target!.Transform.Position - from, view));
+        Arrow.Sprite = ArrowSprites.For(Heading(aim!.Position - from, view));
     }
 
     private static bool IsOwn(Transform marker, IReadOnlyCollection<SceneObject> own)

@@ -47,6 +47,26 @@ public sealed class GameplayHudTests
     public void MinutesAndSeconds_ReadsAsAClock(float seconds, string expected) => Assert.Equal(expected, GameplayHud.MinutesAndSeconds(seconds));
 
     [Fact]
+    public void GoalAndArrow_BeforeTheFirstDrive_SendTheGuardToTheDriverDoorThenToTheLevelsTargets()
+    {
+        using var run = new DriveRun(4);
+        var hud = run.World.FindAll<Canvas>().Single(c => c.SceneObject.Name == "HUD");
+        var goal = hud.SceneObject.GetComponentsInChildren<Text>().Single(t => t.SceneObject.Name == "Goal line");
+        var arrow = hud.SceneObject.GetComponent<TargetArrow>()!;
+        var door = run.Session.Vehicle.DoorZone.Transform.Position;
+        run.Game.Step();
+        Assert.Equal(FirstHandOver.WalkToTheVan, goal.Content);
+        Assert.Null(arrow.Target);
+        Assert.Equal(Math.Round(Vector3.Distance(door, run.Session.Guard.Transform.Position)) + " m", arrow.Distance!.Content);
+
+        run.Session.Guard.Teleport(door with { Y = 0f }, Vector3.UnitX);
+        Assert.True(run.Game.Runner.StepUntil(() => run.Session.HandOver.IsDriving, 30));
+        run.Game.Step(2);
+        Assert.Equal(run.Session.Plan.Texts.Goal, goal.Content);
+        Assert.NotNull(arrow.Target);
+    }
+
+    [Fact]
     public void Hud_At1280By720_NoTwoPiecesOverlap()
     {
         using var run = new DriveRun(5);
