@@ -10,6 +10,9 @@ namespace CashRoute.Game.Scenes.Gameplay;
 /// <summary>Puts the drive's rules on the player's vehicle: health and knocks, parking, and pickups.</summary>
 public static class GameplayVehicle
 {
+    /// <summary>Metres a second of closing speed (18 km/h, above the guard's run) from which a knock costs the vehicle health.</summary>
+    public const float KnockSpeed = 5f;
+
     /// <summary>Equips <paramref name="vehicle"/> for a drive run by <paramref name="play"/>; answers its health.</summary>
     public static Health Equip(World world, BuiltVehicle vehicle, PlayRig play)
     {
@@ -19,7 +22,10 @@ public static class GameplayVehicle
         var watch = root.AddComponent<HealthManager>();
         watch._GamePlayManager = play.Play;
         watch._PlayerHealth = health;
-        root.AddComponent<BodyCollision>()._health = health;
+        var knocks = root.AddComponent<BodyCollision>();
+        knocks._health = health;
+        // The guard running into his van or a nudge while lining up costs nothing; a real knock does.
+        knocks._CollisionForceThreshould = KnockSpeed;
 
         var parking = world.FindFirst<ParkingManager>() ?? new SceneObject(world, "Parking").AddComponent<ParkingManager>();
         var checker = root.AddComponent<ParkingChecker>();
