@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Hosting;
@@ -5,6 +6,7 @@ using CashRoute.Engine.Physics;
 using CashRoute.Engine.Settings;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
+using CashRoute.Packages.VehiclePhysics;
 using Z;
 
 namespace CashRoute.Engine.Bench;
@@ -20,6 +22,10 @@ public class GameplayPhysicsBenchmarks
     [Params(1, 3, 9)]
     public int Level { get; set; }
 
+    /// <summary>With the guard at the wheel and the van circling on part throttle (into whatever it meets), or parked.</summary>
+    [Params(false, true)]
+    public bool Driving { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -33,6 +39,13 @@ public class GameplayPhysicsBenchmarks
         world.LoadSceneNow(world.Scenes.IndexOf(GameplayScene.Name));
         _physics = PhysicsWorld.Of(world);
         _runner.StepSeconds(2f); // Settled: the van on its wheels, blocks resting.
+        if (Driving && DriveSession.Of(world) is { } session)
+        {
+            session.Guard.Teleport(session.Vehicle.DoorZone.Transform.Position with { Y = 0f }, Vector3.UnitX);
+            _runner.StepUntil(() => session.HandOver.IsDriving, 60);
+            session.Vehicle.Drive.ScriptedInput = new DriveInput(0.6f, 0f, 0.35f, false);
+            _runner.StepSeconds(2f);
+        }
     }
 
     [GlobalCleanup]
