@@ -11,6 +11,7 @@ namespace CashRoute.Game.Tests.Autopilot;
 public class AutoplayRunTests
 {
     private const string UnlockedKey = "Key_unlockedLevels";
+    private const float MinimumShareLeft = 0.25f;
 
     [Theory]
     [InlineData(1)]
@@ -43,7 +44,7 @@ public class AutoplayRunTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
-    public void Start_GameplayLevel_PlaysItToAWin(int level)
+    public void Start_GameplayLevel_PlaysItToAWinWithAQuarterOfTheTimeLeft(int level)
     {
         using var game = new GameWorld();
         GameScenes.Register(game.World.Scenes);
@@ -52,7 +53,10 @@ public class AutoplayRunTests
         Assert.True(game.Runner.StepUntil(() => run.Outcome != AutopilotOutcome.Running, 60 * 60 * 10));
 
         Assert.True(run.Outcome == AutopilotOutcome.Won, $"{run.Outcome}: {run.Pilot?.GiveUpReason ?? run.Pilot?.Status}");
-        Assert.True(DriveSession.Of(game.World)!.Play.Timer.levelTimeRemaining > 0f);
+        // A player takes longer than the autopilot: a win scraped in at the end means the level is too tight for them.
+        var session = DriveSession.Of(game.World)!;
+        var left = session.Play.Timer.levelTimeRemaining;
+        Assert.True(left >= MinimumShareLeft * session.Plan.TimeLimit, $"{left:0.0} s left of {session.Plan.TimeLimit:0} s");
     }
 
     [Theory]
