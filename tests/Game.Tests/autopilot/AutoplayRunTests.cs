@@ -2,6 +2,7 @@ using CashRoute.Game.Autopilot;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
+using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Tests.Support;
 using Z;
 
@@ -11,6 +12,7 @@ namespace CashRoute.Game.Tests.Autopilot;
 public class AutoplayRunTests
 {
     private const string UnlockedKey = "Key_unlockedLevels";
+    private const string ItemKeyPrefix = "key_item_";
     private const float MinimumShareLeft = 0.25f;
 
     [Theory]
@@ -57,6 +59,39 @@ public class AutoplayRunTests
         var session = DriveSession.Of(game.World)!;
         var left = session.Play.Timer.levelTimeRemaining;
         Assert.True(left >= MinimumShareLeft * session.Plan.TimeLimit, $"{left:0.0} s left of {session.Plan.TimeLimit:0} s");
+    }
+
+    public static TheoryData<int, int> OtherVehicles()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var level in (ReadOnlySpan<int>)[1, 5])
+        {
+            for (var vehicle = 1; vehicle < VehicleCatalogue.All.Count; vehicle++)
+            {
+                data.Add(level, vehicle);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherVehicles))]
+    public void Start_BoughtVehicleChosen_DrivesItToAWin(int level, int vehicle)
+    {
+        var entry = VehicleCatalogue.All[vehicle];
+        // Bought: the showroom stores a price of 0.
+        using var game = new GameWorld(s => s.SetInt(ItemKeyPrefix + entry.Id, 0));
+        GameScenes.Register(game.World.Scenes);
+        GameManager.Instance!.SelectedVehicle = vehicle;
+        var run = AutoplayRun.Start(game.World, level);
+
+        Assert.True(game.Runner.StepUntil(() => run.Outcome != AutopilotOutcome.Running, 60 * 60 * 10));
+
+        var session = DriveSession.Of(game.World)!;
+        Assert.Same(entry, session.Vehicle.Entry);
+        Assert.True(run.Outcome == AutopilotOutcome.Won, $"{entry.Name}, {run.Outcome}: {run.Pilot?.GiveUpReason ?? run.Pilot?.Status}");
+        Assert.True(session.Play.Timer.levelTimeRemaining > 0f);
     }
 
     [Theory]
