@@ -11,6 +11,7 @@ namespace CashRoute.Game.Autopilot;
 internal sealed class LegDriver
 {
     private const float BehindBy = 1.5f;
+    private const float LeadIn = 4f;
     private readonly PathDriver? _backing;
     private readonly PathDriver _forward;
     private readonly float _backingLength;
@@ -24,6 +25,11 @@ internal sealed class LegDriver
             var line = new PathLine([new Vector3(centre.X, 0f, centre.Y), ahead[0]]);
             _backing = new PathDriver(vehicle, frame, line, 2.5f, stopAtEnd: true, reversing: true) { Creep = 1f, StopTolerance = 0.8f };
             _backingLength = line.Length;
+        }
+        else if (ahead.Count > 0 && Vector2.Distance(PathLine.Flat(ahead[0]), centre) > LeadIn)
+        {
+            // A first point well ahead: start the line where the vehicle stands, so the way there counts as progress.
+            ahead.Insert(0, new Vector3(centre.X, 0f, centre.Y));
         }
 
         if (ahead.Count == 0)

@@ -11,7 +11,8 @@ namespace CashRoute.Game.Autopilot;
 /// </summary>
 internal sealed class ParkRunner : LegRunner
 {
-    private const float LineUp = 7f;
+    // Up to an aisle's width out: a nearer line-up turns the nose in across the next bay, into its parked car.
+    private const float LineUp = 12f;
     private const int MaxAttempts = 4;
     private readonly Vector2 _bay;
     private readonly Vector2 _facing;

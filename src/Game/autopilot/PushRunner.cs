@@ -94,8 +94,10 @@ internal sealed class PushRunner : LegRunner
             points.Add(Ground(Context.Frame.Centre));
         }
 
-        // Line up on the push line first unless the approach already ends well back on it.
-        if (Vector2.Dot(PathLine.Flat(points[^1]) - behind, dir) > -7f)
+        // Line up on the push line first unless the approach already ends on it, short of the spot behind the block.
+        var last = PathLine.Flat(points[^1]) - behind;
+        var side = new Vector2(-dir.Y, dir.X);
+        if (MathF.Abs(Vector2.Dot(last, side)) > 0.5f || Vector2.Dot(last, dir) > -1f)
         {
             points.Add(Ground(behind - (dir * 6f)));
         }

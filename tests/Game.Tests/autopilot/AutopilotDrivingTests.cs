@@ -56,6 +56,19 @@ public class AutopilotDrivingTests
     }
 
     [Fact]
+    public void Drive_FirstPointFarAhead_CountsTheWayThereAndFinishes()
+    {
+        using var game = new GameWorld();
+        var end = new Vector3(0f, 0f, -200f);
+        var scene = new AutopilotScene(game, new Route([new DriveLeg([new(0f, 0f, -160f), end], 10f, StopAtEnd: true)]));
+
+        Assert.True(scene.RunUntil(() => scene.Pilot.RouteFinished || scene.Pilot.Outcome != AutopilotOutcome.Running, 60 * 60), $"van at {scene.VanAt}");
+
+        Assert.True(scene.Pilot.Outcome == AutopilotOutcome.Running, scene.Pilot.GiveUpReason);
+        Assert.True(Vector2.Distance(Flat(scene.VanAt), Flat(end)) < 1.5f, $"stopped at {scene.VanAt}");
+    }
+
+    [Fact]
     public void Push_BlockOnTheRoad_EndsAtItsTarget()
     {
         using var game = new GameWorld();

@@ -2,6 +2,7 @@ using CashRoute.Game.Autopilot;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
+using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Tests.Support;
 using Z;
 
@@ -11,6 +12,8 @@ namespace CashRoute.Game.Tests.Autopilot;
 public class AutoplayRunTests
 {
     private const string UnlockedKey = "Key_unlockedLevels";
+    private const string ItemKeyPrefix = "key_item_";
+    private const float MinimumShareLeft = 0.25f;
 
     [Theory]
     [InlineData(1)]
@@ -43,7 +46,7 @@ public class AutoplayRunTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
-    public void Start_GameplayLevel_PlaysItToAWin(int level)
+    public void Start_GameplayLevel_PlaysItToAWinWithAQuarterOfTheTimeLeft(int level)
     {
         using var game = new GameWorld();
         GameScenes.Register(game.World.Scenes);
@@ -52,7 +55,43 @@ public class AutoplayRunTests
         Assert.True(game.Runner.StepUntil(() => run.Outcome != AutopilotOutcome.Running, 60 * 60 * 10));
 
         Assert.True(run.Outcome == AutopilotOutcome.Won, $"{run.Outcome}: {run.Pilot?.GiveUpReason ?? run.Pilot?.Status}");
-        Assert.True(DriveSession.Of(game.World)!.Play.Timer.levelTimeRemaining > 0f);
+        // A player takes longer than the autopilot: a win scraped in at the end means the level is too tight for them.
+        var session = DriveSession.Of(game.World)!;
+        var left = session.Play.Timer.levelTimeRemaining;
+        Assert.True(left >= MinimumShareLeft * session.Plan.TimeLimit, $"{left:0.0} s left of {session.Plan.TimeLimit:0} s");
+    }
+
+    public static TheoryData<int, int> OtherVehicles()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var level in (ReadOnlySpan<int>)[1, 5])
+        {
+            for (var vehicle = 1; vehicle < VehicleCatalogue.All.Count; vehicle++)
+            {
+                data.Add(level, vehicle);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherVehicles))]
+    public void Start_BoughtVehicleChosen_DrivesItToAWin(int level, int vehicle)
+    {
+        var entry = VehicleCatalogue.All[vehicle];
+        // Bought: the showroom stores a price of 0.
+        using var game = new GameWorld(s => s.SetInt(ItemKeyPrefix + entry.Id, 0));
+        GameScenes.Register(game.World.Scenes);
+        GameManager.Instance!.SelectedVehicle = vehicle;
+        var run = AutoplayRun.Start(game.World, level);
+
+        Assert.True(game.Runner.StepUntil(() => run.Outcome != AutopilotOutcome.Running, 60 * 60 * 10));
+
+        var session = DriveSession.Of(game.World)!;
+        Assert.Same(entry, session.Vehicle.Entry);
+        Assert.True(run.Outcome == AutopilotOutcome.Won, $"{entry.Name}, {run.Outcome}: {run.Pilot?.GiveUpReason ?? run.Pilot?.Status}");
+        Assert.True(session.Play.Timer.levelTimeRemaining > 0f);
     }
 
     [Theory]

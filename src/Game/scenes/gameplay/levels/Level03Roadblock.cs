@@ -12,7 +12,8 @@ namespace CashRoute.Game.Scenes.Gameplay.Levels;
 /// </summary>
 internal static class Level03Roadblock
 {
-    public static readonly Vector3[] Blocks = [P(-7.5f, -36f), P(-10f, -36f)];
+    // Just inside the gateway, one behind the other: room in front of them to turn in square and push straight.
+    public static readonly Vector3[] Blocks = [P(-10.5f, -36f), P(-13f, -36f)];
 
     public static readonly Vector3 AreaCentre = P(-24f, -36f);
 
@@ -32,7 +33,8 @@ internal static class Level03Roadblock
             LevelParts.PushBlock(site, $"Roadblock {i + 1}", Blocks[i]);
         }
 
-        var gate = new[] { P(3f, -26f), P(1f, -33f), P(-3f, -36f) };
+        // Out to the far side of the lane, then round to face the gate square on, so the push starts straight.
+        var gate = new[] { P(4.5f, -25f), P(5f, -29f), P(4.1f, -32.5f), P(1.5f, -35.1f), P(-2f, -36f) };
         var route = new Route(
         [
             new WalkLeg(DepotWalk, ToVehicle: true),
