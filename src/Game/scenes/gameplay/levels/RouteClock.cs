@@ -5,22 +5,25 @@ using CashRoute.Game.Scenes.Gameplay.City;
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
 
 /// <summary>
-/// A level's time limit from its route: a steady drive at <see cref="DriveSpeed"/>, a walk at
-/// <see cref="WalkSpeed"/>, each parking's countdown and lining up, each push; the limit leaves
+/// A level's time limit from its route, as a player new to it drives it: a steady drive at <see cref="DriveSpeed"/>,
+/// a walk at <see cref="WalkSpeed"/>, each parking's countdown and lining up, each push; the limit leaves
 /// <see cref="Spare"/> of itself over for mistakes, rounded up to ten seconds and never under <see cref="Shortest"/>.
 /// </summary>
 internal static class RouteClock
 {
-    public const float DriveSpeed = 10f;
+    // A player's pace through town, corners and junctions included (the autopilot manages about 10 m/s).
+    public const float DriveSpeed = 7f;
     public const float WalkSpeed = 1.8f;
-    public const float ParkSeconds = 5f + 10f;
-    public const float PushSeconds = 10f;
+
+    // The countdown, and time to line up and shuffle in.
+    public const float ParkSeconds = 5f + 20f;
+    public const float PushSeconds = 20f;
 
     /// <summary>The share of the limit a steady run leaves on the clock: room for a wrong turn or a second go at a bay.</summary>
     public const float Spare = 0.5f;
 
     /// <summary>No level gives less, however short its way: a first drive needs time to find the controls.</summary>
-    public const float Shortest = 60f;
+    public const float Shortest = 90f;
 
     /// <summary>Seconds a steady run of <paramref name="route"/> takes.</summary>
     public static float Seconds(Route route, Pose guard, Pose van)
