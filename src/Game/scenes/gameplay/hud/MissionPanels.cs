@@ -74,12 +74,16 @@ public static class MissionPanels
         return Hidden(display);
     }
 
+    // A card under the goal with the level's story, shown by the mission at the start and gone after a while.
     private static SceneObject MissionLine(Canvas canvas, string words)
     {
-        var line = UiFactory.Label(canvas, words, new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(620f, 32f), 22f, TextAnchor.MiddleCenter);
-        line.SceneObject.Name = "Display";
+        var card = UiFactory.Panel(canvas, "Display", new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(620f, 96f));
+        card.Color = Opaque;
+        var line = UiFactory.Label(card, words, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(596f, 84f), 20f, TextAnchor.MiddleCenter);
+        line.Wrap = true;
         line.Color = UiFactory.AccentColor;
-        return Hidden(line.SceneObject);
+        card.SceneObject.AddComponent<ShowFor>();
+        return Hidden(card.SceneObject);
     }
 
     private static SceneObject HelpButton(Canvas canvas)

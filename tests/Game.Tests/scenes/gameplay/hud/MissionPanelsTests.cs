@@ -107,6 +107,23 @@ public sealed class MissionPanelsTests
         SecuritySpots = [spot],
     };
 
+    [Fact]
+    public void StoryCard_OfACashSpotLevel_ShowsTheWholeStoryOnTheScreenAtTheStartThenMakesWay()
+    {
+        using var run = new DriveRun(5);
+        var card = run.Session.Parts.Display!;
+        run.Game.Step();
+        Assert.True(card.IsActiveInScene);
+        var text = card.GetComponentInChildren<Text>()!;
+        Assert.Equal(run.Session.Plan.Texts.Briefing, text.Content);
+        Assert.True(text.Wrap);
+        var box = card.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(box.X >= 0f && box.X + box.Width <= 1280f && box.Y >= 0f, "on the screen");
+
+        run.Game.Runner.StepSeconds(new ShowFor().Seconds + 0.5f);
+        Assert.False(card.IsActiveSelf);
+    }
+
     private static string Describe(MissionParts parts)
     {
         var display = parts.Display switch
