@@ -19,10 +19,14 @@ public sealed class AutoplayRun : Component
     public const int NotWonExitCode = 1;
 
     private const float FramesPerSecond = 60f;
+
+    /// <summary>Frames the end of the run stays on the screen before the game quits.</summary>
+    public const int LingerFrames = 90;
     private int _storedUnlocked;
     private int _storedCoins;
     private bool _restored;
     private long _frames;
+    private int _lingerLeft = -1;
 
     /// <summary>The level played, 1 to <see cref="GameLevels.Count"/>.</summary>
     public int Level { get; private set; }
@@ -62,6 +66,12 @@ public sealed class AutoplayRun : Component
     {
         if (Outcome != AutopilotOutcome.Running)
         {
+            // The end dialog stays up a moment for whoever watches in the window.
+            if (--_lingerLeft == 0)
+            {
+                World.Application.Quit();
+            }
+
             return;
         }
 
@@ -99,7 +109,7 @@ public sealed class AutoplayRun : Component
         var left = DriveSession.Of(World)?.Play.Timer.levelTimeRemaining ?? 0f;
         World.Log.Info($"Autoplay: level {Level} {outcome} with {left:0} s left after {_frames} frames.");
         RestoreProgress();
-        World.Application.Quit();
+        _lingerLeft = LingerFrames;
     }
 
     private void RestoreProgress()

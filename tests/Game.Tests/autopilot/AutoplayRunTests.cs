@@ -109,6 +109,8 @@ public class AutoplayRunTests
 
         Assert.Equal(outcome, run.Outcome);
         Assert.Equal(exitCode, run.ExitCode);
+        Assert.False(game.World.Application.QuitRequested); // The end stays on the screen a moment.
+        game.Step(AutoplayRun.LingerFrames);
         Assert.True(game.World.Application.QuitRequested);
         Assert.Equal(2, game.Settings.GetInt(UnlockedKey, 0));
         Assert.Equal(2, GameManager.Instance!.UnlockedLevel);
