@@ -33,23 +33,8 @@ internal static class SandboxLighting
             StreetLamp.Build(world, name, foot, yaw);
         }
 
-        var moon = new SceneObject(world, "Moon");
-        var moonLight = moon.AddComponent<Light>();
-        moonLight.Color = new Color(0.55f, 0.62f, 0.85f);
-        moonLight.Intensity = 0.3f;
-        moonLight.Shadows = LightShadows.None;
-        moon.Transform.LookAt(new Vector3(0.5f, -1f, 0.3f));
-        moon.Deactivate();
-
-        var obj = new SceneObject(world, "Environment");
-        var environment = obj.AddComponent<Environment>();
-        environment.mainLight = sun.SceneObject;
-        environment.skydome = sky.SceneObject;
-        var look = obj.AddComponent<NightLook>();
-        look.Camera = camera;
-        look.Moon = moon;
-        obj.AddComponent<DayNightKey>().Environment = environment;
-        obj.AddComponent<RemoveShadowsInLowFps>().MainDirectionalLight = sun;
+        var environment = DayAndNight.Lighting(world, sun, sky, camera);
+        environment.SceneObject.AddComponent<DayNightKey>().Environment = environment;
         return environment;
     }
 }

@@ -35,7 +35,7 @@ public static class SandboxScene
     public static void Build(EngineScene scene)
     {
         var world = scene.World;
-        var (sun, sky) = Atmosphere(world);
+        var (sun, sky) = DayAndNight.Daylight(world, fogDensity: 0.009f);
         Lot(world);
         Spots(world);
         Kerbs(world);
@@ -56,22 +56,6 @@ public static class SandboxScene
         stepOut.HandOver = handOver;
         stepOut.Van = van.Drive;
         PausePanel.Build(world);
-    }
-
-    private static (Light Sun, SkyDome Sky) Atmosphere(World world)
-    {
-        var settings = RenderSettings.Of(world);
-        settings.Fog = true;
-        settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogDensity = 0.009f;
-        settings.FogColor = new Color(0.75f, 0.8f, 0.87f);
-        settings.AmbientLight = new Color(0.42f, 0.44f, 0.48f);
-
-        var sun = new SceneObject(world, "Sun");
-        var light = sun.AddComponent<Light>();
-        light.Intensity = 0.85f;
-        sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.55f));
-        return (light, new SceneObject(world, "Sky").AddComponent<SkyDome>());
     }
 
     /// <summary>Grass all round, the asphalt lot, and a wall round it.</summary>

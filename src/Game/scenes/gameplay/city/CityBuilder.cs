@@ -40,20 +40,9 @@ public static partial class CityBuilder
 
     private static (Light Sun, SkyDome Sky) Atmosphere(World world)
     {
-        var settings = RenderSettings.Of(world);
-        settings.Fog = true;
-        settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogDensity = 0.0045f;
-        settings.FogColor = new Color(0.75f, 0.8f, 0.87f);
-        settings.AmbientLight = new Color(0.42f, 0.44f, 0.48f);
-
-        var sun = new SceneObject(world, "Sun");
-        var light = sun.AddComponent<Light>();
-        light.Intensity = 0.85f;
-        sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.55f));
-        var sky = new SceneObject(world, "Sky").AddComponent<SkyDome>();
-        sky.Ground = settings.FogColor; // Past the draw distance, below the horizon, the haze goes on.
-        return (light, sky);
+        var (sun, sky) = DayAndNight.Daylight(world, fogDensity: 0.0045f);
+        sky.Ground = DayAndNight.Haze; // Past the draw distance, below the horizon, the haze goes on.
+        return (sun, sky);
     }
 
     private static void Block(CitySite site, int column, int row)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Scenes.Kit;
@@ -16,23 +15,8 @@ public static class CityLighting
     /// <summary>Wires the lighting over <paramref name="city"/>'s sun and sky, seen through <paramref name="camera"/>.</summary>
     public static Environment Build(World world, CityParts city, Camera camera)
     {
-        var moon = new SceneObject(world, "Moon");
-        var moonLight = moon.AddComponent<Light>();
-        moonLight.Color = new Color(0.55f, 0.62f, 0.85f);
-        moonLight.Intensity = 0.3f;
-        moonLight.Shadows = LightShadows.None;
-        moon.Transform.LookAt(new Vector3(0.5f, -1f, 0.3f));
-        moon.Deactivate();
-
-        var obj = new SceneObject(world, "Environment");
-        var environment = obj.AddComponent<Environment>();
-        environment.mainLight = city.Sun.SceneObject;
-        environment.skydome = city.Sky.SceneObject;
-        var look = obj.AddComponent<NightLook>();
-        look.Camera = camera;
-        look.Moon = moon;
-        obj.AddComponent<LevelLighting>().environment = environment;
-        obj.AddComponent<RemoveShadowsInLowFps>().MainDirectionalLight = city.Sun;
+        var environment = DayAndNight.Lighting(world, city.Sun, city.Sky, camera);
+        environment.SceneObject.AddComponent<LevelLighting>().environment = environment;
         return environment;
     }
 }
