@@ -61,8 +61,8 @@ public static class StarRow
                     for (var sx = 0; sx < samples; sx++)
                     {
                         var p = new Vector2(x + ((sx + 0.5f) / samples), y + ((sy + 0.5f) / samples));
-                        inOuter += Inside(outer, p) ? 1 : 0;
-                        inInner += Inside(inner, p) ? 1 : 0;
+                        inOuter += Polygon.Contains(outer, p) ? 1 : 0;
+                        inInner += Polygon.Contains(inner, p) ? 1 : 0;
                     }
                 }
 
@@ -93,21 +93,5 @@ public static class StarRow
         }
 
         return points;
-    }
-
-    private static bool Inside(Vector2[] polygon, Vector2 p)
-    {
-        var inside = false;
-        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
-        {
-            var a = polygon[i];
-            var b = polygon[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + ((p.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X)))
-            {
-                inside = !inside;
-            }
-        }
-
-        return inside;
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 
+using CashRoute.Game.Scenes.Kit;
+
 namespace CashRoute.Game.Scenes.Gameplay.Hud;
 
 /// <summary>An arrow drawn in code at a number of headings, clockwise from straight up, since images do not turn.</summary>
@@ -54,7 +56,7 @@ public static class ArrowSprites
                 {
                     for (var sx = 0; sx < Samples; sx++)
                     {
-                        covered += Inside(points, new Vector2(x + ((sx + 0.5f) / Samples), y + ((sy + 0.5f) / Samples))) ? 1 : 0;
+                        covered += Polygon.Contains(points, new Vector2(x + ((sx + 0.5f) / Samples), y + ((sy + 0.5f) / Samples))) ? 1 : 0;
                     }
                 }
 
@@ -69,21 +71,5 @@ public static class ArrowSprites
 
         texture.Apply();
         return new Sprite(texture);
-    }
-
-    private static bool Inside(Vector2[] polygon, Vector2 p)
-    {
-        var inside = false;
-        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
-        {
-            var a = polygon[i];
-            var b = polygon[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + ((p.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X)))
-            {
-                inside = !inside;
-            }
-        }
-
-        return inside;
     }
 }

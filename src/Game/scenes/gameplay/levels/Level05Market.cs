@@ -15,13 +15,8 @@ internal static class Level05Market
     public static LevelPlan Build(LevelSite site)
     {
         LevelParts.Start(site, CityMap.DepotGuardDoor);
-        var level = site.Level.AddComponent<Level_ObjectiveCollect>();
         var bays = CityMap.MarketPair.Select(b => b.Lot.Bays[b.Bay]).ToArray();
-        level._NumberOfObjectives = bays.Length;
-        for (var i = 0; i < bays.Length; i++)
-        {
-            LevelParts.Bay(site, $"Bay {i + 1}", bays[i]);
-        }
+        LevelParts.CollectIn(site, bays);
 
         var spot = LevelParts.SecuritySpot(site, CityMap.BankSecuritySpot);
         var route = new Route(

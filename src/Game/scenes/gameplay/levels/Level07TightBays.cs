@@ -18,15 +18,10 @@ internal static class Level07TightBays
     public static LevelPlan Build(LevelSite site)
     {
         LevelParts.Start(site, CityMap.DepotGuardDoor);
-        var level = site.Level.AddComponent<Level_ObjectiveCollect>();
         var (lot, _) = CityMap.WestTight[0];
         // Worked west down the aisle: each bay a turn from 8 m short of it, after backing out to face west.
         var bays = CityMap.WestTight.Select(b => b.Lot.Bays[b.Bay]).OrderByDescending(b => b.Position.X).ToArray();
-        level._NumberOfObjectives = bays.Length;
-        for (var i = 0; i < bays.Length; i++)
-        {
-            LevelParts.Bay(site, $"Bay {i + 1}", bays[i]);
-        }
+        LevelParts.CollectIn(site, bays);
 
         var spot = LevelParts.SecuritySpot(site, lot.Gate);
         var legs = new List<RouteLeg>

@@ -17,13 +17,8 @@ internal static class Level10AcrossTown
     public static LevelPlan Build(LevelSite site)
     {
         LevelParts.Start(site, CityMap.DepotGuardDoor);
-        var level = site.Level.AddComponent<Level_ObjectiveCollect>();
         var bays = CityMap.AcrossTown.Select(b => b.Lot.Bays[b.Bay]).ToArray();
-        level._NumberOfObjectives = bays.Length;
-        for (var i = 0; i < bays.Length; i++)
-        {
-            LevelParts.Bay(site, $"Bay {i + 1}", bays[i]);
-        }
+        LevelParts.CollectIn(site, bays);
 
         foreach (var at in TimePickups)
         {

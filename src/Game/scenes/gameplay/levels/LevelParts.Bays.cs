@@ -4,6 +4,7 @@ using CashRoute.Engine.Audio;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
+using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Vehicles;
 using CashRoute.Packages.Minimap;
@@ -14,6 +15,19 @@ namespace CashRoute.Game.Scenes.Gameplay.Levels;
 internal static partial class LevelParts
 {
     private static readonly Lazy<Sprite> ParkedTick = new(() => new Sprite(Tick(), name: "parked"));
+
+    /// <summary>
+    /// Makes the level a parking level over <paramref name="bays"/> in the order given: one collected item for
+    /// each, and a bay to park in at each, named by its place in the order.
+    /// </summary>
+    public static void CollectIn(LevelSite site, IReadOnlyList<Pose> bays)
+    {
+        site.Level.AddComponent<Level_ObjectiveCollect>()._NumberOfObjectives = bays.Count;
+        for (var i = 0; i < bays.Count; i++)
+        {
+            Bay(site, $"Bay {i + 1}", bays[i]);
+        }
+    }
 
     /// <summary>
     /// A bay to park in, turned to <paramref name="bay"/>: a marked plate tagged as a spot under the parking
