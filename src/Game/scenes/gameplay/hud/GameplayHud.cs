@@ -67,7 +67,7 @@ public static partial class GameplayHud
         // minutes and seconds. Until the clock starts (at the hand-over) the level's full time shows.
         var timer = session.Play.Timer;
         var limit = session.Plan.TimeLimit;
-        time.SceneObject.AddComponent<HudReadout>().Source = () => MinutesAndSeconds(timer.levelTime > 0f ? timer.levelTimeRemaining : limit);
+        Readout(time, () => WholeSeconds(timer.levelTime > 0f ? timer.levelTimeRemaining : limit), s => MinutesAndSeconds(s));
         timer.timeBar = timeBar;
         timeBar.FillAmount = 1f;
 
@@ -75,7 +75,7 @@ public static partial class GameplayHud
         var percent = UiFactory.Label(box, "100 %", TopRight, new Vector2(-16f, 74f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
         percent.SceneObject.Name = "Health percent";
         var healthBar = UiFactory.Bar(box, "Health bar", TopLeft, new Vector2(16f, 112f), new Vector2(268f, 14f), new Color(0.35f, 0.85f, 0.4f));
-        percent.SceneObject.AddComponent<HudReadout>().Source = () => Math.Round(healthBar.FillAmount * 100f).ToString(CultureInfo.InvariantCulture) + " %";
+        Readout(percent, () => (int)MathF.Round(healthBar.FillAmount * 100f), p => p.ToString(CultureInfo.InvariantCulture) + " %");
 
         // The bar listens to the health from its start, so both are set before it runs.
         var holder = new SceneObject(canvas.World, "Health watch", box.Transform, active: false);
@@ -88,8 +88,17 @@ public static partial class GameplayHud
     /// <summary>Whole seconds left, rounded up so the clock reads 0:00 only once time is up.</summary>
     public static string MinutesAndSeconds(float seconds)
     {
-        var whole = (int)MathF.Ceiling(MathF.Max(0f, seconds));
+        var whole = WholeSeconds(seconds);
         return string.Create(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:00}");
+    }
+
+    private static int WholeSeconds(float seconds) => (int)MathF.Ceiling(MathF.Max(0f, seconds));
+
+    private static void Readout(Text label, Func<int> value, Func<int, string> words)
+    {
+        var readout = label.SceneObject.AddComponent<HudReadout>();
+        readout.Value = value;
+        readout.Words = words;
     }
 
     private static void Counters(Canvas canvas, DriveSession session)
@@ -101,7 +110,7 @@ public static partial class GameplayHud
         holder.AddComponent<UIUpdater>()._CoinText = coins;
         holder.Activate();
 
-        Row(box, "Score", 1).SceneObject.AddComponent<HudReadout>().Source = () => GameManager.Instance!.Score.ToString(CultureInfo.InvariantCulture);
+        Readout(Row(box, "Score", 1), () => (int)GameManager.Instance!.Score, s => s.ToString(CultureInfo.InvariantCulture));
 
         var distance = Row(box, "Distance", 2);
         var traveled = session.Vehicle.Root.AddComponent<DistanceTraved>();
@@ -128,7 +137,7 @@ public static partial class GameplayHud
         var firstHandOver = canvas.SceneObject.AddComponent<FirstHandOver>();
         firstHandOver.HandOver = session.HandOver;
         var levelGoal = session.Plan.Texts.Goal;
-        goal.SceneObject.AddComponent<HudReadout>().Source = () => firstHandOver.HasDriven ? levelGoal : FirstHandOver.WalkToTheVan;
+        Readout(goal, () => firstHandOver.HasDriven ? 1 : 0, driven => driven == 1 ? levelGoal : FirstHandOver.WalkToTheVan);
 
         // Under the goal, and only while there is a target to point at.
         var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 74f), new Vector2(180f, 52f));
@@ -155,11 +164,11 @@ public static partial class GameplayHud
         var drive = session.Vehicle.Drive;
         var speed = UiFactory.Label(box, "0", TopLeft, new Vector2(16f, 8f), new Vector2(120f, 56f), 48f, TextAnchor.MiddleRight);
         speed.SceneObject.Name = "Speed";
-        speed.SceneObject.AddComponent<HudReadout>().Source = () => Math.Abs(Math.Round(drive.SpeedKmh)).ToString(CultureInfo.InvariantCulture);
+        Readout(speed, () => (int)MathF.Abs(MathF.Round(drive.SpeedKmh)), k => k.ToString(CultureInfo.InvariantCulture));
         UiFactory.Label(box, "km/h", TopLeft, new Vector2(144f, 24f), new Vector2(70f, 30f), 22f).Color = Soft;
         var gear = UiFactory.Label(box, "N", TopLeft, new Vector2(16f, 62f), new Vector2(188f, 28f), 22f, TextAnchor.MiddleCenter);
         gear.SceneObject.Name = "Gear";
-        gear.SceneObject.AddComponent<HudReadout>().Source = () => "Gear " + GearName(drive.CurrentGear);
+        Readout(gear, () => drive.CurrentGear, g => "Gear " + GearName(g));
     }
 
     /// <summary>How a gear is shown: R in reverse, N in neutral, else its number.</summary>

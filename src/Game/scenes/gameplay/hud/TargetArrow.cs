@@ -13,6 +13,8 @@ namespace CashRoute.Game.Scenes.Gameplay.Hud;
 /// </summary>
 public sealed class TargetArrow : Component
 {
+    private int _shownMetres = int.MinValue;
+
     /// <summary>The arrow; its sprite is swapped for the heading.</summary>
     public Image Arrow { get; set; } = null!;
 
@@ -89,7 +91,13 @@ public sealed class TargetArrow : Component
 
         if (Distance.IsAlive())
         {
-            Distance.Content = shown ? Math.Round(Vector3.Distance(aim!.Position, from)).ToString(CultureInfo.InvariantCulture) + " m" : string.Empty;
+            // Written only when the whole metres change, not every frame.
+            var metres = shown ? (int)MathF.Round(Vector3.Distance(aim!.Position, from)) : -1;
+            if (metres != _shownMetres)
+            {
+                _shownMetres = metres;
+                Distance.Content = shown ? metres.ToString(CultureInfo.InvariantCulture) + " m" : string.Empty;
+            }
         }
 
         if (!shown)
