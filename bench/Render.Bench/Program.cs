@@ -3,19 +3,31 @@ using System.Globalization;
 using CashRoute.Render.Bench;
 
 // Run under a virtual screen: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Render.Bench
-// "gameplay [frames]" times the real game instead: the autopilot drives each level in the Release build.
+// "gameplay [frames] [levels] [other-build-folder]" times the real game instead: the autopilot drives each
+// level (all ten, or a list such as 1,5) in the Release build. Given another build's folder, each level runs
+// in that build and in this one alternately, so the two sets of figures share the machine's noise.
 var game = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "CashRoute");
 if (args.Length > 0 && args[0] == "gameplay")
 {
     var gameFrames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 900;
-    foreach (var line in GameplayFrameBench.Run(game, Enumerable.Range(1, 10), gameFrames))
+    var levels = args.Length > 2 && args[2] != "all"
+        ? args[2].Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture)).ToArray()
+        : Enumerable.Range(1, 10).ToArray();
+    var thisBuild = GameplayFrameBench.ReleaseBuild(game);
+    var otherBuild = args.Length > 3 ? Path.GetFullPath(args[3]) : null;
+    foreach (var level in levels)
     {
-        Console.WriteLine(line);
+        if (otherBuild is not null)
+        {
+            Console.WriteLine($"{GameplayFrameBench.Run(otherBuild, level, gameFrames)} [{otherBuild}]");
+        }
+
+        Console.WriteLine(GameplayFrameBench.Run(thisBuild, level, gameFrames));
     }
 
-    foreach (var line in GameplayFrameBench.Run(game, [1, 9], gameFrames, softwareThreads: 1))
+    foreach (var level in levels.Intersect([1, 9]))
     {
-        Console.WriteLine(line);
+        Console.WriteLine(GameplayFrameBench.Run(thisBuild, level, gameFrames, softwareThreads: 1));
     }
 
     return;
