@@ -7,7 +7,9 @@ namespace CashRoute.Engine.Raylib.Scene;
 internal sealed partial class SceneRenderPass
 {
     private const float GroundHeight = 0f;
-    private const float ShadowLift = 0.02f;
+    // Just above the highest paint on the ground (road marks at 3 cm), so shadows darken the lines like the
+    // road under them and keep well clear of both in the depth buffer.
+    private const float ShadowLift = 0.045f;
     private const byte ShadowAlpha = 89;
     private const int BatchedShadowVertexLimit = 512;
     private const int RlTriangles = 4;
@@ -26,6 +28,7 @@ internal sealed partial class SceneRenderPass
     /// <summary>
     /// Flattens every shadow caster onto the ground along the light. The city is flat, so this planar
     /// projection gives crisp contact shadows for a fraction of a shadow map's cost on a software renderer.
+    /// The stencil lets each pixel darken once, so where a model's parts overlap the shadow stays one shade.
     /// </summary>
     private void DrawShadows(Vector3 lightForward)
     {
@@ -36,6 +39,8 @@ internal sealed partial class SceneRenderPass
         }
 
         var flatten = Flatten(l, GroundHeight + ShadowLift);
+        Rlgl.DrawRenderBatchActive();
+        StencilOnce.Begin();
         Rlgl.DisableDepthMask();
         // Casters seen this frame, with the models the opaque pass already worked out.
         foreach (var (renderer, model) in _visible)
@@ -56,6 +61,7 @@ internal sealed partial class SceneRenderPass
         }
 
         Rlgl.DrawRenderBatchActive();
+        StencilOnce.End();
         Rlgl.EnableDepthMask();
     }
 

@@ -47,6 +47,21 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>
+    /// Adds another mesh's geometry moved by a matrix, with texture coordinates worked out from each moved
+    /// vertex's position and normal (so textures can be laid across many pieces in world units).
+    /// </summary>
+    public void Append(Mesh mesh, Matrix4x4 transform, Func<Vector3, Vector3, Vector2> uv)
+    {
+        ArgumentNullException.ThrowIfNull(uv);
+        var offset = _vertices.Count;
+        Append(mesh, transform);
+        for (var i = offset; i < _vertices.Count; i++)
+        {
+            _uvs[i] = uv(_vertices[i], _normals[i]);
+        }
+    }
+
     /// <summary>Makes the mesh.</summary>
     public Mesh Build(string name) => new(name, [.. _vertices], [.. _normals], [.. _uvs], [.. _triangles]);
 }

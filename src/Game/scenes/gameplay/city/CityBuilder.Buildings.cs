@@ -8,14 +8,13 @@ public static partial class CityBuilder
 {
     private const float Storey = 3.2f;
     private const float WindowHeight = 1.6f;
-    private const float PierPitch = 2.8f;
 
     /// <summary>Eight buildings of different heights and colours round a paved back yard.</summary>
     private static void Buildings(CitySite site, int column, int row)
     {
         var c = BlockCentre(column, row);
         const float inner = (BlockSize / 2f) - PavementWidth;
-        site.Mesh.Flat(c.X, CitySite.Surface, c.Z, 2f * inner, 2f * inner, CityColors.Paving);
+        site.Mesh.Flat(c.X, CitySite.Surface, c.Z, 2f * inner, 2f * inner, CityColors.Paving, skin: CitySkin.Concrete);
         const float cell = 2f * inner / 3f;
         for (var gx = 0; gx < 3; gx++)
         {
@@ -33,18 +32,19 @@ public static partial class CityBuilder
                 var x = -inner + (cell * (gx + 0.5f)) + (gx == 0 ? (width - cell) / 2f + 0.5f : gx == 2 ? (cell - width) / 2f - 0.5f : 0f);
                 var z = -inner + (cell * (gz + 0.5f)) + (gz == 0 ? (depth - cell) / 2f + 0.5f : gz == 2 ? (cell - depth) / 2f - 0.5f : 0f);
                 var storeys = 3 + (int)(8f * CitySite.Noise(gx, gz, n + 7));
-                var wall = CityColors.Walls[(int)(CityColors.Walls.Length * CitySite.Noise(n + 3, gx + 5, gz))];
-                Building(site, c + new Vector3(x, 0f, z), new Vector2(width, depth), storeys, wall, n + (gx * 3) + gz);
+                var look = (int)(CityColors.Walls.Length * CitySite.Noise(n + 3, gx + 5, gz));
+                Building(site, c + new Vector3(x, 0f, z), new Vector2(width, depth), storeys, look, n + (gx * 3) + gz);
             }
         }
     }
 
-    /// <summary>A solid building with rows of windows on every face, a roof edge and a box of plant on the roof.</summary>
-    private static void Building(CitySite site, Vector3 foot, Vector2 footprint, int storeys, Color wall, int seed)
+    /// <summary>A solid building of brick or concrete with bands of windows on every face, a roof edge and a box of plant on the roof.</summary>
+    private static void Building(CitySite site, Vector3 foot, Vector2 footprint, int storeys, int look, int seed)
     {
+        var wall = CityColors.Walls[look];
         var height = (storeys * Storey) + 0.6f;
         var size = new Vector3(footprint.X, height, footprint.Y);
-        site.SolidBox("Building", foot, size, wall, CityMesher.Look.Tall);
+        site.SolidBox("Building", foot, size, wall, CityMesher.Look.Tall, skin: CitySkin.ForWall(look));
         site.Mesh.Box(foot + new Vector3(0f, height - 0.2f, 0f), new Vector3(footprint.X + 0.3f, 0.6f, footprint.Y + 0.3f), CityColors.RoofEdge);
         site.Mesh.Box(foot + new Vector3(footprint.X * 0.15f, height + 0.4f, -footprint.Y * 0.1f), new Vector3(3f, 1.4f, 2.5f), CityColors.RoofEdge);
 
@@ -58,22 +58,13 @@ public static partial class CityBuilder
         {
             var outward = normal * (((normal.X != 0f ? footprint.X : footprint.Y) / 2f) + 0.03f);
 
-            // A band of glass per storey, cut into windows by piers of wall the height of the building:
-            // the look of window rows for a fraction of the vertices.
+            // A band of glass per storey; its texture draws the window frames, and on the bands that light at
+            // night a seeded share of the windows, so no two bands glow alike.
             for (var s = 0; s < storeys; s++)
             {
                 var centre = foot + outward + new Vector3(0f, (s * Storey) + 1.7f, 0f);
                 var lit = CitySite.Noise(seed, s, (int)yaw) < 0.6f;
-                site.Mesh.Pane(centre, span - 1.6f, WindowHeight, yaw, CityColors.Glass, lit ? CityMesher.Look.LitWindow : CityMesher.Look.DarkWindow);
-            }
-
-            var along = new Vector3(normal.Z, 0f, -normal.X);
-            var piers = (int)((span - 1.6f) / PierPitch);
-            for (var p = 1; p < piers; p++)
-            {
-                var offset = (p - (piers / 2f)) * ((span - 1.6f) / piers);
-                var centre = foot + (outward * 1.01f) + (along * offset) + new Vector3(0f, height / 2f, 0f);
-                site.Mesh.Pane(centre, 0.5f, height - 1f, yaw, wall, CityMesher.Look.Tall);
+                site.Mesh.Pane(centre, span - 1.6f, WindowHeight, yaw, CityColors.Glass, lit ? CityMesher.Look.LitWindow : CityMesher.Look.DarkWindow, lit ? CitySkin.LitGlass : CitySkin.Glass);
             }
         }
     }

@@ -18,10 +18,10 @@ public static partial class CityBuilder
         var top = Bank.Z - Inner;
         mesh.Flat(Bank.X, CitySite.Surface, (top + south) / 2f, 2f * Inner, south - top, CityColors.Grass);
         var forecourt = (south + Bank.Z + Inner) / 2f;
-        mesh.Flat(Bank.X, CitySite.Surface, forecourt, 2f * Inner, Bank.Z + Inner - south, CityColors.Asphalt);
-        mesh.Flat(Bank.X, CitySite.Mark, south + 0.6f, size.X, 0.3f, CityColors.Yellow);
+        mesh.Flat(Bank.X, CitySite.Surface, forecourt, 2f * Inner, Bank.Z + Inner - south, CityColors.Asphalt, skin: CitySkin.Asphalt);
+        mesh.Flat(Bank.X, CitySite.Mark, south + 0.6f, size.X, 0.3f, CityColors.Yellow, skin: CitySkin.Paint);
 
-        site.SolidBox("Bank", centre, size, CityColors.Stone, CityMesher.Look.Tall);
+        site.SolidBox("Bank", centre, size, CityColors.Stone, CityMesher.Look.Tall, skin: CitySkin.Concrete);
         mesh.Box(centre + new Vector3(0f, size.Y - 0.5f, 0f), new Vector3(size.X + 1f, 1f, size.Z + 1f), CityColors.Stone);
         foreach (var x in (ReadOnlySpan<float>)[-15f, -11f, -7f, 7f, 11f, 15f])
         {
@@ -52,8 +52,8 @@ public static partial class CityBuilder
     {
         var mesh = site.Mesh;
         var (centre, size) = DepotGarage;
-        mesh.Flat(Depot.X, CitySite.Surface, Depot.Z, 2f * Inner, 2f * Inner, CityColors.Paving);
-        site.SolidBox("Depot garage", centre, size, CityColors.Garage, CityMesher.Look.Tall);
+        mesh.Flat(Depot.X, CitySite.Surface, Depot.Z, 2f * Inner, 2f * Inner, CityColors.Paving, skin: CitySkin.Concrete);
+        site.SolidBox("Depot garage", centre, size, CityColors.Garage, CityMesher.Look.Tall, skin: CitySkin.Concrete);
         mesh.Box(centre + new Vector3(0f, size.Y - 0.2f, 0f), new Vector3(size.X + 0.4f, 0.5f, size.Z + 0.4f), CityColors.RoofEdge);
 
         var east = centre.X + (size.X / 2f);
@@ -75,8 +75,8 @@ public static partial class CityBuilder
 
         // The van's stand, outlined in yellow, and a fenced-off corner of barriers and cones to the south.
         var stand = DepotVanStart.Position;
-        mesh.Flat(stand.X, CitySite.Mark, stand.Z - 1.5f, 6f, 0.15f, CityColors.Yellow);
-        mesh.Flat(stand.X, CitySite.Mark, stand.Z + 1.5f, 6f, 0.15f, CityColors.Yellow);
+        mesh.Flat(stand.X, CitySite.Mark, stand.Z - 1.5f, 6f, 0.15f, CityColors.Yellow, skin: CitySkin.Paint);
+        mesh.Flat(stand.X, CitySite.Mark, stand.Z + 1.5f, 6f, 0.15f, CityColors.Yellow, skin: CitySkin.Paint);
         Barrier(site, Depot + new Vector3(12f, 0f, 20f), 0f);
         Barrier(site, Depot + new Vector3(18f, 0f, 20f), 0f);
         foreach (var x in (ReadOnlySpan<float>)[8f, 22f])
@@ -89,13 +89,13 @@ public static partial class CityBuilder
     private static void YardBlock(CitySite site)
     {
         var mesh = site.Mesh;
-        mesh.Flat(Yard.X, CitySite.Surface, Yard.Z, 2f * Inner, 2f * Inner, CityColors.Paving);
+        mesh.Flat(Yard.X, CitySite.Surface, Yard.Z, 2f * Inner, 2f * Inner, CityColors.Paving, skin: CitySkin.Concrete);
         var (area, areaSize) = IceArea;
         mesh.Flat(area.X, CitySite.Mark, area.Z, areaSize.X, areaSize.Z, CityColors.Ice);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            mesh.Flat(area.X + (side * areaSize.X / 2f), CitySite.Mark + 0.008f, area.Z, 0.2f, areaSize.Z + 0.2f, CityColors.Line);
-            mesh.Flat(area.X, CitySite.Mark + 0.008f, area.Z + (side * areaSize.Z / 2f), areaSize.X + 0.2f, 0.2f, CityColors.Line);
+            mesh.Flat(area.X + (side * areaSize.X / 2f), CitySite.Mark + 0.008f, area.Z, 0.2f, areaSize.Z + 0.2f, CityColors.Line, skin: CitySkin.Paint);
+            mesh.Flat(area.X, CitySite.Mark + 0.008f, area.Z + (side * areaSize.Z / 2f), areaSize.X + 0.2f, 0.2f, CityColors.Line, skin: CitySkin.Paint);
         }
 
         foreach (var x in (ReadOnlySpan<float>)[2f, 16f])

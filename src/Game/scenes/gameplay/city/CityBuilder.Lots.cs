@@ -11,7 +11,7 @@ public static partial class CityBuilder
     private static void LotBlock(CitySite site, ParkingLot lot, Vector3 c)
     {
         var mesh = site.Mesh;
-        mesh.Flat(c.X, CitySite.Surface, c.Z, 2f * Inner, 2f * Inner, CityColors.Asphalt);
+        mesh.Flat(c.X, CitySite.Surface, c.Z, 2f * Inner, 2f * Inner, CityColors.Asphalt, skin: CitySkin.Asphalt);
         for (var i = 0; i < lot.Bays.Count; i++)
         {
             var bay = lot.Bays[i];
@@ -21,11 +21,11 @@ public static partial class CityBuilder
             foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var line = p + (side * s * BayWidth / 2f);
-                mesh.Flat(line.X, CitySite.Mark, line.Z, BayLine, BayDepth, CityColors.Line, bay.YawDegrees);
+                mesh.Flat(line.X, CitySite.Mark, line.Z, BayLine, BayDepth, CityColors.Line, bay.YawDegrees, CitySkin.Paint);
             }
 
             var end = p + (f * BayDepth / 2f);
-            mesh.Flat(end.X, CitySite.Mark, end.Z, BayWidth, BayLine, CityColors.Line, bay.YawDegrees);
+            mesh.Flat(end.X, CitySite.Mark, end.Z, BayWidth, BayLine, CityColors.Line, bay.YawDegrees, CitySkin.Paint);
             if (!IsKeptFree(lot, i) && CitySite.Noise(i, (int)c.X, (int)c.Z) < 0.72f)
             {
                 ParkedCar(site, bay, CityColors.Cars[(int)(CityColors.Cars.Length * CitySite.Noise((int)c.Z, i, 5))]);
@@ -72,8 +72,8 @@ public static partial class CityBuilder
     {
         var mesh = site.Mesh;
         mesh.Flat(c.X, CitySite.Surface, c.Z, 2f * Inner, 2f * Inner, CityColors.Grass);
-        mesh.Flat(c.X, CitySite.Mark, c.Z, 2f * Inner, 3f, CityColors.Paving);
-        mesh.Flat(c.X, CitySite.Mark, c.Z, 3f, 2f * Inner, CityColors.Paving);
+        mesh.Flat(c.X, CitySite.Mark, c.Z, 2f * Inner, 3f, CityColors.Paving, skin: CitySkin.Concrete);
+        mesh.Flat(c.X, CitySite.Mark, c.Z, 3f, 2f * Inner, CityColors.Paving, skin: CitySkin.Concrete);
         mesh.Disc(c + new Vector3(13f, CitySite.Mark, 13f), 12f, 0.01f, CityColors.Water);
         foreach (var x in (ReadOnlySpan<float>)[-21f, -12f, -5f, 5f, 12f, 21f])
         {

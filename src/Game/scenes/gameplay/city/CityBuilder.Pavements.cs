@@ -58,7 +58,7 @@ public static partial class CityBuilder
                 cuts.Add((dAlong - (dLength / 2f), dAlong + (dLength / 2f)));
                 var at = alongX ? c + new Vector3(dAlong, 0f, across) : c + new Vector3(across, 0f, dAlong);
                 // The dropped kerb: pavement colour at road level, so the gap reads as a way in.
-                site.Mesh.Flat(at.X, CitySite.Surface, at.Z, alongX ? dLength : PavementWidth, alongX ? PavementWidth : dLength, CityColors.Paving);
+                site.Mesh.Flat(at.X, CitySite.Surface, at.Z, alongX ? dLength : PavementWidth, alongX ? PavementWidth : dLength, CityColors.Paving, skin: CitySkin.Concrete);
             }
         }
 
@@ -87,7 +87,7 @@ public static partial class CityBuilder
         // A lighter kerb stone along the road side.
         var outward = MathF.Sign(across) * ((PavementWidth - KerbStoneWidth) / 2f);
         var stone = alongX ? foot + new Vector3(0f, KerbHeight, outward) : foot + new Vector3(outward, KerbHeight, 0f);
-        site.Mesh.Flat(stone.X, stone.Y + 0.004f, stone.Z, alongX ? length : KerbStoneWidth, alongX ? KerbStoneWidth : length, CityColors.KerbStone);
+        site.Mesh.Flat(stone.X, stone.Y + 0.004f, stone.Z, alongX ? length : KerbStoneWidth, alongX ? KerbStoneWidth : length, CityColors.KerbStone, skin: alongX ? CitySkin.KerbAlongX : CitySkin.KerbAlongZ);
     }
 
     /// <summary>Whether <paramref name="point"/> lies on the driveway or within <paramref name="margin"/> of it.</summary>

@@ -20,7 +20,7 @@ public static partial class CityBuilder
         {
             for (var k = 0; k < RoadsPerAxis; k++)
             {
-                mesh.Flat(RoadLine(i), CitySite.Surface, RoadLine(k), RoadWidth, RoadWidth, CityColors.Asphalt);
+                mesh.Flat(RoadLine(i), CitySite.Surface, RoadLine(k), RoadWidth, RoadWidth, CityColors.Asphalt, skin: CitySkin.Asphalt);
                 if (Crossings.Contains((i, k)))
                 {
                     Zebra(site, i, k);
@@ -44,16 +44,16 @@ public static partial class CityBuilder
         var mid = (from + to) / 2f;
         var length = to - from;
         var edge = (RoadWidth / 2f) - EdgeInset;
-        Strip(mesh, alongX, mid, line, length, RoadWidth, CitySite.Surface, CityColors.Asphalt);
-        Strip(mesh, alongX, mid, line - edge, length, LineWidth, CitySite.RoadMark, CityColors.Line);
-        Strip(mesh, alongX, mid, line + edge, length, LineWidth, CitySite.RoadMark, CityColors.Line);
+        Strip(mesh, alongX, mid, line, length, RoadWidth, CitySite.Surface, CityColors.Asphalt, CitySkin.Asphalt);
+        Strip(mesh, alongX, mid, line - edge, length, LineWidth, CitySite.RoadMark, CityColors.Line, CitySkin.Paint);
+        Strip(mesh, alongX, mid, line + edge, length, LineWidth, CitySite.RoadMark, CityColors.Line, CitySkin.Paint);
 
         // The dashes keep clear of the junctions and of the crossings beside them.
         var start = from + (zebraAtFrom ? 5f : 2f);
         var end = to - (zebraAtTo ? 5f : 2f);
         for (var d = start; d + Dash <= end; d += 2f * Dash)
         {
-            Strip(mesh, alongX, d + (Dash / 2f), line, Dash, LineWidth, CitySite.RoadMark, CityColors.Line);
+            Strip(mesh, alongX, d + (Dash / 2f), line, Dash, LineWidth, CitySite.RoadMark, CityColors.Line, CitySkin.Paint);
         }
     }
 
@@ -68,36 +68,36 @@ public static partial class CityBuilder
             var offset = -(RoadWidth / 2f) + 1.2f + (s * 1.9f);
             if (k > 0)
             {
-                site.Mesh.Flat(x + offset, CitySite.RoadMark, z - across, 0.9f, 3f, CityColors.Line);
+                site.Mesh.Flat(x + offset, CitySite.RoadMark, z - across, 0.9f, 3f, CityColors.Line, skin: CitySkin.Paint);
             }
 
             if (k < RoadsPerAxis - 1)
             {
-                site.Mesh.Flat(x + offset, CitySite.RoadMark, z + across, 0.9f, 3f, CityColors.Line);
+                site.Mesh.Flat(x + offset, CitySite.RoadMark, z + across, 0.9f, 3f, CityColors.Line, skin: CitySkin.Paint);
             }
 
             if (i > 0)
             {
-                site.Mesh.Flat(x - across, CitySite.RoadMark, z + offset, 3f, 0.9f, CityColors.Line);
+                site.Mesh.Flat(x - across, CitySite.RoadMark, z + offset, 3f, 0.9f, CityColors.Line, skin: CitySkin.Paint);
             }
 
             if (i < RoadsPerAxis - 1)
             {
-                site.Mesh.Flat(x + across, CitySite.RoadMark, z + offset, 3f, 0.9f, CityColors.Line);
+                site.Mesh.Flat(x + across, CitySite.RoadMark, z + offset, 3f, 0.9f, CityColors.Line, skin: CitySkin.Paint);
             }
         }
     }
 
     // A flat strip along X (or Z) centred at 'along' on that axis and 'across' on the other.
-    private static void Strip(CityMesher mesh, bool alongX, float along, float across, float length, float width, float y, Engine.Color color)
+    private static void Strip(CityMesher mesh, bool alongX, float along, float across, float length, float width, float y, Engine.Color color, CitySkin skin)
     {
         if (alongX)
         {
-            mesh.Flat(along, y, across, length, width, color);
+            mesh.Flat(along, y, across, length, width, color, skin: skin);
         }
         else
         {
-            mesh.Flat(across, y, along, width, length, color);
+            mesh.Flat(across, y, along, width, length, color, skin: skin);
         }
     }
 }

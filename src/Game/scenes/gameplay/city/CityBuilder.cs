@@ -101,8 +101,8 @@ public static partial class CityBuilder
                 var wall = side * (BoundaryWall + (thick / 2f));
                 Slab(site, "Outer pavement", new Vector3(pMid, 0f, pavement), new Vector3(pTo - pFrom, KerbHeight, PavementWidth));
                 Slab(site, "Outer pavement", new Vector3(pavement, 0f, pMid), new Vector3(PavementWidth, KerbHeight, pTo - pFrom));
-                site.SolidBox("Boundary wall", new Vector3(mid, 0f, wall), new Vector3(to - from, height, thick), SceneParts.Concrete, CityMesher.Look.Flat, SceneParts.WallTag);
-                site.SolidBox("Boundary wall", new Vector3(wall, 0f, mid), new Vector3(thick, height, to - from), SceneParts.Concrete, CityMesher.Look.Flat, SceneParts.WallTag);
+                site.SolidBox("Boundary wall", new Vector3(mid, 0f, wall), new Vector3(to - from, height, thick), SceneParts.Concrete, CityMesher.Look.Flat, SceneParts.WallTag, skin: CitySkin.Concrete);
+                site.SolidBox("Boundary wall", new Vector3(wall, 0f, mid), new Vector3(thick, height, to - from), SceneParts.Concrete, CityMesher.Look.Flat, SceneParts.WallTag, skin: CitySkin.Concrete);
             }
         }
     }
@@ -127,6 +127,6 @@ public static partial class CityBuilder
     /// <summary>A raised pavement slab with its kerb: solid, tagged as kerb.</summary>
     private static void Slab(CitySite site, string name, Vector3 foot, Vector3 size)
     {
-        site.SolidBox(name, foot, size, CityColors.Pavement, CityMesher.Look.Flat, SceneParts.KerbTag);
+        site.SolidBox(name, foot, size, CityColors.Pavement, CityMesher.Look.Flat, SceneParts.KerbTag, skin: CitySkin.Concrete);
     }
 }

@@ -6,7 +6,7 @@ using CashRoute.Game.Scenes.Kit;
 namespace CashRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>
-/// Gathers the city's static drawn pieces into one mesh per colour per chunk of the map, so the renderer
+/// Gathers the city's static drawn pieces into one mesh per colour and texture per chunk of the map, so the renderer
 /// draws a few dozen big meshes instead of thousands of boxes, and still skips the chunks out of view.
 /// </summary>
 internal sealed class CityMesher
@@ -24,9 +24,9 @@ internal sealed class CityMesher
     private static readonly Mesh OpenBox = BoxWithoutBottom();
     private static readonly Mesh Pool = FlatDisc(12);
 
-    private readonly Dictionary<(int Chunk, Color Color, Look Look), List<MeshBuilder>> _parts = [];
+    private readonly Dictionary<(int Chunk, Color Color, CitySkin? Skin, Look Look), List<MeshBuilder>> _parts = [];
     private readonly Dictionary<Color, Color> _nightColors = [];
-    private readonly Dictionary<(int Chunk, Color Color, Look Look), float> _tops = [];
+    private readonly Dictionary<(int Chunk, Color Color, CitySkin? Skin, Look Look), float> _tops = [];
 
     /// <summary>How a merged mesh is drawn.</summary>
     public enum Look
@@ -51,22 +51,22 @@ internal sealed class CityMesher
     }
 
     /// <summary>A box standing on <paramref name="foot"/> (its bottom centre), turned <paramref name="yawDegrees"/> round +Y.</summary>
-    public void Box(Vector3 foot, Vector3 size, Color color, Look look = Look.Flat, float yawDegrees = 0f) =>
-        Add(OpenBox, Placement(size, yawDegrees, foot with { Y = foot.Y + (size.Y / 2f) }), foot, color, look);
+    public void Box(Vector3 foot, Vector3 size, Color color, Look look = Look.Flat, float yawDegrees = 0f, CitySkin? skin = null) =>
+        Add(OpenBox, Placement(size, yawDegrees, foot with { Y = foot.Y + (size.Y / 2f) }), foot, color, look, skin);
 
     /// <summary>A flat mark facing up at height <paramref name="y"/>: <paramref name="width"/> along X and <paramref name="length"/> along Z before turning.</summary>
-    public void Flat(float x, float y, float z, float width, float length, Color color, float yawDegrees = 0f)
+    public void Flat(float x, float y, float z, float width, float length, Color color, float yawDegrees = 0f, CitySkin? skin = null)
     {
         var at = new Vector3(x, y, z);
-        Add(FlatQuad, Placement(new Vector3(width, 1f, length), yawDegrees, at), at, color, Look.Flat);
+        Add(FlatQuad, Placement(new Vector3(width, 1f, length), yawDegrees, at), at, color, Look.Flat, skin);
     }
 
     /// <summary>A window pane of <paramref name="width"/> by <paramref name="height"/> facing out along a wall turned <paramref name="yawDegrees"/> from +Z.</summary>
-    public void Pane(Vector3 centre, float width, float height, float yawDegrees, Color color, Look look)
+    public void Pane(Vector3 centre, float width, float height, float yawDegrees, Color color, Look look, CitySkin? skin = null)
     {
         var turn = Matrix4x4.CreateScale(width, 1f, height) * Matrix4x4.CreateRotationX(MathF.PI / 2f) *
             Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(centre);
-        Add(FlatQuad, turn, centre, color, look);
+        Add(FlatQuad, turn, centre, color, look, skin);
     }
 
     /// <summary>A tree: a trunk and a round crown, standing on <paramref name="foot"/>.</summary>
@@ -118,14 +118,14 @@ internal sealed class CityMesher
         // first, then the flat ones from the highest down, so the depth test throws away hidden ground early.
         var made = new List<(MeshRenderer, Look)>();
         var order = _parts.OrderBy(p => p.Key.Look == Look.Flat ? 1 : p.Key.Look == Look.NightOnly ? 2 : 0).ThenByDescending(p => _tops[p.Key]);
-        foreach (var ((chunk, color, look), builders) in order)
+        foreach (var ((chunk, color, skin, look), builders) in order)
         {
             foreach (var builder in builders)
             {
                 var obj = new SceneObject(world, $"City chunk {chunk} {look}", parent);
                 var renderer = obj.AddComponent<MeshRenderer>();
                 renderer.Mesh = builder.Build(obj.Name);
-                renderer.Material = new Material(color);
+                renderer.Material = skin is null ? new Material(color) : new Material(color, skin.Texture) { Tiling = skin.Tiling };
                 renderer.CastShadows = look == Look.Tall;
                 if (look is Look.LitWindow or Look.Glow)
                 {
@@ -204,9 +204,9 @@ internal sealed class CityMesher
         return (cz * ChunksPerSide) + cx;
     }
 
-    private void Add(Mesh mesh, Matrix4x4 transform, Vector3 at, Color color, Look look)
+    private void Add(Mesh mesh, Matrix4x4 transform, Vector3 at, Color color, Look look, CitySkin? skin = null)
     {
-        var key = (ChunkOf(at), color, look);
+        var key = (ChunkOf(at), color, skin, look);
         if (!_parts.TryGetValue(key, out var builders))
         {
             builders = [new MeshBuilder()];
@@ -218,7 +218,14 @@ internal sealed class CityMesher
             builders.Add(new MeshBuilder());
         }
 
-        builders[^1].Append(mesh, transform);
+        if (skin is null)
+        {
+            builders[^1].Append(mesh, transform);
+        }
+        else
+        {
+            builders[^1].Append(mesh, transform, skin.Project);
+        }
         _tops[key] = MathF.Max(_tops.GetValueOrDefault(key, float.MinValue), Vector3.Transform(mesh.BoundsCenter, transform).Y);
     }
 }

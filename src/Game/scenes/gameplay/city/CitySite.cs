@@ -38,9 +38,9 @@ internal sealed class CitySite(World world, Transform root)
     }
 
     /// <summary>A drawn box that is solid too.</summary>
-    public void SolidBox(string name, Vector3 foot, Vector3 size, Engine.Color color, CityMesher.Look look, string tag = SceneObject.DefaultTag, float yawDegrees = 0f)
+    public void SolidBox(string name, Vector3 foot, Vector3 size, Engine.Color color, CityMesher.Look look, string tag = SceneObject.DefaultTag, float yawDegrees = 0f, CitySkin? skin = null)
     {
-        Mesh.Box(foot, size, color, look, yawDegrees);
+        Mesh.Box(foot, size, color, look, yawDegrees, skin);
         Solid(name, foot, size, tag, yawDegrees);
     }
 

@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+
+namespace CashRoute.Engine.Raylib.Scene;
+
+/// <summary>
+/// The stencil test, which Raylib does not reach, called straight from the system's OpenGL library: it lets
+/// each pixel be darkened at most once however many shadow triangles cover it. Where the library or its
+/// functions cannot be found, <see cref="Available"/> is false and shadows are drawn without it.
+/// </summary>
+internal static unsafe class StencilOnce
+{
+    private const uint StencilBufferBit = 0x00000400;
+    private const uint StencilTest = 0x0B90;
+    private const uint Equal = 0x0202;
+    private const uint Keep = 0x1E00;
+    private const uint Incr = 0x1E02;
+
+    private static readonly delegate* unmanaged<uint, void> GlEnable;
+    private static readonly delegate* unmanaged<uint, void> GlDisable;
+    private static readonly delegate* unmanaged<uint, void> GlClear;
+    private static readonly delegate* unmanaged<uint, int, uint, void> GlStencilFunc;
+    private static readonly delegate* unmanaged<uint, uint, uint, void> GlStencilOp;
+    private static readonly delegate* unmanaged<uint, void> GlStencilMask;
+
+    static StencilOnce()
+    {
+        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so"];
+        foreach (var name in names)
+        {
+            if (!NativeLibrary.TryLoad(name, out var gl))
+            {
+                continue;
+            }
+
+            if (Find(gl, "glEnable", out var enable) && Find(gl, "glDisable", out var disable) && Find(gl, "glClear", out var clear) &&
+                Find(gl, "glStencilFunc", out var func) && Find(gl, "glStencilOp", out var op) && Find(gl, "glStencilMask", out var mask))
+            {
+                GlEnable = (delegate* unmanaged<uint, void>)enable;
+                GlDisable = (delegate* unmanaged<uint, void>)disable;
+                GlClear = (delegate* unmanaged<uint, void>)clear;
+                GlStencilFunc = (delegate* unmanaged<uint, int, uint, void>)func;
+                GlStencilOp = (delegate* unmanaged<uint, uint, uint, void>)op;
+                GlStencilMask = (delegate* unmanaged<uint, void>)mask;
+                Available = true;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Whether the stencil calls were found.</summary>
+    public static bool Available { get; }
+
+    /// <summary>Clears the stencil and lets each pixel pass once until <see cref="End"/>. Flush Raylib's batch first.</summary>
+    public static void Begin()
+    {
+        if (!Available)
+        {
+            return;
+        }
+
+        GlStencilMask(0xFF);
+        GlClear(StencilBufferBit);
+        GlEnable(StencilTest);
+        GlStencilFunc(Equal, 0, 0xFF);
+        GlStencilOp(Keep, Keep, Incr);
+    }
+
+    /// <summary>Turns the stencil test off again. Flush Raylib's batch first.</summary>
+    public static void End()
+    {
+        if (Available)
+        {
+            GlDisable(StencilTest);
+        }
+    }
+
+    private static bool Find(IntPtr library, string name, out IntPtr address) => NativeLibrary.TryGetExport(library, name, out address);
+}
