@@ -24,9 +24,9 @@ internal sealed class CityMesher
     private static readonly Mesh OpenBox = BoxWithoutBottom();
     private static readonly Mesh Pool = FlatDisc(12);
 
-    private readonly Dictionary<(int Chunk, Color Color, CitySkin? Skin, Look Look), List<MeshBuilder>> _parts = [];
+    private readonly Dictionary<(int Chunk, Color Color, Texture? Texture, Vector2 Tiling, Look Look), List<MeshBuilder>> _parts = [];
     private readonly Dictionary<Color, Color> _nightColors = [];
-    private readonly Dictionary<(int Chunk, Color Color, CitySkin? Skin, Look Look), float> _tops = [];
+    private readonly Dictionary<(int Chunk, Color Color, Texture? Texture, Vector2 Tiling, Look Look), float> _tops = [];
 
     /// <summary>How a merged mesh is drawn.</summary>
     public enum Look
@@ -118,14 +118,14 @@ internal sealed class CityMesher
         // first, then the flat ones from the highest down, so the depth test throws away hidden ground early.
         var made = new List<(MeshRenderer, Look)>();
         var order = _parts.OrderBy(p => p.Key.Look == Look.Flat ? 1 : p.Key.Look == Look.NightOnly ? 2 : 0).ThenByDescending(p => _tops[p.Key]);
-        foreach (var ((chunk, color, skin, look), builders) in order)
+        foreach (var ((chunk, color, texture, tiling, look), builders) in order)
         {
             foreach (var builder in builders)
             {
                 var obj = new SceneObject(world, $"City chunk {chunk} {look}", parent);
                 var renderer = obj.AddComponent<MeshRenderer>();
                 renderer.Mesh = builder.Build(obj.Name);
-                renderer.Material = skin is null ? new Material(color) : new Material(color, skin.Texture) { Tiling = skin.Tiling };
+                renderer.Material = new Material(color, texture) { Tiling = tiling };
                 renderer.CastShadows = look == Look.Tall;
                 if (look is Look.LitWindow or Look.Glow)
                 {
@@ -206,7 +206,8 @@ internal sealed class CityMesher
 
     private void Add(Mesh mesh, Matrix4x4 transform, Vector3 at, Color color, Look look, CitySkin? skin = null)
     {
-        var key = (ChunkOf(at), color, skin, look);
+        // Keyed by what the material needs, not by how the coordinates were laid: kerbs along X and along Z share a mesh.
+        var key = (ChunkOf(at), color, skin?.Texture, skin?.Tiling ?? Vector2.One, look);
         if (!_parts.TryGetValue(key, out var builders))
         {
             builders = [new MeshBuilder()];
