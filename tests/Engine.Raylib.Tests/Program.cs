@@ -12,6 +12,7 @@ public static class Program
     {
         [ClickWindow.Command] => ClickWindow.Run(),
         [TextWindow.Command] => TextWindow.Run(),
+        [ShadowWindow.Command] => ShadowWindow.Run(),
         _ => 64,
     };
 }
