@@ -19,6 +19,11 @@ public static class MenuLook
             DressButton(button);
         }
 
+        foreach (var toggle in root.GetComponentsInChildren<Toggle>(includeInactive: true))
+        {
+            DressButton(toggle);
+        }
+
         foreach (var panel in root.GetComponentsInChildren<Panel>(includeInactive: true))
         {
             DressBox(panel);
@@ -26,7 +31,7 @@ public static class MenuLook
     }
 
     /// <summary>Gives <paramref name="button"/> a rounded face tinted from its face colour, and a caption that reads on it.</summary>
-    public static void DressButton(Button button)
+    public static void DressButton(Selectable button)
     {
         if (button.TargetGraphic is not Image { Sprite: null } image || FixedSize(image) is not { } size)
         {

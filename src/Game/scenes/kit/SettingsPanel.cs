@@ -44,20 +44,22 @@ public sealed partial class SettingsPanel : Component
         var overlay = MenuParts.Overlay(canvas, "Settings");
         var panel = overlay.SceneObject.AddComponent<SettingsPanel>();
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(820f, 520f));
-        box.Color = UiFactory.PanelColor.WithAlpha(1f);
-        UiFactory.Label(box, "Settings", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(760f, 56f), 40f, TextAnchor.MiddleCenter).Color = UiFactory.AccentColor;
+        box.Color = MenuParts.DialogFill;
+        MenuParts.Entrance(box);
+        UiFactory.Label(box, "Settings", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(760f, 56f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
 
         panel.Sound = UiFactory.Toggle(box, "Sound", Vector2.Zero, new Vector2(40f, 100f), 40f);
         panel.Music = UiFactory.Toggle(box, "Music", Vector2.Zero, new Vector2(40f, 164f), 40f);
-        UiFactory.Label(box, "Graphics", Vector2.Zero, new Vector2(40f, 232f), new Vector2(300f, 32f), 26f);
-        panel.Graphics = UiFactory.Button(box, "Graphics preset", Vector2.Zero, new Vector2(40f, 270f), new Vector2(280f, 54f), 26f);
+        UiFactory.Label(box, "Graphics", Vector2.Zero, new Vector2(40f, 232f), new Vector2(300f, 32f), MenuStyle.Body).Color = MenuStyle.Accent;
+        panel.Graphics = UiFactory.Button(box, "Graphics preset", Vector2.Zero, new Vector2(40f, 270f), new Vector2(280f, 54f), MenuStyle.Body);
         panel.Sound.OnValueChanged.AddListener(on => ZAudioManager.Instance!.SoundsEnabled = on);
         panel.Music.OnValueChanged.AddListener(on => ZAudioManager.Instance!.MusicEnabled = on);
         panel.Graphics.OnClick.AddListener(panel.NextQuality);
 
         Controls(box);
-        panel.Back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f, 56f), 26f);
+        panel.Back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f, 56f), MenuStyle.Body);
         panel.Back.OnClick.AddListener(panel.Close);
+        MenuLook.Dress(overlay.SceneObject);
         overlay.SceneObject.Deactivate();
         return panel;
     }
