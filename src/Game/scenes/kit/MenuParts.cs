@@ -66,6 +66,10 @@ public static class MenuParts
     /// <summary>The fill of a dialog's box: all but opaque, so the screen under it does not show through its words.</summary>
     public static Color DialogFill => MenuStyle.Panel.WithAlpha(1f);
 
+    /// <summary>True while <paramref name="layer"/> is up: shown, and not fading out after its close (which no longer stands in the way of Escape).</summary>
+    public static bool IsShowing(SceneObject layer) =>
+        layer.IsActiveInScene && (layer.GetComponent<Animator>() is not { } fade || fade.GetBool(fade.OpenParameter));
+
     /// <summary>Makes <paramref name="box"/> ease in each time it is shown.</summary>
     public static PanelEntrance Entrance(Panel box) => box.SceneObject.AddComponent<PanelEntrance>();
 }

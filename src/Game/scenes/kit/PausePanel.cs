@@ -105,7 +105,7 @@ public sealed class PausePanel : Component
     }
 
     /// <summary>True while a layer added with <see cref="Above"/> shows; the panel does not open then.</summary>
-    public bool IsBlocked => _above.Exists(l => l.Layer.IsActiveInScene);
+    public bool IsBlocked => _above.Exists(l => MenuParts.IsShowing(l.Layer));
 
     /// <summary>
     /// Stops the game and shows the panel with Resume focused. Not over a layer added with <see cref="Above"/>:
@@ -156,7 +156,7 @@ public sealed class PausePanel : Component
     {
         foreach (var (layer, close) in _above)
         {
-            if (layer.IsActiveInScene)
+            if (MenuParts.IsShowing(layer))
             {
                 close?.Invoke();
                 return;

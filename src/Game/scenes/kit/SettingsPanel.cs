@@ -1,6 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
+using CashRoute.Engine.Routines;
 using CashRoute.Engine.UI;
 using Z;
 
@@ -10,6 +11,7 @@ namespace CashRoute.Game.Scenes.Kit;
 /// The game's settings over whatever screen opens it: sounds and music on or off (kept by the audio manager),
 /// the graphics preset (kept in the settings store under <see cref="QualityKey"/>) and the list of controls.
 /// Every change is stored at once; <see cref="ApplyStored"/> puts the stored preset back at a scene's start.
+/// It fades in and out; closing, it stops taking input at once and is hidden once faded.
 /// </summary>
 public sealed partial class SettingsPanel : Component
 {
@@ -30,7 +32,11 @@ public sealed partial class SettingsPanel : Component
 
     public Button Back { get; private set; } = null!;
 
-    public bool IsOpen => SceneObject.IsActiveSelf;
+    /// <summary>True from <see cref="Open"/> to <see cref="Close"/>; a closing panel fading out is no longer open.</summary>
+    public bool IsOpen => SceneObject.IsActiveSelf && Fade.GetBool(Fade.OpenParameter);
+
+    /// <summary>The fade in and out of the whole panel.</summary>
+    public Animator Fade { get; private set; } = null!;
 
     /// <summary>The stored graphics preset, or the engine's default when none is stored.</summary>
     public static int StoredQuality(World world) => world.Application.Settings.GetInt(QualityKey, QualitySettings.DefaultLevel);
@@ -43,6 +49,9 @@ public sealed partial class SettingsPanel : Component
     {
         var overlay = MenuParts.Overlay(canvas, "Settings");
         var panel = overlay.SceneObject.AddComponent<SettingsPanel>();
+        panel.Fade = overlay.SceneObject.AddComponent<Animator>();
+        panel.Fade.ClosedScale = 1f; // The box grows in on its own; the dim over the screen only fades.
+        panel.Fade.TransitionSeconds = 0.18f;
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(820f, 520f));
         box.Color = MenuParts.DialogFill;
         MenuParts.Entrance(box);
@@ -67,7 +76,9 @@ public sealed partial class SettingsPanel : Component
     /// <summary>Shows the panel with the values now in effect and the first control focused.</summary>
     public void Open()
     {
+        StopRoutines();
         SceneObject.Activate();
+        Fade.SetBool(Fade.OpenParameter, true);
         Refresh();
         Sound.Select();
     }
@@ -80,8 +91,15 @@ public sealed partial class SettingsPanel : Component
             return;
         }
 
-        SceneObject.Deactivate();
+        Fade.SetBool(Fade.OpenParameter, false);
+        StartRoutine(HideOnceFaded());
         Closed?.Invoke();
+    }
+
+    private System.Collections.IEnumerator HideOnceFaded()
+    {
+        yield return Wait.Until(() => Fade.OpenAmount <= 0f);
+        SceneObject.Deactivate();
     }
 
     /// <summary>Moves to the next graphics preset (after the best, back to the cheapest), applies and stores it.</summary>
