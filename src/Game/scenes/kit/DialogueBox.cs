@@ -15,8 +15,8 @@ public sealed class DialogueBox : Component
     private const float SlideDistance = 90f;
     private static readonly Vector2 BottomCentre = new(0.5f, 1f);
     private static readonly Vector2 RestPosition = new(0f, -28f);
-    private static readonly Color NameTabColor = UiFactory.AccentColor;
-    private static readonly Color NameColor = new(0.1f, 0.1f, 0.12f);
+    private static readonly Color NameTabColor = MenuStyle.Accent;
+    private static readonly Color NameColor = MenuStyle.Ink;
 
     /// <summary>The box's dialogue manager; triggers find it in the scene.</summary>
     public DialogueManager Manager { get; private set; } = null!;
@@ -34,22 +34,26 @@ public sealed class DialogueBox : Component
         var dialogueBox = canvas.SceneObject.AddComponent<DialogueBox>();
 
         var box = UiFactory.Panel(canvas, "Dialogue box", BottomCentre, RestPosition, new Vector2(1000f, 200f));
-        box.Color = new Color(0.07f, 0.09f, 0.13f, 0.92f);
-        var rim = UiFactory.Element(box, "Rim", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f, 4f)).SceneObject.AddComponent<Image>();
+        box.Color = MenuStyle.Panel;
+        var rim = UiFactory.Element(box, "Rim", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f - (4f * MenuStyle.Corner), 4f)).SceneObject.AddComponent<Image>();
         rim.Color = NameTabColor;
         rim.RaycastTarget = false;
 
         var tab = UiFactory.Element(box, "Name tab", Vector2.Zero, new Vector2(28f, -24f), new Vector2(260f, 48f)).SceneObject.AddComponent<Image>();
         tab.Color = NameTabColor;
+        tab.Sprite = MenuShapes.Button(260, 48);
         tab.RaycastTarget = false;
         var name = UiFactory.Label(tab, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.Zero, 28f, TextAnchor.MiddleCenter);
         name.GetComponent<UiRect>()!.Stretch();
         name.Color = NameColor;
 
-        var sentence = UiFactory.Label(box, string.Empty, Vector2.Zero, new Vector2(40f, 40f), new Vector2(760f, 140f), 28f, TextAnchor.UpperLeft);
+        var sentence = UiFactory.Label(box, string.Empty, Vector2.Zero, new Vector2(40f, 40f), new Vector2(760f, 140f), MenuStyle.Body + 2f, TextAnchor.UpperLeft);
         sentence.Wrap = true;
+        sentence.Color = MenuStyle.Text;
 
-        var next = UiFactory.Button(box, "Continue", Vector2.One, new Vector2(-28f, -24f), new Vector2(190f, 56f), 26f);
+        var next = UiFactory.Button(box, "Continue", Vector2.One, new Vector2(-28f, -24f), new Vector2(190f, 56f), MenuStyle.Body);
+        next.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        MenuLook.Dress(canvas.SceneObject);
 
         var manager = box.SceneObject.AddComponent<DialogueManager>();
         manager.nameText = name;

@@ -27,7 +27,7 @@ public sealed class MenuBackKey : Component
     {
         foreach (var (layer, close) in _layers)
         {
-            if (layer.IsActiveInScene)
+            if (MenuParts.IsShowing(layer))
             {
                 close();
                 return;

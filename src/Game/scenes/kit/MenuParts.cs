@@ -10,7 +10,6 @@ namespace CashRoute.Game.Scenes.Kit;
 public static class MenuParts
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>The scene's main camera, looking from <paramref name="position"/> at <paramref name="target"/>, with a 2D audio source for one-shot button sounds.</summary>
     public static Camera Camera(World world, Vector3 position, Vector3 target, Color background)
@@ -29,7 +28,7 @@ public static class MenuParts
     public static SceneObject LoadingPanel(Canvas canvas)
     {
         var panel = Overlay(canvas, "Loading");
-        UiFactory.Label(panel, "Loading...", Centre, Vector2.Zero, new Vector2(600f, 80f), 44f, TextAnchor.MiddleCenter);
+        UiFactory.Label(panel, "Loading...", Centre, Vector2.Zero, new Vector2(600f, 80f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
         panel.SceneObject.Deactivate();
         return panel.SceneObject;
     }
@@ -42,10 +41,13 @@ public static class MenuParts
     {
         var overlay = Overlay(canvas, name);
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(520f, 240f));
-        box.Color = UiFactory.PanelColor.WithAlpha(1f); // The screen under it must not show through the message.
-        var text = UiFactory.Label(box, message, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(470f, 110f), 28f, TextAnchor.MiddleCenter);
+        box.Color = DialogFill; // The screen under it must not show through the message.
+        Entrance(box);
+        var text = UiFactory.Label(box, message, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(470f, 110f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
         text.Wrap = true;
-        var ok = UiFactory.Button(box, okCaption, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(200f, 54f), 26f);
+        text.Color = MenuStyle.Text;
+        var ok = UiFactory.Button(box, okCaption, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(200f, 54f), MenuStyle.Body);
+        ok.GetComponent<Image>()!.Color = MenuStyle.Accent;
         ok.OnClick.AddListener(overlay.SceneObject.Deactivate);
         overlay.SceneObject.Deactivate();
         return (overlay.SceneObject, text);
@@ -57,7 +59,17 @@ public static class MenuParts
         var dim = UiFactory.Element(canvas, name, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         dim.Stretch();
         var panel = dim.SceneObject.AddComponent<Panel>();
-        panel.Color = Dim;
+        panel.Color = MenuStyle.Dim;
         return panel;
     }
+
+    /// <summary>The fill of a dialog's box: all but opaque, so the screen under it does not show through its words.</summary>
+    public static Color DialogFill => MenuStyle.Panel.WithAlpha(1f);
+
+    /// <summary>True while <paramref name="layer"/> is up: shown, and not fading out after its close (which no longer stands in the way of Escape).</summary>
+    public static bool IsShowing(SceneObject layer) =>
+        layer.IsActiveInScene && (layer.GetComponent<Animator>() is not { } fade || fade.GetBool(fade.OpenParameter));
+
+    /// <summary>Makes <paramref name="box"/> ease in each time it is shown.</summary>
+    public static PanelEntrance Entrance(Panel box) => box.SceneObject.AddComponent<PanelEntrance>();
 }

@@ -70,14 +70,15 @@ public sealed class PausePanel : Component
         var pause = canvas.SceneObject.AddComponent<PausePanel>();
         var dim = UiFactory.Element(canvas, "Pause panel", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         dim.Stretch();
-        dim.SceneObject.AddComponent<Panel>().Color = new Color(0f, 0f, 0f, 0.45f);
+        dim.SceneObject.AddComponent<Panel>().Color = MenuStyle.Dim.WithAlpha(0.45f);
         var centre = new Vector2(0.5f, 0.5f);
         var rows = drive ? 5 : 2;
         var box = UiFactory.Panel(dim, "Box", centre, Vector2.Zero, new Vector2(420f, 120f + (rows * RowHeight)));
-        box.Color = UiFactory.PanelColor.WithAlpha(0.95f);
-        UiFactory.Label(box, "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 60f), 40f, TextAnchor.MiddleCenter);
+        box.Color = MenuStyle.Panel;
+        MenuParts.Entrance(box);
+        UiFactory.Label(box, "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 60f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
         var row = 0;
-        Button Row(string caption) => UiFactory.Button(box, caption, new Vector2(0.5f, 0f), new Vector2(0f, 110f + (row++ * RowHeight)), new Vector2(260f, 56f), 28f);
+        Button Row(string caption) => UiFactory.Button(box, caption, new Vector2(0.5f, 0f), new Vector2(0f, 110f + (row++ * RowHeight)), new Vector2(260f, 56f), MenuStyle.Body + 2f);
         pause.Resume = Row("Resume");
         pause.Resume.OnClick.AddListener(pause.Close);
         if (drive)
@@ -96,13 +97,15 @@ public sealed class PausePanel : Component
 
         pause.Quit = Row("Quit");
         pause.Quit.OnClick.AddListener(() => world.Application.Quit());
+        pause.Resume.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        MenuLook.Dress(canvas.SceneObject);
         pause.Panel = dim.SceneObject;
         pause.Panel.Deactivate();
         return pause;
     }
 
     /// <summary>True while a layer added with <see cref="Above"/> shows; the panel does not open then.</summary>
-    public bool IsBlocked => _above.Exists(l => l.Layer.IsActiveInScene);
+    public bool IsBlocked => _above.Exists(l => MenuParts.IsShowing(l.Layer));
 
     /// <summary>
     /// Stops the game and shows the panel with Resume focused. Not over a layer added with <see cref="Above"/>:
@@ -153,7 +156,7 @@ public sealed class PausePanel : Component
     {
         foreach (var (layer, close) in _above)
         {
-            if (layer.IsActiveInScene)
+            if (MenuParts.IsShowing(layer))
             {
                 close?.Invoke();
                 return;

@@ -23,13 +23,13 @@ public sealed partial class SettingsPanel
     private static void Controls(Component box)
     {
         var x = 380f;
-        UiFactory.Label(box, "Controls", Vector2.Zero, new Vector2(x, 92f), new Vector2(400f, 32f), 26f);
+        UiFactory.Label(box, "Controls", Vector2.Zero, new Vector2(x, 92f), new Vector2(400f, 32f), MenuStyle.Body).Color = MenuStyle.Accent;
         for (var i = 0; i < ControlList.Length; i++)
         {
             var (action, keys) = ControlList[i];
             var y = 130f + (i * 28f);
-            UiFactory.Label(box, action, Vector2.Zero, new Vector2(x, y), new Vector2(160f, 26f), 20f).Color = new Color(0.75f, 0.78f, 0.84f);
-            UiFactory.Label(box, keys, Vector2.Zero, new Vector2(x + 165f, y), new Vector2(260f, 26f), 20f);
+            UiFactory.Label(box, action, Vector2.Zero, new Vector2(x, y), new Vector2(160f, 26f), MenuStyle.Caption).Color = MenuStyle.Muted;
+            UiFactory.Label(box, keys, Vector2.Zero, new Vector2(x + 165f, y), new Vector2(260f, 26f), MenuStyle.Caption).Color = MenuStyle.Text;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
+using CashRoute.Engine.Routines;
 using CashRoute.Engine.UI;
 using Z;
 
@@ -10,6 +11,7 @@ namespace CashRoute.Game.Scenes.Kit;
 /// The game's settings over whatever screen opens it: sounds and music on or off (kept by the audio manager),
 /// the graphics preset (kept in the settings store under <see cref="QualityKey"/>) and the list of controls.
 /// Every change is stored at once; <see cref="ApplyStored"/> puts the stored preset back at a scene's start.
+/// It fades in and out; closing, it stops taking input at once and is hidden once faded.
 /// </summary>
 public sealed partial class SettingsPanel : Component
 {
@@ -30,7 +32,11 @@ public sealed partial class SettingsPanel : Component
 
     public Button Back { get; private set; } = null!;
 
-    public bool IsOpen => SceneObject.IsActiveSelf;
+    /// <summary>True from <see cref="Open"/> to <see cref="Close"/>; a closing panel fading out is no longer open.</summary>
+    public bool IsOpen => SceneObject.IsActiveSelf && Fade.GetBool(Fade.OpenParameter);
+
+    /// <summary>The fade in and out of the whole panel.</summary>
+    public Animator Fade { get; private set; } = null!;
 
     /// <summary>The stored graphics preset, or the engine's default when none is stored.</summary>
     public static int StoredQuality(World world) => world.Application.Settings.GetInt(QualityKey, QualitySettings.DefaultLevel);
@@ -43,21 +49,26 @@ public sealed partial class SettingsPanel : Component
     {
         var overlay = MenuParts.Overlay(canvas, "Settings");
         var panel = overlay.SceneObject.AddComponent<SettingsPanel>();
+        panel.Fade = overlay.SceneObject.AddComponent<Animator>();
+        panel.Fade.ClosedScale = 1f; // The box grows in on its own; the dim over the screen only fades.
+        panel.Fade.TransitionSeconds = 0.18f;
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(820f, 520f));
-        box.Color = UiFactory.PanelColor.WithAlpha(1f);
-        UiFactory.Label(box, "Settings", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(760f, 56f), 40f, TextAnchor.MiddleCenter).Color = UiFactory.AccentColor;
+        box.Color = MenuParts.DialogFill;
+        MenuParts.Entrance(box);
+        UiFactory.Label(box, "Settings", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(760f, 56f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
 
         panel.Sound = UiFactory.Toggle(box, "Sound", Vector2.Zero, new Vector2(40f, 100f), 40f);
         panel.Music = UiFactory.Toggle(box, "Music", Vector2.Zero, new Vector2(40f, 164f), 40f);
-        UiFactory.Label(box, "Graphics", Vector2.Zero, new Vector2(40f, 232f), new Vector2(300f, 32f), 26f);
-        panel.Graphics = UiFactory.Button(box, "Graphics preset", Vector2.Zero, new Vector2(40f, 270f), new Vector2(280f, 54f), 26f);
+        UiFactory.Label(box, "Graphics", Vector2.Zero, new Vector2(40f, 232f), new Vector2(300f, 32f), MenuStyle.Body).Color = MenuStyle.Accent;
+        panel.Graphics = UiFactory.Button(box, "Graphics preset", Vector2.Zero, new Vector2(40f, 270f), new Vector2(280f, 54f), MenuStyle.Body);
         panel.Sound.OnValueChanged.AddListener(on => ZAudioManager.Instance!.SoundsEnabled = on);
         panel.Music.OnValueChanged.AddListener(on => ZAudioManager.Instance!.MusicEnabled = on);
         panel.Graphics.OnClick.AddListener(panel.NextQuality);
 
         Controls(box);
-        panel.Back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f, 56f), 26f);
+        panel.Back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f, 56f), MenuStyle.Body);
         panel.Back.OnClick.AddListener(panel.Close);
+        MenuLook.Dress(overlay.SceneObject);
         overlay.SceneObject.Deactivate();
         return panel;
     }
@@ -65,7 +76,9 @@ public sealed partial class SettingsPanel : Component
     /// <summary>Shows the panel with the values now in effect and the first control focused.</summary>
     public void Open()
     {
+        StopRoutines();
         SceneObject.Activate();
+        Fade.SetBool(Fade.OpenParameter, true);
         Refresh();
         Sound.Select();
     }
@@ -78,8 +91,15 @@ public sealed partial class SettingsPanel : Component
             return;
         }
 
-        SceneObject.Deactivate();
+        Fade.SetBool(Fade.OpenParameter, false);
+        StartRoutine(HideOnceFaded());
         Closed?.Invoke();
+    }
+
+    private System.Collections.IEnumerator HideOnceFaded()
+    {
+        yield return Wait.Until(() => Fade.OpenAmount <= 0f);
+        SceneObject.Deactivate();
     }
 
     /// <summary>Moves to the next graphics preset (after the best, back to the cheapest), applies and stores it.</summary>

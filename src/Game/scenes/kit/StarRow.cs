@@ -16,6 +16,9 @@ public static class StarRow
     private static readonly Lazy<Sprite> EmptyStar = new(() => new Sprite(Star("star empty", new Color(0.78f, 0.8f, 0.86f), new Color(0.16f, 0.18f, 0.24f, 0.85f), shine: false)));
     private static readonly Lazy<Sprite> FullStar = new(() => new Sprite(Star("star full", new Color(0.8f, 0.47f, 0.05f), new Color(1f, 0.8f, 0.2f), shine: true)));
 
+    /// <summary>The gold star on its own, made once, for icons elsewhere (the high score).</summary>
+    public static Sprite GoldStar => FullStar.Value;
+
     /// <summary>Builds <paramref name="count"/> stars of <paramref name="size"/> reference pixels, <paramref name="gap"/> apart, anchored like any element.</summary>
     public static RatingsStars Build(Component parent, Vector2 anchor, Vector2 position, int count = 3, float size = 48f, float gap = 8f)
     {

@@ -27,10 +27,9 @@ public static class LevelSelectionScene
     private const float CellWidth = 190f;
     private const float CellHeight = 200f;
     private static readonly Vector2 ButtonSize = new(150f, 130f);
-    private static readonly Color Background = new(0.1f, 0.13f, 0.2f);
+    private static readonly Color Background = MenuStyle.Background;
     private static readonly Color LevelFill = new(0.2f, 0.36f, 0.62f);
-    private static readonly Color LockDim = new(0.04f, 0.05f, 0.08f, 0.6f);
-    private static readonly Color Ink = new(0.1f, 0.1f, 0.12f);
+    private static readonly Color LockDim = MenuStyle.Background.WithAlpha(0.62f);
 
     public static void Build(EngineScene scene)
     {
@@ -39,8 +38,9 @@ public static class LevelSelectionScene
         MenuParts.Camera(world, new Vector3(0f, 2f, 10f), Vector3.Zero, Background);
 
         var canvas = UiFactory.Canvas(world, "Level screen");
-        var title = UiFactory.Label(canvas, "Choose a level", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(700f, 80f), 56f, TextAnchor.MiddleCenter);
-        title.Color = UiFactory.AccentColor;
+        Backdrop(canvas);
+        var title = UiFactory.Label(canvas, "Choose a level", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(700f, 80f), MenuStyle.Heading + 12f, TextAnchor.MiddleCenter);
+        title.Color = MenuStyle.Accent;
 
         var selection = canvas.SceneObject.AddComponent<UI.LevelSelection>();
         selection.buttonaudio = SynthClips.ButtonClick;
@@ -62,15 +62,14 @@ public static class LevelSelectionScene
 
         var back = UiFactory.Button(canvas, "Back", new Vector2(0f, 1f), new Vector2(60f, -40f), new Vector2(220f, 64f), 30f);
         var play = UiFactory.Button(canvas, "Play", new Vector2(1f, 1f), new Vector2(-60f, -40f), new Vector2(260f, 64f), 34f);
-        play.GetComponent<Image>()!.Color = UiFactory.AccentColor;
-        play.SceneObject.GetComponentInChildren<Text>()!.Color = Ink;
+        play.GetComponent<Image>()!.Color = MenuStyle.Accent;
         back.OnClick.AddListener(selection.OnBack);
         play.OnClick.AddListener(selection.OnPlay);
 
         var loading = MenuParts.LoadingPanel(canvas);
         var (lockText, message) = MenuParts.MessageDialog(canvas, "Lock message", LockMessage);
         // Opaque, so the loading panel it stands over does not show through the message.
-        message.SceneObject.Transform.Parent!.SceneObject.GetComponent<Panel>()!.Color = UiFactory.PanelColor.WithAlpha(1f);
+        message.SceneObject.Transform.Parent!.SceneObject.GetComponent<Panel>()!.Color = MenuParts.DialogFill;
         // The message shows over the loading panel, so dismissing it takes both away.
         void Dismiss()
         {
@@ -89,6 +88,7 @@ public static class LevelSelectionScene
             .Layer(lockText, Dismiss)
             .Layer(loading, static () => { }); // A load is on its way: nothing to go back to.
         backKey.WhenNothingIsOpen = selection.OnBack;
+        MenuLook.Dress(canvas.SceneObject);
         first?.Select();
     }
 
@@ -102,10 +102,19 @@ public static class LevelSelectionScene
         cover.Stretch();
         var dim = cover.SceneObject.AddComponent<Image>();
         dim.Color = LockDim;
+        dim.Sprite = MenuShapes.Button((int)ButtonSize.X, (int)ButtonSize.Y); // The same rounded corners as the button it covers.
         dim.RaycastTarget = false;
         var padlock = UiFactory.Element(cover, "Padlock", new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
-        padlock.Sprite = MenuPadlock.Sprite;
+        padlock.Sprite = MenuIcons.Padlock;
         padlock.RaycastTarget = false;
         return cover.SceneObject;
+    }
+
+    // A soft glow behind the title, over the plain backdrop.
+    private static void Backdrop(Canvas canvas)
+    {
+        var band = UiFactory.Element(canvas, "Title band", new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(1280f, 130f)).SceneObject.AddComponent<Image>();
+        band.Sprite = MenuEmblem.Band;
+        band.RaycastTarget = false;
     }
 }

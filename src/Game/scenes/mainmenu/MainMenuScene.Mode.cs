@@ -23,6 +23,7 @@ public static partial class MainMenuScene
         var overlay = MenuParts.Overlay(canvas, "Mode panel");
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(760f, 440f));
         box.Color = DialogFill;
+        MenuParts.Entrance(box);
         UiFactory.Label(box, "Choose your shift", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(700f, 60f), 40f, TextAnchor.MiddleCenter).Color = Accent;
 
         var day = UiFactory.Button(box, "Day", new Vector2(0.5f, 0f), new Vector2(-170f, 100f), new Vector2(300f, 170f), 44f);
@@ -30,7 +31,7 @@ public static partial class MainMenuScene
         var night = UiFactory.Button(box, "Night", new Vector2(0.5f, 0f), new Vector2(170f, 100f), new Vector2(300f, 170f), 44f);
         Colour(night, NightFill, Color.White);
         var badge = UiFactory.Element(night, "Lock badge", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(52f, 52f)).SceneObject.AddComponent<Image>();
-        badge.Sprite = MenuPadlock.Sprite;
+        badge.Sprite = MenuIcons.Padlock;
         badge.RaycastTarget = false;
 
         UiFactory.Label(box, "Longest distance (m):", new Vector2(0.5f, 0f), new Vector2(-80f, 292f), new Vector2(300f, 36f), 26f, TextAnchor.MiddleRight);
@@ -57,6 +58,7 @@ public static partial class MainMenuScene
         var overlay = MenuParts.Overlay(canvas, "Night lock dialog");
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 280f));
         box.Color = DialogFill;
+        MenuParts.Entrance(box);
         var why = UiFactory.Label(box, "The night shift opens once your longest drive reaches", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 80f), 28f, TextAnchor.MiddleCenter);
         why.Wrap = true;
         distance = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(500f, 56f), 44f, TextAnchor.MiddleCenter);

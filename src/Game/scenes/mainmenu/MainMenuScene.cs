@@ -24,11 +24,11 @@ public static partial class MainMenuScene
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Asphalt = new(0.25f, 0.26f, 0.28f);
     private static readonly Color Sky = new(0.32f, 0.45f, 0.62f);
-    private static readonly Color Accent = UiFactory.AccentColor;
-    private static readonly Color Ink = new(0.1f, 0.1f, 0.12f);
+    private static readonly Color Accent = MenuStyle.Accent;
+    private static readonly Color Ink = MenuStyle.Ink;
 
     // Dialog boxes are all but opaque, so the screen under them does not show through their text.
-    private static readonly Color DialogFill = UiFactory.PanelColor.WithAlpha(1f);
+    private static readonly Color DialogFill = MenuParts.DialogFill;
 
     public static void Build(EngineScene scene)
     {
@@ -41,9 +41,7 @@ public static partial class MainMenuScene
         var helper = canvas.SceneObject.AddComponent<UIHelper>();
         HouseBannerContent.Install(world);
         canvas.SceneObject.AddComponent<BannerTopRightEnableDisable>().ShowBanner = true;
-        var title = UiFactory.Label(canvas, "CashRoute", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(700f, 110f), 92f, TextAnchor.MiddleCenter);
-        title.Color = Accent;
-        UiFactory.Label(canvas, "Cash in transit. On time. In one piece.", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(700f, 40f), 26f, TextAnchor.MiddleCenter);
+        MenuTitle.Build(canvas, "CashRoute", "Cash in transit. On time. In one piece.");
 
         Records(canvas);
         // Links that are not set are left off the column, so no press is offered that would only be refused.
@@ -86,6 +84,7 @@ public static partial class MainMenuScene
             .Layer(quitDialog)
             .Layer(mode)
             .WhenNothingIsOpen = quitDialog.Activate;
+        MenuLook.Dress(canvas.SceneObject);
         play.Select();
     }
 
@@ -111,19 +110,25 @@ public static partial class MainMenuScene
     private static void Records(Canvas canvas)
     {
         var box = UiFactory.Panel(canvas, "Records", new Vector2(0f, 0.5f), new Vector2(60f, 40f), new Vector2(340f, 300f));
-        UiFactory.Label(box, "Your records", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(300f, 40f), 30f, TextAnchor.MiddleCenter).Color = Accent;
+        box.Color = MenuStyle.Panel;
+        UiFactory.Label(box, "Your records", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(300f, 40f), MenuStyle.Heading - 10f, TextAnchor.MiddleCenter).Color = Accent;
         var records = box.SceneObject.AddComponent<MainMenuController>();
-        records._scoreText = Record(box, "High score", 0);
-        records._CointText = Record(box, "Coins", 1);
-        records._DistanceText = Record(box, "Longest distance (m)", 2);
+        records._scoreText = Record(box, "High score", 0, StarRow.GoldStar);
+        records._CointText = Record(box, "Coins", 1, MenuIcons.Coin);
+        records._DistanceText = Record(box, "Longest distance (m)", 2, MenuIcons.Clock);
     }
 
-    private static Text Record(Component box, string caption, int row)
+    private static Text Record(Component box, string caption, int row, Engine.Rendering.Sprite icon)
     {
         var y = 80f + (row * 70f);
-        var label = UiFactory.Label(box, caption, new Vector2(0f, 0f), new Vector2(24f, y), new Vector2(292f, 26f), 22f);
-        label.Color = new Color(0.75f, 0.78f, 0.84f);
-        return UiFactory.Label(box, "0", new Vector2(0f, 0f), new Vector2(24f, y + 26f), new Vector2(292f, 38f), 34f);
+        var mark = UiFactory.Element(box, caption + " icon", Vector2.Zero, new Vector2(22f, y + 10f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
+        mark.Sprite = icon;
+        mark.RaycastTarget = false;
+        var label = UiFactory.Label(box, caption, new Vector2(0f, 0f), new Vector2(78f, y), new Vector2(240f, 26f), MenuStyle.Caption + 1f);
+        label.Color = MenuStyle.Muted;
+        var value = UiFactory.Label(box, "0", new Vector2(0f, 0f), new Vector2(78f, y + 26f), new Vector2(240f, 38f), MenuStyle.Figure);
+        value.Color = MenuStyle.Text;
+        return value;
     }
 
     private static Button MenuButton(Component column, string caption, int row, bool primary = false)
@@ -149,7 +154,8 @@ public static partial class MainMenuScene
         var overlay = MenuParts.Overlay(canvas, "Quit dialog");
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(480f, 220f));
         box.Color = DialogFill;
-        UiFactory.Label(box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), 36f, TextAnchor.MiddleCenter);
+        MenuParts.Entrance(box);
+        UiFactory.Label(box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), MenuStyle.Heading - 4f, TextAnchor.MiddleCenter);
         var yes = UiFactory.Button(box, "Quit", new Vector2(0.5f, 1f), new Vector2(-110f, -40f), new Vector2(180f, 56f), 26f);
         var no = UiFactory.Button(box, "Stay", new Vector2(0.5f, 1f), new Vector2(110f, -40f), new Vector2(180f, 56f), 26f);
         Colour(no, Accent, Ink);

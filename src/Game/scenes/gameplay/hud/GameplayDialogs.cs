@@ -17,7 +17,6 @@ public static class GameplayDialogs
     public const int SortOrder = 60;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Ink = new(0.1f, 0.1f, 0.12f);
 
     /// <summary>Fills the success and fail dialogs of <paramref name="play"/> for <paramref name="plan"/>.</summary>
     public static void Build(PlayRig play, LevelPlan plan)
@@ -29,17 +28,21 @@ public static class GameplayDialogs
     /// <summary>The look of a dialog's first choice.</summary>
     public static void Colour(Button button)
     {
-        button.GetComponent<Image>()!.Color = UiFactory.AccentColor;
-        button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = Ink;
+        button.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = MenuStyle.Ink;
     }
 
     private static void Success(SceneObject dialog, LevelPlan plan)
     {
         var box = Box(dialog, "Success box");
-        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextAnchor.MiddleCenter);
-        title.Color = UiFactory.AccentColor;
-        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(500f, 32f), 24f, TextAnchor.MiddleCenter);
-        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(500f, 40f), 28f, TextAnchor.MiddleCenter);
+        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), MenuStyle.Heading + 2f, TextAnchor.MiddleCenter);
+        title.Color = MenuStyle.Accent;
+        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(500f, 32f), MenuStyle.Body - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Muted;
+        var coin = UiFactory.Element(box, "Coin icon", new Vector2(0.5f, 0f), new Vector2(0f, 134f), new Vector2(52f, 52f)).SceneObject.AddComponent<Image>();
+        coin.Sprite = MenuIcons.Coin;
+        coin.RaycastTarget = false;
+        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
+        earned.Color = MenuStyle.Accent;
         var reward = dialog.AddComponent<LevelReward>();
         reward.Level = plan.Number;
         reward.Earned = earned;
@@ -53,14 +56,16 @@ public static class GameplayDialogs
         menu.OnClick.AddListener(() => SceneLoads.LevelScreen(dialog.World));
         dialog.AddComponent<SelectWhenShown>().Target = next;
         Banners(dialog);
+        MenuLook.Dress(dialog);
     }
 
     private static void Fail(SceneObject dialog)
     {
         var box = Box(dialog, "Fail box");
         var title = UiFactory.Label(box, "Level failed", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextAnchor.MiddleCenter);
-        title.Color = new Color(1f, 0.45f, 0.4f);
-        var reason = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(500f, 44f), 30f, TextAnchor.MiddleCenter);
+        title.Color = MenuStyle.Bad;
+        var reason = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(500f, 44f), MenuStyle.Body + 4f, TextAnchor.MiddleCenter);
+        reason.Color = MenuStyle.Text;
         dialog.AddComponent<FailReason>().Reason = reason;
 
         var retry = UiFactory.Button(box, "Retry", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 26f);
@@ -70,6 +75,7 @@ public static class GameplayDialogs
         menu.OnClick.AddListener(() => SceneLoads.LevelScreen(dialog.World));
         dialog.AddComponent<SelectWhenShown>().Target = retry;
         Banners(dialog);
+        MenuLook.Dress(dialog);
     }
 
     // The dialog object is a scene root the play controller switches: its own canvas comes and goes with it.
@@ -78,9 +84,10 @@ public static class GameplayDialogs
         dialog.AddComponent<Canvas>().SortOrder = SortOrder;
         var dim = UiFactory.Element(dialog.GetComponent<Canvas>()!, "Dim", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         dim.Stretch();
-        dim.SceneObject.AddComponent<Panel>().Color = new Color(0f, 0f, 0f, 0.55f);
-        var box = UiFactory.Panel(dim, name, Centre, Vector2.Zero, new Vector2(560f, 320f));
-        box.Color = UiFactory.PanelColor.WithAlpha(1f);
+        dim.SceneObject.AddComponent<Panel>().Color = MenuStyle.Dim;
+        var box = UiFactory.Panel(dim, name, Centre, Vector2.Zero, new Vector2(560f, 340f));
+        box.Color = MenuParts.DialogFill;
+        MenuParts.Entrance(box);
         return box;
     }
 

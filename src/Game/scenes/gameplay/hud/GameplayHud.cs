@@ -26,8 +26,8 @@ public static partial class GameplayHud
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 TopCentre = new(0.5f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
-    private static readonly Color Soft = new(0.75f, 0.78f, 0.84f);
-    private static readonly Color Backdrop = UiFactory.PanelColor.WithAlpha(0.65f);
+    private static readonly Color Soft = MenuStyle.Muted;
+    private static readonly Color Backdrop = MenuStyle.HudPanel;
 
     /// <summary>Builds the display for <paramref name="session"/>; answers its canvas.</summary>
     public static Canvas Build(World world, DriveSession session)
@@ -39,8 +39,9 @@ public static partial class GameplayHud
         Speedometer(canvas, session);
         CollectSlots(canvas, session.Play.Levels);
         Radar(world, session);
-        var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), 24f);
+        var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), MenuStyle.Body - 2f);
         pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());
+        MenuLook.Dress(canvas.SceneObject);
         return canvas;
     }
 
@@ -59,10 +60,11 @@ public static partial class GameplayHud
     {
         var box = UiFactory.Panel(canvas, "Clock and health", TopLeft, new Vector2(Edge, 20f), new Vector2(300f, 150f));
         box.Color = Backdrop;
-        UiFactory.Label(box, "Time", TopLeft, new Vector2(16f, 10f), new Vector2(100f, 30f), 22f).Color = Soft;
+        Icon(box, MenuIcons.Clock, new Vector2(14f, 9f));
+        UiFactory.Label(box, "Time", TopLeft, new Vector2(50f, 10f), new Vector2(100f, 30f), MenuStyle.Caption + 2f).Color = Soft;
         var time = UiFactory.Label(box, "0:0", TopRight, new Vector2(-16f, 8f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
         time.SceneObject.Name = "Time left";
-        var timeBar = UiFactory.Bar(box, "Time bar", TopLeft, new Vector2(16f, 46f), new Vector2(268f, 14f), UiFactory.AccentColor);
+        var timeBar = UiFactory.Bar(box, "Time bar", TopLeft, new Vector2(16f, 46f), new Vector2(268f, 14f), MenuStyle.Accent);
         // The timer's own text has its own notation (minutes, seconds, hundredths run together); the player reads
         // minutes and seconds. Until the clock starts (at the hand-over) the level's full time shows.
         var timer = session.Play.Timer;
@@ -71,10 +73,11 @@ public static partial class GameplayHud
         timer.timeBar = timeBar;
         timeBar.FillAmount = 1f;
 
-        UiFactory.Label(box, "Health", TopLeft, new Vector2(16f, 76f), new Vector2(100f, 30f), 22f).Color = Soft;
+        Icon(box, MenuIcons.Heart, new Vector2(14f, 75f));
+        UiFactory.Label(box, "Health", TopLeft, new Vector2(50f, 76f), new Vector2(100f, 30f), MenuStyle.Caption + 2f).Color = Soft;
         var percent = UiFactory.Label(box, "100 %", TopRight, new Vector2(-16f, 74f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
         percent.SceneObject.Name = "Health percent";
-        var healthBar = UiFactory.Bar(box, "Health bar", TopLeft, new Vector2(16f, 112f), new Vector2(268f, 14f), new Color(0.35f, 0.85f, 0.4f));
+        var healthBar = UiFactory.Bar(box, "Health bar", TopLeft, new Vector2(16f, 112f), new Vector2(268f, 14f), MenuStyle.Lighten(MenuStyle.Good, 0.2f));
         Readout(percent, () => (int)MathF.Round(healthBar.FillAmount * 100f), p => p.ToString(CultureInfo.InvariantCulture) + " %");
 
         // The bar listens to the health from its start, so both are set before it runs.
@@ -122,7 +125,14 @@ public static partial class GameplayHud
     private static Text Row(Component box, string caption, int row)
     {
         var y = 12f + (row * 44f);
-        UiFactory.Label(box, caption, TopLeft, new Vector2(16f, y), new Vector2(100f, 36f), 22f).Color = Soft;
+        var x = 16f;
+        if (caption == "Coins")
+        {
+            Icon(box, MenuIcons.Coin, new Vector2(14f, y + 3f));
+            x = 50f;
+        }
+
+        UiFactory.Label(box, caption, TopLeft, new Vector2(x, y), new Vector2(100f, 36f), MenuStyle.Caption + 2f).Color = Soft;
         var value = UiFactory.Label(box, "0", TopRight, new Vector2(-16f, y), new Vector2(120f, 36f), 28f, TextAnchor.MiddleRight);
         value.SceneObject.Name = caption + " value";
         return value;
@@ -169,6 +179,13 @@ public static partial class GameplayHud
         var gear = UiFactory.Label(box, "N", TopLeft, new Vector2(16f, 62f), new Vector2(188f, 28f), 22f, TextAnchor.MiddleCenter);
         gear.SceneObject.Name = "Gear";
         Readout(gear, () => drive.CurrentGear, g => "Gear " + GearName(g));
+    }
+
+    private static void Icon(Component box, Engine.Rendering.Sprite sprite, Vector2 at)
+    {
+        var icon = UiFactory.Element(box, sprite.Name + " icon", TopLeft, at, new Vector2(30f, 30f)).SceneObject.AddComponent<Image>();
+        icon.Sprite = sprite;
+        icon.RaycastTarget = false;
     }
 
     /// <summary>How a gear is shown: R in reverse, N in neutral, else its number.</summary>

@@ -19,7 +19,7 @@ public static class MissionPanels
     public const int SortOrder = 40;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Opaque = UiFactory.PanelColor.WithAlpha(0.95f);
+    private static readonly Color Opaque = MenuStyle.Panel;
 
     /// <summary>Builds the parts of <paramref name="plan"/>'s mission.</summary>
     public static MissionParts Build(World world, LevelPlan plan)
@@ -43,7 +43,7 @@ public static class MissionPanels
     {
         var box = UiFactory.Panel(canvas, "Checkpoint briefing", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(680f, 200f));
         box.Color = Opaque;
-        UiFactory.Label(box, "Checkpoint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(620f, 44f), 32f, TextAnchor.MiddleCenter).Color = UiFactory.AccentColor;
+        UiFactory.Label(box, "Checkpoint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(620f, 44f), MenuStyle.Figure - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
         var text = UiFactory.Label(box, words, new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(620f, 120f), 24f, TextAnchor.UpperCenter);
         text.Wrap = true;
         return Hidden(box.SceneObject);
@@ -55,6 +55,7 @@ public static class MissionPanels
     {
         var box = UiFactory.Panel(canvas, "Display box", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(680f, 180f));
         box.Color = Opaque;
+        MenuLook.DressBox(box);
         var text = UiFactory.Label(canvas, story, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(640f, 156f), 26f, TextAnchor.MiddleCenter);
         text.Wrap = true;
         var display = text.SceneObject;
@@ -81,7 +82,7 @@ public static class MissionPanels
         card.Color = Opaque;
         var line = UiFactory.Label(card, words, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(596f, 84f), 20f, TextAnchor.MiddleCenter);
         line.Wrap = true;
-        line.Color = UiFactory.AccentColor;
+        line.Color = MenuStyle.Accent;
         card.SceneObject.AddComponent<ShowFor>();
         return Hidden(card.SceneObject);
     }
@@ -105,12 +106,17 @@ public static class MissionPanels
     private static SceneObject LevelComplete(Canvas canvas, LevelPlan plan)
     {
         var overlay = MenuParts.Overlay(canvas, "Level complete");
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 320f));
-        box.Color = UiFactory.PanelColor.WithAlpha(1f);
-        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(500f, 56f), 40f, TextAnchor.MiddleCenter);
-        title.Color = UiFactory.AccentColor;
-        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(500f, 32f), 24f, TextAnchor.MiddleCenter);
-        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(500f, 40f), 28f, TextAnchor.MiddleCenter);
+        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 340f));
+        box.Color = MenuParts.DialogFill;
+        MenuParts.Entrance(box);
+        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(500f, 56f), MenuStyle.Heading, TextAnchor.MiddleCenter);
+        title.Color = MenuStyle.Accent;
+        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(500f, 32f), MenuStyle.Body - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Muted;
+        var coin = UiFactory.Element(box, "Coin icon", new Vector2(0.5f, 0f), new Vector2(0f, 126f), new Vector2(48f, 48f)).SceneObject.AddComponent<Image>();
+        coin.Sprite = MenuIcons.Coin;
+        coin.RaycastTarget = false;
+        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
+        earned.Color = MenuStyle.Accent;
         var reward = overlay.SceneObject.AddComponent<LevelReward>();
         reward.Level = plan.Number;
         reward.Earned = earned;
@@ -135,6 +141,7 @@ public static class MissionPanels
 
     private static SceneObject Hidden(SceneObject obj)
     {
+        MenuLook.Dress(obj);
         obj.Deactivate();
         return obj;
     }
