@@ -19,7 +19,6 @@ public sealed class VehicleLights : Component
     private DriveController? _drive;
     private NightLook? _look;
     private int _framesToSearch;
-    private bool _nightShown;
 
     /// <summary>True while the brake lights are on.</summary>
     public bool IsBraking { get; private set; }
@@ -95,16 +94,20 @@ public sealed class VehicleLights : Component
             _framesToSearch = LookSearchFrames;
         }
 
-        HeadlightsOn = _look.IsAlive() && _look.IsNight;
-        if (HeadlightsOn == _nightShown)
+        if (!_look.IsAlive())
         {
+            // Not found yet: the lamps stand as the look last left them.
+            HeadlightsOn = _nightLights.Count > 0 && _nightLights[0].IsLit;
             return;
         }
 
-        _nightShown = HeadlightsOn;
+        HeadlightsOn = _look.IsNight;
         foreach (var glow in _nightLights)
         {
-            glow.Apply(HeadlightsOn);
+            if (glow.IsLit != HeadlightsOn)
+            {
+                glow.Apply(HeadlightsOn);
+            }
         }
     }
 }
