@@ -29,13 +29,13 @@ internal static partial class VehicleTrim
     // Opaque colour, see-through only where the gradient says, so the cone fades out along the road and to its sides.
     private static readonly Color Beam = new(1f, 0.93f, 0.72f, 0.99f);
     private static readonly Lazy<Texture> BeamFade = new(BeamGradient);
-    private static readonly Lazy<Mesh> BeamFan = new(() => Mesh.Fan(1f, 38f, 8, apexWidth: 0.02f));
+    private static readonly Lazy<Mesh> BeamFan = new(() => Mesh.Fan(1f, 44f, 8, apexWidth: 0.02f));
 
     /// <summary>
     /// Head lights on the nose at <paramref name="nose"/> (x is the outer lights' offset from the centre line) and
     /// tail lights on the back at <paramref name="tail"/>, each with a brake lamp over it and a reversing lamp
     /// inboard, and the headlights' cones on the road <paramref name="road"/> below the root reaching about
-    /// three times <paramref name="beamWidth"/> ahead.
+    /// four and a half times <paramref name="beamWidth"/> ahead.
     /// </summary>
     public static void Lights(World world, Transform root, Vector3 nose, Vector2 headSize, Vector3 tail, Vector2 tailSize, float road, float beamWidth)
     {
@@ -58,7 +58,7 @@ internal static partial class VehicleTrim
             lights.AddReversingLight(Glow(world, "Reversing light", ReversingLight, reversing + new Vector3(0f, 0f, back * 0.008f), lensSize, root));
 
             // Each lamp throws its own cone, so the two overlap brighter down the middle of the lane.
-            var cone = Shape(world, "Headlight beam", BeamFan.Value, Beam, new Vector3(side * nose.X * 0.8f, road + 0.04f, nose.Z), new Vector3(3f * beamWidth, 1f, 3f * beamWidth), root, unlit: true);
+            var cone = Shape(world, "Headlight beam", BeamFan.Value, Beam, new Vector3(side * nose.X * 0.8f, road + 0.04f, nose.Z), new Vector3(4.5f * beamWidth, 1f, 4.5f * beamWidth), root, unlit: true);
             cone.GetComponent<MeshRenderer>()!.Material.Texture = BeamFade.Value;
             cone.GetComponent<MeshRenderer>()!.CastShadows = false;
             var glow = cone.AddComponent<NightGlow>();
@@ -105,7 +105,7 @@ internal static partial class VehicleTrim
             {
                 var across = MathF.Abs(((x + 0.5f) / size) - 0.5f) * 2f;
                 var edge = 1f - (across * across);
-                texture.SetPixel(x, y, new Color(1f, 1f, 1f, 0.42f * reach * edge));
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, 0.5f * reach * edge));
             }
         }
 
