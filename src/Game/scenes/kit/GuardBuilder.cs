@@ -6,13 +6,19 @@ using static CashRoute.Game.Scenes.Kit.SceneParts;
 
 namespace CashRoute.Game.Scenes.Kit;
 
-/// <summary>The security guard: legs, a capsule body, a capped head, and a right arm that carries the briefcase.</summary>
-public static class GuardBuilder
+/// <summary>
+/// The security guard: legs and arms on pivots that swing as it walks, a capsule body with a belt, a capped
+/// head, and a right arm that carries the briefcase.
+/// </summary>
+public static partial class GuardBuilder
 {
     private static readonly Color Uniform = new(0.16f, 0.22f, 0.38f);
     private static readonly Color Trousers = new(0.12f, 0.13f, 0.17f);
     private static readonly Color Skin = new(0.86f, 0.66f, 0.52f);
     private static readonly Color Case = new(0.2f, 0.2f, 0.22f);
+    private static readonly Color Leather = new(0.07f, 0.07f, 0.08f);
+    private static readonly Color Brass = new(0.95f, 0.8f, 0.2f);
+    private static readonly Color Shirt = new(0.72f, 0.8f, 0.9f);
 
     /// <summary>The tag the guard carries.</summary>
     public const string PlayerTag = "Player";
@@ -26,38 +32,54 @@ public static class GuardBuilder
         var root = guard.Transform;
         var controller = guard.AddComponent<GuardController>();
 
-        foreach (var side in new[] { -1f, 1f })
-        {
-            Shape(world, "Leg", Mesh.UnitCylinder, Trousers, new Vector3(side * 0.11f, 0.33f, 0f), new Vector3(0.17f, 0.66f, 0.17f), root);
-            Shape(world, "Boot", Mesh.UnitBox, Color.Black, new Vector3(side * 0.11f, 0.05f, -0.04f), new Vector3(0.16f, 0.1f, 0.26f), root);
-        }
+        var walk = guard.AddComponent<WalkCycle>();
+        walk.LeftLeg = Leg(world, root, -1f);
+        walk.RightLeg = Leg(world, root, 1f);
+        Body(world, root);
+        Head(world, root);
+        walk.LeftArm = LeftArm(world, root);
 
-        // The capsule body: a cylinder with round ends.
-        Shape(world, "Torso", Mesh.UnitCylinder, Uniform, new Vector3(0f, 1.05f, 0f), new Vector3(0.46f, 0.7f, 0.34f), root);
-        Shape(world, "Shoulders", Mesh.UnitSphere, Uniform, new Vector3(0f, 1.4f, 0f), new Vector3(0.46f, 0.3f, 0.34f), root);
-        Shape(world, "Hips", Mesh.UnitSphere, Trousers, new Vector3(0f, 0.7f, 0f), new Vector3(0.44f, 0.26f, 0.32f), root);
-        Shape(world, "Badge", Mesh.UnitBox, new Color(0.95f, 0.8f, 0.2f), new Vector3(-0.1f, 1.3f, -0.165f), new Vector3(0.07f, 0.08f, 0.02f), root, unlit: true);
-        Shape(world, "Head", Mesh.UnitSphere, Skin, new Vector3(0f, 1.68f, 0f), new Vector3(0.25f, 0.27f, 0.25f), root);
-        Shape(world, "Cap", Mesh.UnitCylinder, Uniform, new Vector3(0f, 1.8f, 0f), new Vector3(0.27f, 0.08f, 0.27f), root);
-        Shape(world, "Peak", Mesh.UnitBox, Trousers, new Vector3(0f, 1.77f, -0.15f), new Vector3(0.2f, 0.02f, 0.12f), root);
-        Shape(world, "Left arm", Mesh.UnitBox, Uniform, new Vector3(-0.3f, 1.12f, 0f), new Vector3(0.12f, 0.58f, 0.13f), root);
-
-        var shoulder = new SceneObject(world, "Right shoulder", root).Transform;
-        shoulder.LocalPosition = new Vector3(0.3f, 1.42f, 0f);
+        // The walk swings this pivot; the arm's own pose for carrying sits under it.
+        var swing = Pivot(world, "Right arm swing", root, new Vector3(0.3f, 1.42f, 0f));
+        var shoulder = Pivot(world, "Right shoulder", swing, Vector3.Zero);
         Shape(world, "Upper arm", Mesh.UnitBox, Uniform, new Vector3(0f, -0.15f, 0f), new Vector3(0.12f, 0.32f, 0.13f), shoulder);
-        var elbow = new SceneObject(world, "Right elbow", shoulder).Transform;
-        elbow.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        var elbow = Pivot(world, "Right elbow", shoulder, new Vector3(0f, -0.3f, 0f));
         Shape(world, "Forearm", Mesh.UnitBox, Uniform, new Vector3(0f, -0.14f, 0f), new Vector3(0.11f, 0.28f, 0.12f), elbow);
+        Shape(world, "Cuff", Mesh.UnitBox, Shirt, new Vector3(0f, -0.26f, 0f), new Vector3(0.115f, 0.04f, 0.125f), elbow);
         Shape(world, "Hand", Mesh.UnitSphere, Skin, new Vector3(0f, -0.3f, 0f), new Vector3(0.1f), elbow);
-
-        // Held forward, the forearm's −Z is up: the case hangs from the fist by its handle.
-        var briefcase = Shape(world, "Briefcase", Mesh.UnitBox, Case, new Vector3(0.04f, -0.34f, 0.2f), new Vector3(0.42f, 0.1f, 0.3f), elbow);
-        Shape(world, "Clasp", Mesh.UnitBox, new Color(0.8f, 0.8f, 0.82f), new Vector3(0f, 0f, 0f), new Vector3(0.3f, 1.1f, 0.1f), briefcase.Transform);
+        walk.RightArm = swing;
 
         var arm = guard.AddComponent<HandIK>();
         arm.UpperArm = shoulder;
         arm.Forearm = elbow;
-        arm.Briefcase = briefcase;
+        arm.Briefcase = Briefcase(world, elbow);
         return controller;
+    }
+
+    private static Transform Pivot(World world, string name, Transform parent, Vector3 at)
+    {
+        var pivot = new SceneObject(world, name, parent).Transform;
+        pivot.LocalPosition = at;
+        return pivot;
+    }
+
+    // A trouser leg and its boot, hanging from the hip.
+    private static Transform Leg(World world, Transform root, float side)
+    {
+        var hip = Pivot(world, side < 0f ? "Left hip" : "Right hip", root, new Vector3(side * 0.11f, 0.68f, 0f));
+        Shape(world, "Leg", Mesh.UnitCylinder, Trousers, new Vector3(0f, -0.33f, 0f), new Vector3(0.17f, 0.66f, 0.17f), hip);
+        Shape(world, "Boot", Mesh.UnitBox, Color.Black, new Vector3(0f, -0.63f, -0.04f), new Vector3(0.16f, 0.1f, 0.26f), hip);
+        Shape(world, "Sole", Mesh.UnitBox, Leather, new Vector3(0f, -0.675f, -0.04f), new Vector3(0.165f, 0.02f, 0.27f), hip);
+        return hip;
+    }
+
+    // The left arm swings free from its shoulder, hand and all.
+    private static Transform LeftArm(World world, Transform root)
+    {
+        var shoulder = Pivot(world, "Left shoulder", root, new Vector3(-0.3f, 1.42f, 0f));
+        Shape(world, "Left arm", Mesh.UnitBox, Uniform, new Vector3(0f, -0.3f, 0f), new Vector3(0.12f, 0.58f, 0.13f), shoulder);
+        Shape(world, "Cuff", Mesh.UnitBox, Shirt, new Vector3(0f, -0.57f, 0f), new Vector3(0.125f, 0.04f, 0.135f), shoulder);
+        Shape(world, "Hand", Mesh.UnitSphere, Skin, new Vector3(0f, -0.63f, 0f), new Vector3(0.1f), shoulder);
+        return shoulder;
     }
 }

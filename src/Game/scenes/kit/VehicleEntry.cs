@@ -3,7 +3,6 @@ using CashRoute.Engine;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Packages.VehiclePhysics;
-using static CashRoute.Game.Scenes.Kit.SceneParts;
 
 namespace CashRoute.Game.Scenes.Kit;
 
@@ -13,10 +12,6 @@ namespace CashRoute.Game.Scenes.Kit;
 /// </summary>
 public sealed partial record VehicleEntry
 {
-    private static readonly Color TyreColor = new(0.12f, 0.12f, 0.13f);
-    private static readonly Color HubColor = new(0.62f, 0.64f, 0.68f);
-    private static readonly Color SpokeColor = new(0.3f, 0.3f, 0.32f);
-
     /// <summary>Identifies the vehicle in the showroom and the stored prices.</summary>
     public required int Id { get; init; }
 
@@ -43,6 +38,9 @@ public sealed partial record VehicleEntry
 
     /// <summary>Adds the body's colliders and drawn parts under the vehicle's root.</summary>
     public required Action<World, Transform> Model { get; init; }
+
+    /// <summary>The colour of the wheels' spokes.</summary>
+    public Color SpokeColor { get; init; } = new(0.72f, 0.73f, 0.76f);
 
     /// <summary>The vehicle's root object's tag.</summary>
     public string Tag { get; init; } = "van";
@@ -87,18 +85,12 @@ public sealed partial record VehicleEntry
         return new BuiltVehicle(this, root, body, drive, zone);
     }
 
-    /// <summary>A tyre with a hub and a spoke bar (so its spin shows) under a pivot the drive controller moves.</summary>
+    /// <summary>A tyre on a spoked rim under a pivot the drive controller moves.</summary>
     private Transform DrawnWheel(World world, Transform root, Vector3 rest, int index)
     {
         var pivot = new SceneObject(world, $"Drawn wheel {index}", root).Transform;
         pivot.LocalPosition = rest;
-        var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        var diameter = 2f * Wheels.Radius;
-        var tyre = Shape(world, "Tyre", Mesh.UnitCylinder, TyreColor, Vector3.Zero, new Vector3(diameter, 0.3f, diameter), pivot);
-        tyre.Transform.LocalRotation = axle;
-        var hub = Shape(world, "Hub", Mesh.UnitCylinder, HubColor, Vector3.Zero, new Vector3(diameter * 0.55f, 0.32f, diameter * 0.55f), pivot);
-        hub.Transform.LocalRotation = axle;
-        Shape(world, "Spoke", Mesh.UnitBox, SpokeColor, Vector3.Zero, new Vector3(diameter * 0.4f, diameter / 2f, 0.08f), pivot);
+        WheelModel.Build(world, pivot, Wheels.Radius, SpokeColor);
         return pivot;
     }
 }
