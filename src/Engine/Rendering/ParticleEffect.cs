@@ -52,7 +52,20 @@ public partial class ParticleEffect : RegisteredComponent<ParticleEffect>
     public void Emit(int count) => Emit(count, Transform.Position);
 
     /// <summary>Emits <paramref name="count"/> particles at once from <paramref name="position"/> in the world.</summary>
-    public void Emit(int count, Vector3 position)
+    public void Emit(int count, Vector3 position) => Emit(count, position, Transform.Rotation);
+
+    /// <summary>
+    /// Emits <paramref name="count"/> particles from <paramref name="position"/>, their directions spread round
+    /// <paramref name="direction"/> in the world instead of the settings' direction.
+    /// </summary>
+    public void Emit(int count, Vector3 position, Vector3 direction)
+    {
+        var axis = direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : Vector3.UnitY;
+        var from = _settings.Direction.LengthSquared() > 1e-8f ? Vector3.Normalize(_settings.Direction) : Vector3.UnitY;
+        Emit(count, position, Turn(from, axis));
+    }
+
+    private void Emit(int count, Vector3 position, Quaternion basis)
     {
         if (count <= 0)
         {
@@ -60,7 +73,6 @@ public partial class ParticleEffect : RegisteredComponent<ParticleEffect>
         }
 
         var pool = Pool();
-        var basis = Transform.Rotation;
         var room = Math.Min(count, pool.Length - _count);
         for (var i = 0; i < room; i++)
         {
@@ -113,6 +125,20 @@ public partial class ParticleEffect : RegisteredComponent<ParticleEffect>
         }
 
         IsPlaying = playing;
+    }
+
+    // The shortest turn taking one unit vector onto another.
+    private static Quaternion Turn(Vector3 from, Vector3 to)
+    {
+        var dot = Vector3.Dot(from, to);
+        if (dot < -0.9999f)
+        {
+            var side = MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ;
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(from, side)), MathF.PI);
+        }
+
+        var axis = Vector3.Cross(from, to);
+        return Quaternion.Normalize(new Quaternion(axis, 1f + dot));
     }
 
     private Particle[] Pool()
