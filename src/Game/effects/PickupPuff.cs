@@ -19,9 +19,19 @@ public sealed class PickupPuff : Component
     /// <summary>The puff's emitter.</summary>
     public ParticleEffect Effect { get; private set; } = null!;
 
-    /// <summary>Puts a puff of <paramref name="color"/> beside <paramref name="pickup"/>, under <paramref name="parent"/>.</summary>
-    public static PickupPuff Add(World world, SceneObject pickup, Color color, Transform? parent)
+    /// <summary>The puff's colour for a pickup's tag: gold coins, green health, blue time.</summary>
+    public static Color ColorOf(string kind) => kind switch
     {
+        "Coin" => new Color(1f, 0.78f, 0.15f),
+        "Health" => new Color(0.3f, 0.95f, 0.35f),
+        "Time" => new Color(0.3f, 0.6f, 1f),
+        _ => Color.White,
+    };
+
+    /// <summary>Puts a puff in the colour of <paramref name="pickup"/>'s tag beside it, under <paramref name="parent"/>.</summary>
+    public static PickupPuff Add(World world, SceneObject pickup, Transform? parent)
+    {
+        var color = ColorOf(pickup.Tag);
         var obj = new SceneObject(world, $"{pickup.Name} puff", parent);
         obj.Transform.Position = pickup.Transform.Position;
         var puff = obj.AddComponent<PickupPuff>();

@@ -133,7 +133,7 @@ internal static partial class LevelParts
         }
 
         Mark(pickup, MarkerShape.Circle, color, 8f);
-        PickupPuff.Add(site.World, pickup, color, site.Level.Transform);
+        PickupPuff.Add(site.World, pickup, site.Level.Transform);
         return pickup;
     }
 }
