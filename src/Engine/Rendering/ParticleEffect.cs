@@ -74,9 +74,19 @@ public partial class ParticleEffect : RegisteredComponent<ParticleEffect>
 
         var pool = Pool();
         var room = Math.Min(count, pool.Length - _count);
+
+        // Between steps, a particle born in the emitter's space is put where the next step's carry brings it back to its birth place.
+        var back = !_settings.SimulateInWorld && _hasPose && Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var undo) ? undo * _lastPose : Matrix4x4.Identity;
         for (var i = 0; i < room; i++)
         {
-            pool[_count++] = Spawn(position, basis);
+            var p = Spawn(position, basis);
+            if (!back.IsIdentity)
+            {
+                p.Position = Vector3.Transform(p.Position, back);
+                p.Velocity = Vector3.TransformNormal(p.Velocity, back);
+            }
+
+            pool[_count++] = p;
         }
     }
 

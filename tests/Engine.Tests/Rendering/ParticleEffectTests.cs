@@ -160,6 +160,25 @@ public class ParticleEffectTests
         Assert.Equal(expectedX, effect.Particles[0].Position.X, 0.001f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Burst_AfterTheEmitterMovedBetweenSteps_StartsWhereTheEmitterIs(bool inWorld)
+    {
+        using var w = new TestWorld();
+        var effect = Effect(w, new ParticleSettings { SpeedMin = 0f, SpeedMax = 0f, StartRadius = 0f, LifetimeMin = 5f, LifetimeMax = 5f, SimulateInWorld = inWorld });
+        effect.Emit(1);
+        w.Step();
+
+        effect.Transform.Position = new Vector3(3f, 0f, 0f);
+        effect.Emit(1);
+        w.Step();
+
+        // The first one went with the emitter only when it lives in its space; the second was born at the new spot.
+        Assert.Equal(inWorld ? 0f : 3f, effect.Particles[0].Position.X, 0.001f);
+        Assert.Equal(3f, effect.Particles[1].Position.X, 0.001f);
+    }
+
     [Fact]
     public void SizeAndColour_OverTheLife_GoFromStartToEnd()
     {
