@@ -19,6 +19,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly SkyRenderer _sky;
     private readonly TextMeshRenderer _text;
     private readonly SurfaceBatch _batch;
+    private readonly ParticleRenderer _particles = new();
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _visible = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
@@ -69,12 +70,14 @@ internal sealed partial class SceneRenderPass : IRenderPass
         }
 
         DrawTransparent();
+        _particles.Draw(registry, camera, view, lighting);
         _text.Draw(registry.Texts, _lit, ref _material, view);
         RL.EndMode3D();
     }
 
     public void Dispose()
     {
+        _particles.Dispose();
         _text.Dispose();
         _batch.Dispose();
         _sky.Dispose();

@@ -8,6 +8,7 @@ public sealed class RenderRegistry
     private readonly List<Light> _lights = [];
     private readonly List<TextMesh> _texts = [];
     private readonly List<SkyDome> _skies = [];
+    private readonly List<ParticleEffect> _particles = [];
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
@@ -16,6 +17,9 @@ public sealed class RenderRegistry
     public IReadOnlyList<Light> Lights => _lights;
 
     public IReadOnlyList<TextMesh> Texts => _texts;
+
+    /// <summary>The particle effects whose particles are stepped and drawn.</summary>
+    public IReadOnlyList<ParticleEffect> Particles => _particles;
 
     /// <summary>The sky drawn behind everything: the last one enabled.</summary>
     public SkyDome? Sky => _skies.Count > 0 ? _skies[^1] : null;
@@ -35,5 +39,6 @@ public sealed class RenderRegistry
         : typeof(T) == typeof(Light) ? _lights
         : typeof(T) == typeof(TextMesh) ? _texts
         : typeof(T) == typeof(SkyDome) ? _skies
+        : typeof(T) == typeof(ParticleEffect) ? _particles
         : throw new ArgumentException($"{typeof(T).Name} is not drawn."));
 }

@@ -3,6 +3,7 @@ using CashRoute.Game.Audio;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Vehicles;
+using CashRoute.Game.Vehicles.Effects;
 using Z;
 
 namespace CashRoute.Game.Scenes.Gameplay;
@@ -26,6 +27,7 @@ public static class GameplayVehicle
         knocks._health = health;
         // The guard running into his van or a nudge while lining up costs nothing; a real knock does.
         knocks._CollisionForceThreshould = KnockSpeed;
+        VehicleEffects.Add(root, KnockSpeed);
 
         var parking = world.FindFirst<ParkingManager>() ?? new SceneObject(world, "Parking").AddComponent<ParkingManager>();
         var checker = root.AddComponent<ParkingChecker>();

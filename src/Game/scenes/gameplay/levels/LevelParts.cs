@@ -2,6 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
+using CashRoute.Game.Effects;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Packages.Minimap;
@@ -132,6 +133,7 @@ internal static partial class LevelParts
         }
 
         Mark(pickup, MarkerShape.Circle, color, 8f);
+        PickupPuff.Add(site.World, pickup, site.Level.Transform);
         return pickup;
     }
 }
