@@ -96,6 +96,6 @@ public static partial class SynthClips
             .Add(new Tone(Waveform.Sine, 2400f, 0.015f, 0.4f) { Envelope = Envelope.Strike(0.015f) }, 0f)
             .Add(new Tone(Waveform.Sine, 3600f, 0.008f, 0.15f) { Envelope = Envelope.Strike(0.008f) }, 0f)
             .FadeOut(0.005f)
-            .Normalize(0.35f)
+            .Normalize(0.45f)
             .ToClip("button hover");
 }

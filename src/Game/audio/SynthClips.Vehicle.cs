@@ -44,7 +44,7 @@ public static partial class SynthClips
         // A rubber screech: a tone wavering round 1150 Hz three times a second (its phase the exact integral
         // of that frequency, so a second holds whole cycles), its upper partial, and a hiss that chatters.
         const float centre = 1150f, swing = 45f, waver = 3f, chatter = 7f;
-        var hiss = new SynthBuffer(1f, Rate, seed: 21, circular: true)
+        var hiss = new SynthBuffer(1f, Rate, seed: 29, circular: true)
             .Add(new Tone(Waveform.Noise, 0f, 1f, 1f) { Envelope = new(0f, 0f, 1f, 0f) }, 0f)
             .HighPass(1600f)
             .HighPass(1600f)
