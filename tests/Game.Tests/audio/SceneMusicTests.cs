@@ -1,0 +1,97 @@
+using CashRoute.Engine;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Audio;
+using Z;
+
+namespace CashRoute.Game.Tests.Audio;
+
+public sealed class SceneMusicTests
+{
+    [Theory]
+    [InlineData("mainmenu", MusicTrack.Menu)]
+    [InlineData("showroom", MusicTrack.Menu)]
+    [InlineData("levels", MusicTrack.Menu)]
+    [InlineData("gameplay", MusicTrack.Driving)]
+    [InlineData("sandbox", MusicTrack.Driving)]
+    [InlineData("demo", MusicTrack.None)]
+    [InlineData("anything else", MusicTrack.None)]
+    public void For_EachScene_PicksItsTrack(string scene, MusicTrack track)
+    {
+        Assert.Equal(track, SceneMusic.For(scene));
+    }
+
+    [Fact]
+    public async Task Music_AcrossScenes_GoesOnThroughTheMenusAndChangesOnTheRoad()
+    {
+        await SynthClips.WarmUp();
+        using var audio = new AudioScenes();
+        audio.LoadWithCamera("mainmenu");
+        audio.Game.Step(3);
+        Assert.Same(SynthClips.MenuMusic, audio.Music!.Clip);
+        Assert.True(audio.Music.IsPlaying);
+        audio.Game.Runner.StepSeconds(0.5f);
+        var inMenu = audio.Music.Time;
+
+        audio.LoadWithCamera("showroom");
+        audio.Game.Step(3);
+        Assert.Same(SynthClips.MenuMusic, audio.Music.Clip);
+        Assert.True(audio.Music.Time > inMenu, "the menu tune started over");
+
+        audio.LoadWithCamera("gameplay");
+        audio.Game.Step(3);
+        Assert.Same(SynthClips.Music, audio.Music.Clip);
+        Assert.True(audio.Music.IsPlaying);
+        Assert.True(audio.Music.Time < inMenu);
+    }
+
+    [Fact]
+    public async Task Music_WhenOffAtAMenuAndSwitchedOn_PlaysTheMenuTune()
+    {
+        await SynthClips.WarmUp();
+        using var audio = new AudioScenes();
+        audio.Manager.MusicEnabled = false;
+        audio.LoadWithCamera("levels");
+        audio.Game.Step(3);
+        Assert.False(audio.Music!.IsPlaying);
+
+        audio.Manager.MusicEnabled = true;
+        audio.Game.Step();
+
+        Assert.Same(SynthClips.MenuMusic, audio.Music.Clip);
+        Assert.True(audio.Music.IsPlaying);
+    }
+
+    [Fact]
+    public async Task Clicks_OnEveryButtonAndToggle_SoundOnceEvenWhereTheButtonPlaysItsOwn()
+    {
+        await SynthClips.WarmUp();
+        using var audio = new AudioScenes();
+        Button plain = null!, ownSound = null!;
+        Toggle toggle = null!;
+        audio.LoadWithCamera("menu", s =>
+        {
+            var canvas = new SceneObject(s.World, "Canvas").AddComponent<Canvas>();
+            plain = new SceneObject(s.World, "Play", canvas.Transform).AddComponent<Button>();
+            ownSound = new SceneObject(s.World, "Buy", canvas.Transform).AddComponent<Button>();
+            ownSound.OnClick.AddListener(() => ZAudioManager.Instance!.PlaySound(SynthClips.ButtonClick));
+            toggle = new SceneObject(s.World, "Sound", canvas.Transform, active: false).AddComponent<Toggle>();
+        });
+        audio.Game.Step();
+
+        int ClicksAfter(Action use)
+        {
+            audio.Game.Runner.StepSeconds(0.2f);
+            audio.Sound.ClearHistory();
+            use();
+            audio.Game.Step(2);
+            return audio.Sound.Played.Count(p => p.Clip == SynthClips.ButtonClick.Name);
+        }
+
+        Assert.Equal(1, ClicksAfter(() => plain.OnClick.Invoke()));
+        Assert.Equal(1, ClicksAfter(() => ownSound.OnClick.Invoke()));
+        toggle.SceneObject.Activate();
+        Assert.Equal(1, ClicksAfter(() => toggle.IsOn = !toggle.IsOn));
+        audio.Manager.SoundsEnabled = false;
+        Assert.Equal(0, ClicksAfter(() => plain.OnClick.Invoke()));
+    }
+}
