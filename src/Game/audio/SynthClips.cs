@@ -93,12 +93,37 @@ public static partial class SynthClips
     {
         lock (WarmGate)
         {
-            return _warming ??= Task.Run(() =>
+            if (_warming is not null)
             {
-                var watch = Stopwatch.StartNew();
-                _ = All;
-                WarmUpMilliseconds = watch.Elapsed.TotalMilliseconds;
-            });
+                return _warming;
+            }
+
+            // A thread of its own below normal priority: the first frames are drawn while it works.
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var worker = new Thread(() =>
+            {
+                try
+                {
+                    // The first scene is a menu: its tune first, so it starts as soon as it can.
+                    var watch = Stopwatch.StartNew();
+                    _ = MenuMusic;
+                    _ = All;
+                    WarmUpMilliseconds = watch.Elapsed.TotalMilliseconds;
+                    done.SetResult();
+                }
+                catch (Exception e)
+                {
+                    done.SetException(e);
+                }
+            })
+            {
+                IsBackground = true,
+                Name = "Sound synthesis",
+                Priority = ThreadPriority.BelowNormal,
+            };
+            _warming = done.Task;
+            worker.Start();
+            return _warming;
         }
     }
 
