@@ -9,14 +9,11 @@ namespace CashRoute.Game.Audio;
 
 /// <summary>
 /// On the audio manager's object: every button and toggle of each loaded scene clicks when used and ticks
-/// softly when the pointer comes onto it. Scenes build some controls over their first frames, so it looks
-/// for them again shortly after a load. A button that already plays a click of its own is not doubled.
+/// softly when the pointer comes onto it. Scenes build some controls on their first frame, so it looks for
+/// them again after it. A button that already plays a click of its own is not doubled.
 /// </summary>
 public sealed class MenuClickSounds : Component
 {
-    // Frames after a load to look again for controls built late.
-    private const int LookAgainAfter = 30;
-
     // A click the button played itself within this long (real seconds) stands for ours.
     private const double SameClick = 0.05;
 
@@ -100,15 +97,11 @@ public sealed class MenuClickSounds : Component
         StartRoutine(LookAgain());
     }
 
+    // Once more after the first frame, which builds what scenes make on it; not later, where a search of
+    // the whole scene could cost a frame during play.
     private IEnumerator LookAgain()
     {
         yield return null;
-        WireControls();
-        for (var i = 0; i < LookAgainAfter; i++)
-        {
-            yield return null;
-        }
-
         WireControls();
     }
 

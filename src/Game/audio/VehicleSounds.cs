@@ -82,7 +82,8 @@ public sealed class VehicleSounds : Component
         var dt = Time.UnscaledDeltaTime;
         var drive = _drive.IsAlive() ? _drive : null;
         var driving = on && drive is { IsActiveAndEnabled: true, IsEngineRunning: true };
-        var throttle = driving ? drive!.AppliedInput.Throttle : 0f;
+        // Backing up, the brake pedal is the one that drives.
+        var throttle = !driving ? 0f : drive!.CurrentGear < 0 ? drive.AppliedInput.Brake : drive.AppliedInput.Throttle;
         var revs = driving
             ? VehicleSoundMix.Revs(drive!.CurrentSpeed, drive.CurrentGear, throttle, drive.Tuning.TopSpeed, drive.Tuning.ReverseSpeed)
             : 0f;
