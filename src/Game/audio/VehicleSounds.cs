@@ -19,6 +19,9 @@ public sealed class VehicleSounds : Component
     private const float Audible = 0.003f;
     private const float KnockGap = 0.12f;
 
+    // The drive's wheels run front left, front right, rear left, rear right; the rear pair drives.
+    private const int RearWheels = 2;
+
     // Seconds to close most of the way to a new level: quick enough to follow a shift, slow enough not to jitter.
     private const float RevsEase = 0.07f;
     private const float EngineFade = 0.15f;
@@ -101,16 +104,22 @@ public sealed class VehicleSounds : Component
     private static float Ease(float current, float target, float dt, float seconds) =>
         dt <= 0f ? current : current + ((target - current) * (1f - MathF.Exp(-dt / seconds)));
 
-    // The fastest any grounded tyre slides, sideways or along its roll (locked or spinning).
+    // The fastest any grounded tyre slides: sideways, locked under braking, or a driven one spinning. A free
+    // wheel running ahead of the ground is not a tyre sliding (nothing drives it), so it does not count.
     private static float FastestSlip(DriveController drive)
     {
         var fastest = 0f;
-        foreach (var wheel in drive.Wheels)
+        var wheels = drive.Wheels;
+        for (var i = 0; i < wheels.Count; i++)
         {
-            if (wheel.IsAlive() && wheel.GetGroundHit(out var hit))
+            if (!wheels[i].IsAlive() || !wheels[i].GetGroundHit(out var hit))
             {
-                fastest = MathF.Max(fastest, MathF.Max(MathF.Abs(hit.SidewaysSlip), MathF.Abs(hit.ForwardSlip)));
+                continue;
             }
+
+            var driven = drive.Tuning.AllWheelDrive || i >= RearWheels;
+            var along = hit.ForwardSlip > 0f ? hit.ForwardSlip : driven ? -hit.ForwardSlip : 0f;
+            fastest = MathF.Max(fastest, MathF.Max(MathF.Abs(hit.SidewaysSlip), along));
         }
 
         return fastest;
