@@ -9,6 +9,10 @@ namespace Z;
 public partial class ZAudioManager
 {
     private MusicTrack _waitingTrack;
+    private AudioClip? _trackClip;
+
+    // True while the music is a tune a scene handed over itself: that wins over the tracks picked by scene.
+    private bool _handedTune;
     private bool _toldMade;
 
     /// <summary>The track the last loaded scene asked for.</summary>
@@ -30,7 +34,7 @@ public partial class ZAudioManager
     }
 
     // The tunes are made on a worker thread: a scene's tune starts once it is ready, and a tune already
-    // playing (the menus share one) goes on rather than starting over.
+    // playing (the menus share one) goes on rather than starting over. A tune a scene handed over keeps on.
     private void StartSceneMusic()
     {
         if (_waitingTrack == MusicTrack.None || !SynthClips.Ready)
@@ -46,6 +50,12 @@ public partial class ZAudioManager
 
         var clip = SceneMusic.Clip(_waitingTrack)!;
         _waitingTrack = MusicTrack.None;
+        if (_handedTune)
+        {
+            return;
+        }
+
+        _trackClip = clip;
         if (_backgroundSource.IsAlive() && ReferenceEquals(_backgroundSource.Clip, clip) && _backgroundSource.IsPlaying)
         {
             _BgAudioClip = clip;

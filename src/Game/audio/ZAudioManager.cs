@@ -140,6 +140,7 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
     public void PlayMusic(AudioClip m_clip)
     {
         _BgAudioClip = m_clip;
+        _handedTune = !ReferenceEquals(m_clip, _trackClip);
         if (_MusicEnabled && _backgroundSource.IsAlive())
         {
             _backgroundSource.Clip = _BgAudioClip;
