@@ -9,7 +9,7 @@ namespace CashRoute.Engine.Raylib.Audio;
 
 /// <summary>
 /// Plays the world's voices on the sound card. Raylib opens the device and one float stereo stream asks for
-/// frames on raylib's audio thread; the engine's software mixer renders them, so loops wrap without a gap,
+/// frames on raylib's audio thread; the engine's software mixer renders them, so loops wrap without a gap, pitches glide,
 /// every voice has its own gain and a slow frame never starves the device. Without a device it says so once
 /// and stays silent, while the audio system keeps the same state and timing.
 /// </summary>

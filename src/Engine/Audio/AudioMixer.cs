@@ -3,7 +3,7 @@ namespace CashRoute.Engine.Audio;
 /// <summary>
 /// A software mixer output: keeps its own playhead for every voice it is told of and renders them, summed,
 /// as interleaved stereo float frames. It is told of voices on the main thread and renders on any thread
-/// (a device's audio callback); gain changes and stops are eased over a few milliseconds so they do not click.
+/// (a device's audio callback); gain changes and stops are eased over a few milliseconds so they do not click, and pitch changes glide.
 /// </summary>
 public sealed class AudioMixer : IAudioOutput
 {
@@ -12,10 +12,14 @@ public sealed class AudioMixer : IAudioOutput
 
     private const float RampSeconds = 0.005f;
 
+    // The game sets pitches once a frame: easing over about two frames turns those steps into a glide.
+    private const float PitchRampSeconds = 0.03f;
+
     private readonly Lock _gate = new();
     private readonly Dictionary<int, MixerVoice> _byId = [];
     private readonly List<MixerVoice> _voices = [];
     private readonly float _smoothing;
+    private readonly float _pitchSmoothing;
     private bool _paused;
     private long _framesRendered;
 
@@ -25,6 +29,7 @@ public sealed class AudioMixer : IAudioOutput
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
         _smoothing = 1f - MathF.Exp(-1f / (RampSeconds * sampleRate));
+        _pitchSmoothing = 1f - MathF.Exp(-1f / (PitchRampSeconds * sampleRate));
     }
 
     /// <summary>Frames per second of the rendered sound.</summary>
@@ -48,7 +53,7 @@ public sealed class AudioMixer : IAudioOutput
     /// <inheritdoc />
     public void VoiceStarted(AudioVoice voice)
     {
-        var mixed = new MixerVoice(voice.Id, voice.Clip, FrameAt(voice), voice.Loop, voice.Gain);
+        var mixed = new MixerVoice(voice.Id, voice.Clip, FrameAt(voice), voice.Loop, voice.Gain, voice.Pitch);
         lock (_gate)
         {
             if (_byId.Remove(voice.Id, out var old))
@@ -69,6 +74,7 @@ public sealed class AudioMixer : IAudioOutput
             if (_byId.TryGetValue(voice.Id, out var mixed))
             {
                 mixed.TargetGain = voice.Gain;
+                mixed.TargetPitch = voice.Pitch;
                 mixed.Loop = voice.Loop;
             }
         }
@@ -129,7 +135,7 @@ public sealed class AudioMixer : IAudioOutput
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];
-            if (!voice.MixInto(stereo, SampleRate, _smoothing))
+            if (!voice.MixInto(stereo, SampleRate, _smoothing, _pitchSmoothing))
             {
                 _voices.RemoveAt(i);
                 if (_byId.TryGetValue(voice.Id, out var indexed) && ReferenceEquals(indexed, voice))

@@ -39,7 +39,7 @@ public sealed partial class AudioSource
         }
 
         var system = AudioSystem.Of(World);
-        var away = Math.Max(0f, system.Clock - _heldAt);
+        var away = Math.Max(0f, system.Clock - _heldAt) * _pitch;
         if (_heldMain is { } mainTime && _clip is not null && MovedOn(_clip, mainTime + away, _loop) is { } at)
         {
             _main = system.Resume(this, _clip, oneShot: false, volumeScale: 1f, _loop, at);

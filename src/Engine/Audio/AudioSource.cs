@@ -16,6 +16,7 @@ public sealed partial class AudioSource : Component
     private AudioClip? _clip;
     private AudioVoice? _main;
     private float _volume = 1f;
+    private float _pitch = 1f;
     private float _spatialBlend;
     private float _minDistance = 1f;
     private float _maxDistance = 50f;
@@ -45,6 +46,22 @@ public sealed partial class AudioSource : Component
     {
         get => _volume;
         set => Change(ref _volume, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f);
+    }
+
+    /// <summary>Lowest playback rate <see cref="Pitch"/> takes.</summary>
+    public const float MinPitch = 0.1f;
+
+    /// <summary>Highest playback rate <see cref="Pitch"/> takes.</summary>
+    public const float MaxPitch = 4f;
+
+    /// <summary>
+    /// Playback rate of everything the source plays, clamped to <see cref="MinPitch"/>..<see cref="MaxPitch"/>:
+    /// 2 sounds an octave up and ends in half the time. Changes while playing glide, so a loop can follow a value smoothly.
+    /// </summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => Change(ref _pitch, float.IsFinite(value) ? Math.Clamp(value, MinPitch, MaxPitch) : 1f);
     }
 
     /// <summary>When true the main clip wraps at its end instead of stopping.</summary>

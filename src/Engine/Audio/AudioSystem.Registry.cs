@@ -47,8 +47,10 @@ public sealed partial class AudioSystem
         }
 
         voice.Gain = GainOf(voice);
+        voice.Pitch = source.Pitch;
         voice.SentGain = voice.Gain;
         voice.SentLoop = voice.Loop;
+        voice.SentPitch = voice.Pitch;
         _voices.Add(voice);
         if (record)
         {

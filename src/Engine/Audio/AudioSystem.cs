@@ -152,7 +152,7 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
     private static bool Advance(AudioVoice voice, float seconds)
     {
         var length = voice.Clip.Length;
-        var time = voice.Time + seconds;
+        var time = voice.Time + (seconds * voice.Pitch);
         if (time < length)
         {
             voice.Time = time;
@@ -180,10 +180,12 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
     private void UpdateGain(AudioVoice voice)
     {
         voice.Gain = GainOf(voice);
-        if (voice.Gain != voice.SentGain || voice.Loop != voice.SentLoop)
+        voice.Pitch = voice.Source.Pitch;
+        if (voice.Gain != voice.SentGain || voice.Loop != voice.SentLoop || voice.Pitch != voice.SentPitch)
         {
             voice.SentGain = voice.Gain;
             voice.SentLoop = voice.Loop;
+            voice.SentPitch = voice.Pitch;
             _output.VoiceChanged(voice);
         }
     }

@@ -40,6 +40,9 @@ public sealed class AudioVoice
     /// <summary>Effective gain, 0..1: volume, one-shot factor, distance and listener volume together.</summary>
     public float Gain { get; internal set; }
 
+    /// <summary>Playback rate: its source's pitch (1 plays the clip as made).</summary>
+    public float Pitch { get; internal set; } = 1f;
+
     /// <summary>False once it ended or was stopped.</summary>
     public bool IsPlaying { get; internal set; }
 
@@ -50,6 +53,8 @@ public sealed class AudioVoice
 
     internal bool SentLoop { get; set; }
 
+    internal float SentPitch { get; set; } = 1f;
+
     /// <inheritdoc />
-    public override string ToString() => $"#{Id} {Clip.Name} on '{Source.Name}' at {Time:0.###} s, gain {Gain:0.###}";
+    public override string ToString() => $"#{Id} {Clip.Name} on '{Source.Name}' at {Time:0.###} s, gain {Gain:0.###}, pitch {Pitch:0.###}";
 }

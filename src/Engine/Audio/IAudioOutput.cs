@@ -6,10 +6,10 @@ namespace CashRoute.Engine.Audio;
 /// </summary>
 public interface IAudioOutput
 {
-    /// <summary>A voice starts sounding from its <see cref="AudioVoice.Time"/> at its gain.</summary>
+    /// <summary>A voice starts sounding from its <see cref="AudioVoice.Time"/> at its gain and pitch.</summary>
     void VoiceStarted(AudioVoice voice);
 
-    /// <summary>A sounding voice's gain or loop flag changed.</summary>
+    /// <summary>A sounding voice's gain, pitch or loop flag changed.</summary>
     void VoiceChanged(AudioVoice voice);
 
     /// <summary>A sounding voice jumped to a new <see cref="AudioVoice.Time"/>.</summary>

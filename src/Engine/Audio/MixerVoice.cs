@@ -1,18 +1,21 @@
 namespace CashRoute.Engine.Audio;
 
-/// <summary>A mixer's own playhead over one voice's clip, with its gain eased towards the target to avoid clicks.</summary>
-internal sealed class MixerVoice(int id, AudioClip clip, double position, bool loop, float targetGain)
+/// <summary>A mixer's own playhead over one voice's clip, with its gain and rate eased towards their targets to avoid clicks.</summary>
+internal sealed class MixerVoice(int id, AudioClip clip, double position, bool loop, float targetGain, float pitch)
 {
     private const float Silent = 1e-4f;
 
     private double _position = position;
     private float _gain;
+    private float _pitch = pitch;
 
     public int Id { get; } = id;
 
     public bool Loop { get; set; } = loop;
 
     public float TargetGain { get; set; } = targetGain;
+
+    public float TargetPitch { get; set; } = pitch;
 
     /// <summary>True once told to stop: it fades out, then is dropped.</summary>
     public bool Stopping { get; private set; }
@@ -26,7 +29,7 @@ internal sealed class MixerVoice(int id, AudioClip clip, double position, bool l
     }
 
     /// <summary>Adds this voice to interleaved stereo frames; false once it has nothing more to give.</summary>
-    public bool MixInto(Span<float> stereo, int outputRate, float smoothing)
+    public bool MixInto(Span<float> stereo, int outputRate, float smoothing, float pitchSmoothing)
     {
         var data = clip.Data;
         var frames = clip.FrameCount;
@@ -62,7 +65,8 @@ internal sealed class MixerVoice(int id, AudioClip clip, double position, bool l
 
             stereo[f] += left * _gain;
             stereo[f + 1] += right * _gain;
-            _position += step;
+            _pitch += (TargetPitch - _pitch) * pitchSmoothing;
+            _position += step * _pitch;
         }
 
         return true;

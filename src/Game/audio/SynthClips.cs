@@ -1,39 +1,62 @@
+using System.Diagnostics;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.Audio.Synthesis;
 
 namespace CashRoute.Game.Audio;
 
 /// <summary>
-/// The game's sounds, synthesised rather than loaded: each is made on first use and kept. The engine hum,
-/// the siren and the music loop are loopable: their waves complete whole cycles and wrap round seamlessly.
+/// The game's sounds, synthesised rather than loaded: each is made on first use and kept, and
+/// <see cref="WarmUp"/> makes them all on a worker thread so no frame waits for them. The engine, the tyre
+/// squeal, the siren and the two music loops are loopable: their waves complete whole cycles and wrap
+/// round seamlessly.
 /// </summary>
-public static class SynthClips
+public static partial class SynthClips
 {
     private const int Rate = 44100;
 
+    private static readonly Lock WarmGate = new();
     private static readonly Lazy<AudioClip> _engineHum = new(MakeEngineHum);
+    private static readonly Lazy<AudioClip> _tyreSqueal = new(MakeTyreSqueal);
+    private static readonly Lazy<AudioClip> _knockLight = new(MakeKnockLight);
+    private static readonly Lazy<AudioClip> _knockMedium = new(MakeKnockMedium);
+    private static readonly Lazy<AudioClip> _knockHeavy = new(MakeKnockHeavy);
     private static readonly Lazy<AudioClip> _coin = new(MakeCoin);
     private static readonly Lazy<AudioClip> _health = new(MakeHealth);
     private static readonly Lazy<AudioClip> _timeBonus = new(MakeTimeBonus);
     private static readonly Lazy<AudioClip> _parkingTick = new(MakeParkingTick);
     private static readonly Lazy<AudioClip> _parked = new(MakeParked);
     private static readonly Lazy<AudioClip> _buttonClick = new(MakeButtonClick);
+    private static readonly Lazy<AudioClip> _buttonHover = new(MakeButtonHover);
     private static readonly Lazy<AudioClip> _siren = new(MakeSiren);
     private static readonly Lazy<AudioClip> _music = new(MusicLoop.Make);
+    private static readonly Lazy<AudioClip> _menuMusic = new(MenuMusicLoop.Make);
+    private static Task? _warming;
 
-    /// <summary>The van's engine: a low, throbbing loop.</summary>
+    /// <summary>The van's engine at a steady speed, loopable; played faster as the revs rise.</summary>
     public static AudioClip EngineHum => _engineHum.Value;
 
-    /// <summary>A coin picked up: two quick rising notes.</summary>
+    /// <summary>Tyres sliding on asphalt: a wavering screech, loopable.</summary>
+    public static AudioClip TyreSqueal => _tyreSqueal.Value;
+
+    /// <summary>A light bump: a soft, short thud.</summary>
+    public static AudioClip KnockLight => _knockLight.Value;
+
+    /// <summary>A solid knock: a thud with a rattle of panels.</summary>
+    public static AudioClip KnockMedium => _knockMedium.Value;
+
+    /// <summary>A heavy crash: a deep thump, a crunch and ringing metal.</summary>
+    public static AudioClip KnockHeavy => _knockHeavy.Value;
+
+    /// <summary>A coin picked up: two quick rising bell notes.</summary>
     public static AudioClip Coin => _coin.Value;
 
-    /// <summary>Health restored: a soft rising arpeggio.</summary>
+    /// <summary>Health restored: a soft rising arpeggio of bells.</summary>
     public static AudioClip Health => _health.Value;
 
     /// <summary>Extra time: a rising sweep and two bright bells.</summary>
     public static AudioClip TimeBonus => _timeBonus.Value;
 
-    /// <summary>One tick of the parking countdown.</summary>
+    /// <summary>One tick of the parking countdown, with the pause before the next: played back to back it ticks four times a second.</summary>
     public static AudioClip ParkingTick => _parkingTick.Value;
 
     /// <summary>Parked: a two-note bell chime.</summary>
@@ -42,113 +65,70 @@ public static class SynthClips
     /// <summary>A menu button pressed.</summary>
     public static AudioClip ButtonClick => _buttonClick.Value;
 
+    /// <summary>The pointer coming onto a button: a soft, high tick.</summary>
+    public static AudioClip ButtonHover => _buttonHover.Value;
+
     /// <summary>A police siren wailing up and down, loopable.</summary>
     public static AudioClip Siren => _siren.Value;
 
     /// <summary>A cheerful driving groove, loopable.</summary>
     public static AudioClip Music => _music.Value;
 
+    /// <summary>A calm groove for the menus, loopable.</summary>
+    public static AudioClip MenuMusic => _menuMusic.Value;
+
+    /// <summary>Milliseconds the last <see cref="WarmUp"/> took to make every clip (0 until it has finished).</summary>
+    public static double WarmUpMilliseconds { get; private set; }
+
     /// <summary>Every clip with whether it is meant to loop.</summary>
     public static IReadOnlyList<(AudioClip Clip, bool Loopable)> All =>
     [
-        (EngineHum, true), (Coin, false), (Health, false), (TimeBonus, false), (ParkingTick, false),
-        (Parked, false), (ButtonClick, false), (Siren, true), (Music, true),
+        (EngineHum, true), (TyreSqueal, true), (KnockLight, false), (KnockMedium, false), (KnockHeavy, false),
+        (Coin, false), (Health, false), (TimeBonus, false), (ParkingTick, false), (Parked, false),
+        (ButtonClick, false), (ButtonHover, false), (Siren, true), (Music, true), (MenuMusic, true),
     ];
 
-    private static AudioClip MakeEngineHum()
+    /// <summary>Starts making every clip on a worker thread, once; the task ends when all are made.</summary>
+    public static Task WarmUp()
     {
-        // One second holding whole cycles of 56 Hz and 28 Hz, so the loop point is just another moment.
-        var steady = new Envelope(0f, 0f, 1f, 0f);
-        var buffer = new SynthBuffer(1f, Rate, seed: 11, circular: true)
-            .Add(new Tone(Waveform.Saw, 56f, 1f, 0.5f) { Envelope = steady, Phase = 0.5f }, 0f)
-            .Add(new Tone(Waveform.Square, 28f, 1f, 0.3f) { Envelope = steady, Phase = 0.25f }, 0f)
-            .Add(new Tone(Waveform.Noise, 300f, 1f, 0.15f) { Envelope = steady }, 0f)
-            .LowPass(380f)
-            .LowPass(600f);
-        var samples = buffer.Samples;
-        for (var i = 0; i < samples.Length; i++)
+        lock (WarmGate)
         {
-            samples[i] *= 0.8f + (0.2f * MathF.Sin(2f * MathF.PI * 28f * i / Rate));
-        }
-
-        return buffer.Normalize(0.8f).ToClip("engine hum");
-    }
-
-    private static AudioClip MakeCoin() =>
-        new SynthBuffer(0.45f, Rate)
-            .Add(new Tone(Waveform.Square, Pitch.Hz(83), 0.06f, 0.4f) { Envelope = new(0.002f, 0f, 1f, 0.01f) }, 0f)
-            .Add(new Tone(Waveform.Square, Pitch.Hz(88), 0.36f, 0.4f) { Envelope = new(0.002f, 0.35f, 0f, 0.02f) }, 0.06f)
-            .LowPass(6000f)
-            .FadeOut(0.01f)
-            .Normalize(0.8f)
-            .ToClip("coin");
-
-    private static AudioClip MakeHealth()
-    {
-        var buffer = new SynthBuffer(0.7f, Rate);
-        int[] notes = [72, 76, 79, 84];
-        for (var i = 0; i < notes.Length; i++)
-        {
-            var gate = i == notes.Length - 1 ? 0.4f : 0.2f;
-            var envelope = new Envelope(0.004f, gate, 0f, 0.04f);
-            buffer.Add(new Tone(Waveform.Triangle, Pitch.Hz(notes[i]), gate, 0.5f) { Envelope = envelope }, i * 0.07f)
-                .Add(new Tone(Waveform.Sine, Pitch.Hz(notes[i] + 12), gate, 0.15f) { Envelope = envelope }, i * 0.07f);
-        }
-
-        return buffer.FadeOut(0.02f).Normalize(0.75f).ToClip("health");
-    }
-
-    private static AudioClip MakeTimeBonus() =>
-        new SynthBuffer(0.7f, Rate)
-            .Add(new Tone(Waveform.Square, 500f, 0.2f, 0.25f) { Envelope = new(0.005f, 0f, 1f, 0.03f), EndFrequency = 1500f }, 0f)
-            .Add(new Tone(Waveform.Sine, Pitch.Hz(88), 0.3f, 0.5f) { Envelope = Envelope.Strike(0.3f) }, 0.22f)
-            .Add(new Tone(Waveform.Sine, Pitch.Hz(95), 0.35f, 0.45f) { Envelope = Envelope.Strike(0.35f) }, 0.32f)
-            .LowPass(7000f)
-            .FadeOut(0.02f)
-            .Normalize(0.8f)
-            .ToClip("time bonus");
-
-    private static AudioClip MakeParkingTick()
-    {
-        var click = new SynthBuffer(0.06f, Rate, seed: 3)
-            .Add(new Tone(Waveform.Noise, 0f, 0.006f, 0.3f) { Envelope = Envelope.Strike(0.006f) }, 0f)
-            .HighPass(3000f);
-        return new SynthBuffer(0.06f, Rate)
-            .Add(new Tone(Waveform.Sine, 1800f, 0.035f, 0.6f) { Envelope = Envelope.Strike(0.035f) }, 0f)
-            .Mix(click)
-            .FadeOut(0.005f)
-            .Normalize(0.7f)
-            .ToClip("parking tick");
-    }
-
-    private static AudioClip MakeParked()
-    {
-        // Bell-like: a few partials, the upper ones slightly stretched and dying sooner.
-        (float Ratio, float Amplitude, float Decay)[] partials = [(1f, 0.5f, 0.9f), (2f, 0.25f, 0.6f), (3.01f, 0.12f, 0.4f), (4.2f, 0.06f, 0.25f)];
-        var buffer = new SynthBuffer(1.3f, Rate);
-        foreach (var (note, at) in new[] { (79, 0f), (84, 0.18f) })
-        {
-            foreach (var (ratio, amplitude, decay) in partials)
+            if (_warming is not null)
             {
-                buffer.Add(new Tone(Waveform.Sine, Pitch.Hz(note) * ratio, decay, amplitude) { Envelope = Envelope.Strike(decay) }, at);
+                return _warming;
             }
+
+            // A thread of its own below normal priority: the first frames are drawn while it works.
+            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var worker = new Thread(() =>
+            {
+                try
+                {
+                    // The first scene is a menu: its tune first, so it starts as soon as it can.
+                    var watch = Stopwatch.StartNew();
+                    _ = MenuMusic;
+                    _ = All;
+                    WarmUpMilliseconds = watch.Elapsed.TotalMilliseconds;
+                    done.SetResult();
+                }
+                catch (Exception e)
+                {
+                    done.SetException(e);
+                }
+            })
+            {
+                IsBackground = true,
+                Name = "Sound synthesis",
+                Priority = ThreadPriority.BelowNormal,
+            };
+            _warming = done.Task;
+            worker.Start();
+            return _warming;
         }
-
-        return buffer.FadeOut(0.05f).Normalize(0.8f).ToClip("parked");
     }
 
-    private static AudioClip MakeButtonClick()
-    {
-        var tick = new SynthBuffer(0.05f, Rate, seed: 5)
-            .Add(new Tone(Waveform.Noise, 0f, 0.004f, 0.25f) { Envelope = Envelope.Strike(0.004f) }, 0f)
-            .HighPass(2000f);
-        return new SynthBuffer(0.05f, Rate)
-            .Add(new Tone(Waveform.Triangle, 1000f, 0.03f, 0.5f) { Envelope = Envelope.Strike(0.03f), EndFrequency = 500f }, 0f)
-            .Mix(tick)
-            .FadeOut(0.005f)
-            .Normalize(0.7f)
-            .ToClip("button click");
-    }
+    /// <summary>True once <see cref="WarmUp"/> has made every clip, so reading one costs nothing.</summary>
+    public static bool Ready => _warming is { IsCompletedSuccessfully: true };
 
     private static AudioClip MakeSiren()
     {

@@ -4,6 +4,7 @@ using CashRoute.Engine.Audio;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.Scenes;
+using CashRoute.Game.Audio;
 using CashRoute.Game.Core;
 
 namespace Z;
@@ -13,7 +14,7 @@ namespace Z;
 /// a sound voice put on each scene's listener after the scene loads, and a looping music voice on the
 /// manager's own object that lives as long as the manager.
 /// </summary>
-public class ZAudioManager : Singleton<ZAudioManager>
+public partial class ZAudioManager : Singleton<ZAudioManager>
 {
     private const float MusicReachMargin = 2f;
 
@@ -139,6 +140,7 @@ public class ZAudioManager : Singleton<ZAudioManager>
     public void PlayMusic(AudioClip m_clip)
     {
         _BgAudioClip = m_clip;
+        _handedTune = !ReferenceEquals(m_clip, _trackClip);
         if (_MusicEnabled && _backgroundSource.IsAlive())
         {
             _backgroundSource.Clip = _BgAudioClip;
@@ -189,11 +191,14 @@ public class ZAudioManager : Singleton<ZAudioManager>
         base.Init();
         LoadData();
         World.Scenes.SceneLoaded += OnSceneLoaded;
+        _ = SynthClips.WarmUp();
+        SceneObject.AddComponent<MenuClickSounds>();
         uiNeedsUpdate?.Invoke();
     }
 
     protected override void OnFrame()
     {
+        StartSceneMusic();
         if (_backgroundSource.IsAlive() && _defualtListener.IsAlive())
         {
             var reach = Vector3.Distance(Transform.Position, _defualtListener.Transform.Position);
@@ -210,7 +215,11 @@ public class ZAudioManager : Singleton<ZAudioManager>
 
     private static float ClampVolume(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
 
-    private void OnSceneLoaded(Scene scene) => FindAndLoadDefaultListener();
+    private void OnSceneLoaded(Scene scene)
+    {
+        FindAndLoadDefaultListener();
+        ChooseMusic(scene);
+    }
 
     private void FindAndLoadDefaultListener()
     {

@@ -9,17 +9,24 @@ public class SynthClipsTests
     public static TheoryData<string, float, float> Lengths => new()
     {
         { nameof(SynthClips.EngineHum), 0.5f, 4f },
+        { nameof(SynthClips.TyreSqueal), 0.5f, 4f },
+        { nameof(SynthClips.KnockLight), 0.1f, 1f },
+        { nameof(SynthClips.KnockMedium), 0.1f, 1f },
+        { nameof(SynthClips.KnockHeavy), 0.2f, 1.5f },
         { nameof(SynthClips.Coin), 0.1f, 1f },
         { nameof(SynthClips.Health), 0.2f, 1.5f },
         { nameof(SynthClips.TimeBonus), 0.2f, 1.5f },
         { nameof(SynthClips.ParkingTick), 0.02f, 0.3f },
         { nameof(SynthClips.Parked), 0.3f, 2.5f },
         { nameof(SynthClips.ButtonClick), 0.02f, 0.3f },
+        { nameof(SynthClips.ButtonHover), 0.02f, 0.3f },
         { nameof(SynthClips.Siren), 1f, 4f },
         { nameof(SynthClips.Music), 8f, 16f },
+        { nameof(SynthClips.MenuMusic), 8f, 16f },
     };
 
-    private static readonly string[] LoopableNames = [nameof(SynthClips.EngineHum), nameof(SynthClips.Siren), nameof(SynthClips.Music)];
+    private static readonly string[] LoopableNames =
+        [nameof(SynthClips.EngineHum), nameof(SynthClips.TyreSqueal), nameof(SynthClips.Siren), nameof(SynthClips.Music), nameof(SynthClips.MenuMusic)];
 
     public static TheoryData<string> Loopable => [.. LoopableNames];
 

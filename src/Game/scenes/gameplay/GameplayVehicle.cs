@@ -40,6 +40,7 @@ public static class GameplayVehicle
         pickups._TimeSound = SynthClips.TimeBonus;
         pickups._GameTime = play.Timer;
         pickups._PlayerHealth = health;
+        root.AddComponent<VehicleSounds>();
         return health;
     }
 }
