@@ -32,7 +32,7 @@ public sealed class LightPool : Component
         {
             for (var x = 0; x < size; x++)
             {
-                var r = MathF.Min(1f, new Vector2(x - middle, y - middle).Length() / (size / 2f));
+                var r = MathF.Min(1f, new Vector2(x - middle, y - middle).Length() / MathF.Max(middle, 0.5f));
                 texture.SetPixel(x, y, Color.White.WithAlpha(Falloff(r)));
             }
         }

@@ -73,12 +73,15 @@ public static class StreetLamp
     public static Mesh LightShape(float footHeight)
     {
         var b = new MeshBuilder();
-        const float r = PoolRadius;
-        var kerb = footHeight > KerbRise ? Reach - KerbSetback : r;
-        Ground(b, -r, kerb, 0.035f);
-        if (kerb < r)
+        if (footHeight > KerbRise)
         {
-            Ground(b, kerb, r, footHeight + 0.03f);
+            const float kerb = Reach - KerbSetback;
+            Ground(b, y: 0.035f, nearZ: null, farZ: kerb);
+            Ground(b, y: footHeight + 0.03f, nearZ: kerb, farZ: null);
+        }
+        else
+        {
+            Ground(b, y: 0.035f, nearZ: null, farZ: null);
         }
 
         var head = new Vector3(0f, footHeight + Height - 0.3f, 0f);
@@ -87,17 +90,63 @@ public static class StreetLamp
         return b.Build("lamp light");
     }
 
-    // A strip of the pool from nearZ to farZ at height y, facing up, its texture laid over the whole pool.
-    private static void Ground(MeshBuilder b, float nearZ, float farZ, float y)
+    // The pool at height y, facing up, from nearZ to farZ where given: a twelve-sided disc just round the
+    // gradient's rim (a square would spend a fifth more pixels on its clear corners).
+    private static void Ground(MeshBuilder b, float y, float? nearZ, float? farZ)
     {
-        static Vector2 Uv(float x, float z) => new((x + PoolRadius) / (2f * PoolRadius), (z + PoolRadius) / (2f * PoolRadius));
-        const float r = PoolRadius;
+        const int sides = 12;
+        var rim = PoolRadius / MathF.Cos(MathF.PI / sides);
+        var outline = new List<Vector2>();
+        for (var i = 0; i < sides; i++)
+        {
+            var a = MathF.Tau * (i + 0.5f) / sides;
+            outline.Add(new Vector2(rim * MathF.Cos(a), -rim * MathF.Sin(a)));
+        }
+
+        if (nearZ is { } near)
+        {
+            outline = Cut(outline, near, keepAbove: true);
+        }
+
+        if (farZ is { } far)
+        {
+            outline = Cut(outline, far, keepAbove: false);
+        }
+
         var first = b.VertexCount;
-        b.Add(new Vector3(-r, y, farZ), Vector3.UnitY, Uv(-r, farZ));
-        b.Add(new Vector3(r, y, farZ), Vector3.UnitY, Uv(r, farZ));
-        b.Add(new Vector3(r, y, nearZ), Vector3.UnitY, Uv(r, nearZ));
-        b.Add(new Vector3(-r, y, nearZ), Vector3.UnitY, Uv(-r, nearZ));
-        b.Quad(first);
+        foreach (var p in outline)
+        {
+            b.Add(new Vector3(p.X, y, p.Y), Vector3.UnitY, new Vector2((p.X / (2f * PoolRadius)) + 0.5f, (p.Y / (2f * PoolRadius)) + 0.5f));
+        }
+
+        // The outline runs counter-clockwise seen from above, so a fan from its first point faces up.
+        for (var i = 1; i + 1 < outline.Count; i++)
+        {
+            b.Triangle(first, first + i, first + i + 1);
+        }
+    }
+
+    // Keeps the side of a convex outline (points as (x, z)) above or below z = at.
+    private static List<Vector2> Cut(List<Vector2> outline, float at, bool keepAbove)
+    {
+        bool Kept(Vector2 p) => keepAbove ? p.Y >= at : p.Y <= at;
+        var kept = new List<Vector2>();
+        for (var i = 0; i < outline.Count; i++)
+        {
+            var p = outline[i];
+            var q = outline[(i + 1) % outline.Count];
+            if (Kept(p))
+            {
+                kept.Add(p);
+            }
+
+            if (Kept(p) != Kept(q))
+            {
+                kept.Add(Vector2.Lerp(p, q, (at - p.Y) / (q.Y - p.Y)));
+            }
+        }
+
+        return kept;
     }
 
     // An upright square round the head along `across`, seen from both sides.
