@@ -17,7 +17,7 @@ public static class StarField
     public const float LowestSine = 0.05f;
 
     /// <summary>Stars in the sky the backend draws.</summary>
-    public const int DefaultCount = 420;
+    public const int DefaultCount = 700;
 
     /// <summary>
     /// <paramref name="count"/> stars placed from <paramref name="seed"/>, and the moon's quad at
@@ -38,7 +38,7 @@ public static class StarField
 
             // Most stars faint, a few bright, and the bright ones a little larger.
             var u = random.NextSingle();
-            var brightness = 0.25f + (0.75f * u * u * u);
+            var brightness = 0.35f + (0.65f * u * u * u);
             Quad(b, direction, 0.0015f + (0.0018f * brightness), new Vector3(brightness, random.NextSingle(), 0f));
         }
 

@@ -16,7 +16,7 @@ public static class DayAndNight
     public static readonly Color Haze = new(0.75f, 0.8f, 0.87f);
 
     /// <summary>Where the moon stands in the night sky, low enough to be seen over the roofs; its light comes from there.</summary>
-    public static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.55f, 0.5f, -0.65f));
+    public static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.6f, 0.37f, -0.71f));
 
     /// <summary>The moon's disc, degrees across: larger than life, as it reads on a small screen.</summary>
     public const float MoonSize = 3.2f;
@@ -46,7 +46,7 @@ public static class DayAndNight
         var moon = new SceneObject(world, "Moon");
         var moonLight = moon.AddComponent<Light>();
         moonLight.Color = new Color(0.55f, 0.62f, 0.85f);
-        moonLight.Intensity = 0.34f;
+        moonLight.Intensity = 0.45f;
         moonLight.Shadows = LightShadows.None;
         moon.Transform.LookAt(-MoonDirection);
         moon.Deactivate();

@@ -15,7 +15,7 @@ public sealed class LightPool : Component
     private static readonly Lazy<Texture> SharedGradient = new(() => Gradient(GradientSize));
 
     /// <summary>The light's colour; its alpha is how strong the pool's centre shows.</summary>
-    public Color Color { get; set; } = new(1f, 0.82f, 0.5f, 0.42f);
+    public Color Color { get; set; } = new(1f, 0.82f, 0.5f, 0.46f);
 
     /// <summary>What is drawn: the pool and the halo, in this object's space.</summary>
     public Mesh? Shape { get; set; }

@@ -26,7 +26,7 @@ public sealed class NightLook : Component
     public SkyDome? Sky { get; set; }
 
     /// <summary>Light every surface gets at night.</summary>
-    public Color NightAmbient { get; set; } = new(0.2f, 0.23f, 0.33f);
+    public Color NightAmbient { get; set; } = new(0.21f, 0.24f, 0.34f);
 
     /// <summary>The night sky at the horizon: the fog's colour and the background's at night.</summary>
     public Color NightSky { get; set; } = new(0.055f, 0.07f, 0.125f);
