@@ -12,6 +12,8 @@ public static class Program
     {
         [ClickWindow.Command] => ClickWindow.Run(),
         [TextWindow.Command] => TextWindow.Run(),
+        [NightSkyWindow.Command] => NightSkyWindow.Run(stars: true),
+        [NightSkyWindow.StarlessCommand] => NightSkyWindow.Run(stars: false),
         _ => 64,
     };
 }
