@@ -106,30 +106,32 @@ internal static class ShaderSources
         }
         """;
 
+    // The dome's shading is worked out per vertex: it covers the whole screen, and on the software renderer
+    // a fragment shader that only passes a colour on is the cheapest there is. The dome has a ring of
+    // vertices on the horizon, so the gradient still meets it there.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        out vec3 direction;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 ground;
+        out vec3 skyColor;
         void main()
         {
-            direction = vertexPosition;
+            float y = normalize(vertexPosition).y;
+            skyColor = y >= 0.0 ? mix(horizon, zenith, pow(y, 0.6)) : mix(horizon, ground, clamp(-y * 6.0, 0.0, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
-        in vec3 direction;
-        uniform vec3 zenith;
-        uniform vec3 horizon;
-        uniform vec3 ground;
+        in vec3 skyColor;
         out vec4 finalColor;
         void main()
         {
-            float y = normalize(direction).y;
-            vec3 c = y >= 0.0 ? mix(horizon, zenith, pow(y, 0.6)) : mix(horizon, ground, clamp(-y * 6.0, 0.0, 1.0));
-            finalColor = vec4(c, 1.0);
+            finalColor = vec4(skyColor, 1.0);
         }
         """;
 

@@ -24,7 +24,7 @@ internal sealed class SkyRenderer : IDisposable
     private readonly int _ground;
     private readonly int _strength;
     private readonly int _time;
-    private readonly Rendering.Mesh _dome = Rendering.Mesh.Sphere(1f, 16, 24);
+    private readonly Rendering.Mesh _dome = Rendering.Mesh.Sphere(1f, 24, 24);
     private RMaterial _material;
     private RMaterial _starMaterial;
     private Rendering.Mesh? _stars;
