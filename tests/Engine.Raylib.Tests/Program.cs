@@ -13,6 +13,8 @@ public static class Program
         [ClickWindow.Command] => ClickWindow.Run(),
         [TextWindow.Command] => TextWindow.Run(),
         [ShadowWindow.Command] => ShadowWindow.Run(),
+        [NightSkyWindow.Command] => NightSkyWindow.Run(stars: true),
+        [NightSkyWindow.StarlessCommand] => NightSkyWindow.Run(stars: false),
         _ => 64,
     };
 }

@@ -20,6 +20,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly TextMeshRenderer _text;
     private readonly SurfaceBatch _batch;
     private readonly ParticleRenderer _particles = new();
+    private readonly TransparentBatch _seeThrough = new();
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _visible = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
@@ -69,7 +70,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
             DrawShadows(light.Transform.Forward);
         }
 
-        DrawTransparent();
+        DrawTransparent(lighting);
         _particles.Draw(registry, camera, view, lighting);
         _text.Draw(registry.Texts, _lit, ref _material, view);
         RL.EndMode3D();
@@ -80,6 +81,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _particles.Dispose();
         _text.Dispose();
         _batch.Dispose();
+        _seeThrough.Dispose();
         _sky.Dispose();
         _lit.Dispose();
         _meshes.Dispose();
@@ -138,7 +140,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _batched.Clear();
     }
 
-    private void DrawTransparent()
+    private void DrawTransparent(FrameLighting lighting)
     {
         if (_transparent.Count == 0)
         {
@@ -149,9 +151,18 @@ internal sealed partial class SceneRenderPass : IRenderPass
         Rlgl.DisableDepthMask();
         foreach (var (renderer, model, _) in _transparent)
         {
+            if (TransparentBatch.Takes(renderer))
+            {
+                var texture = renderer.Material.Texture is { } t ? _textures.Get(t).Id : Rlgl.GetTextureIdDefault();
+                _seeThrough.Add(renderer.Mesh, renderer.Material, model, texture, lighting);
+                continue;
+            }
+
+            _seeThrough.Flush();
             DrawSurface(renderer.Mesh, renderer.Material, model);
         }
 
+        _seeThrough.Flush();
         Rlgl.EnableDepthMask();
     }
 

@@ -106,30 +106,76 @@ internal static class ShaderSources
         }
         """;
 
+    // The dome's shading is worked out per vertex: it covers the whole screen, and on the software renderer
+    // a fragment shader that only passes a colour on is the cheapest there is. The dome has a ring of
+    // vertices on the horizon, so the gradient still meets it there.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        out vec3 direction;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 ground;
+        out vec3 skyColor;
         void main()
         {
-            direction = vertexPosition;
+            float y = normalize(vertexPosition).y;
+            skyColor = y >= 0.0 ? mix(horizon, zenith, pow(y, 0.6)) : mix(horizon, ground, clamp(-y * 6.0, 0.0, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
-        in vec3 direction;
-        uniform vec3 zenith;
-        uniform vec3 horizon;
-        uniform vec3 ground;
+        in vec3 skyColor;
         out vec4 finalColor;
         void main()
         {
-            float y = normalize(direction).y;
-            vec3 c = y >= 0.0 ? mix(horizon, zenith, pow(y, 0.6)) : mix(horizon, ground, clamp(-y * 6.0, 0.0, 1.0));
-            finalColor = vec4(c, 1.0);
+            finalColor = vec4(skyColor, 1.0);
+        }
+        """;
+
+    // Stars and the moon over the sky dome. vertexNormal: x brightness, y twinkle phase, z 1 on the moon.
+    // Everything that varies is worked out per vertex; each star covers only a few pixels.
+    public const string StarVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform float strength;
+        uniform float time;
+        out vec2 corner;
+        out float glow;
+        out float moon;
+        void main()
+        {
+            float twinkle = 0.78 + 0.22 * sin(time * (1.1 + 1.7 * vertexNormal.y) + vertexNormal.y * 37.0);
+            float rise = clamp((vertexPosition.y - 0.02) * 9.0, 0.0, 1.0);
+            moon = vertexNormal.z;
+            glow = vertexNormal.x * rise * mix(strength * twinkle, 1.0, moon);
+            corner = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string StarFragment = """
+        #version 330
+        in vec2 corner;
+        in float glow;
+        in float moon;
+        uniform vec3 starColor;
+        uniform vec3 moonColor;
+        out vec4 finalColor;
+        void main()
+        {
+            float r = length(corner);
+            float star = max(1.0 - r * r, 0.0);
+            float halo = 0.22 * pow(max(1.0 - r, 0.0), 2.0);
+            float disc = clamp((0.5 - r) * 40.0, 0.0, 1.0);
+            float a = glow * (moon > 0.5 ? max(disc, halo) : star);
+            if (a < 0.004) discard;
+            finalColor = vec4(moon > 0.5 ? moonColor : starColor, a);
         }
         """;
 }

@@ -38,7 +38,8 @@ public sealed class SandboxLightingTests : IDisposable
         _run.Runner.Step();
         Assert.Equal(States.nightFoggy, Environment.CurrentEnvironment);
         Assert.True(look.IsNight);
-        Assert.Null(RenderRegistry.Of(world).Sky);
+        Assert.False(world.FindFirst<Environment>()!.skydome.IsActiveInScene);
+        Assert.Same(look.Sky, RenderRegistry.Of(world).Sky);
         Assert.All(world.FindAll<NightGlow>(includeInactive: true), g => Assert.True(g.IsLit, g.SceneObject.Name));
 
         Assert.True(_run.WalkIntoVan());
@@ -46,7 +47,7 @@ public sealed class SandboxLightingTests : IDisposable
         _run.Runner.Step();
         Assert.Equal(States.sunnyFoggy, Environment.CurrentEnvironment);
         Assert.False(look.IsNight);
-        Assert.NotNull(RenderRegistry.Of(world).Sky);
+        Assert.Same(world.FindFirst<Environment>()!.skydome.GetComponent<SkyDome>(), RenderRegistry.Of(world).Sky);
         Assert.All(world.FindAll<NightGlow>(includeInactive: true), g => Assert.False(g.IsLit, g.SceneObject.Name));
     }
 

@@ -15,6 +15,12 @@ public static class DayAndNight
     /// <summary>The haze the day's fog takes, and the sky meets at the horizon.</summary>
     public static readonly Color Haze = new(0.75f, 0.8f, 0.87f);
 
+    /// <summary>Where the moon stands in the night sky, low enough to be seen over the roofs; its light comes from there.</summary>
+    public static readonly Vector3 MoonDirection = Vector3.Normalize(new Vector3(-0.6f, 0.37f, -0.71f));
+
+    /// <summary>The moon's disc, degrees across: larger than life, as it reads on a small screen.</summary>
+    public const float MoonSize = 3.2f;
+
     /// <summary>Fog of <paramref name="fogDensity"/>, a soft ambient light, the sun and the sky dome.</summary>
     public static (Light Sun, SkyDome Sky) Daylight(World world, float fogDensity)
     {
@@ -29,7 +35,9 @@ public static class DayAndNight
         var light = sun.AddComponent<Light>();
         light.Intensity = 0.85f;
         sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.55f));
-        return (light, new SceneObject(world, "Sky").AddComponent<SkyDome>());
+        var sky = new SceneObject(world, "Sky").AddComponent<SkyDome>();
+        sky.Horizon = Haze;
+        return (light, sky);
     }
 
     /// <summary>The lighting states over <paramref name="sun"/> and <paramref name="sky"/>, seen through <paramref name="camera"/>; answers the environment.</summary>
@@ -38,10 +46,16 @@ public static class DayAndNight
         var moon = new SceneObject(world, "Moon");
         var moonLight = moon.AddComponent<Light>();
         moonLight.Color = new Color(0.55f, 0.62f, 0.85f);
-        moonLight.Intensity = 0.3f;
+        moonLight.Intensity = 0.45f;
         moonLight.Shadows = LightShadows.None;
-        moon.Transform.LookAt(new Vector3(0.5f, -1f, 0.3f));
+        moon.Transform.LookAt(-MoonDirection);
         moon.Deactivate();
+
+        var nightSky = new SceneObject(world, "Night sky").AddComponent<SkyDome>();
+        nightSky.Stars = 1f;
+        nightSky.MoonDirection = MoonDirection;
+        nightSky.MoonSize = MoonSize;
+        nightSky.SceneObject.Deactivate();
 
         var obj = new SceneObject(world, "Environment");
         var environment = obj.AddComponent<Environment>();
@@ -50,6 +64,7 @@ public static class DayAndNight
         var look = obj.AddComponent<NightLook>();
         look.Camera = camera;
         look.Moon = moon;
+        look.Sky = nightSky;
         obj.AddComponent<RemoveShadowsInLowFps>().MainDirectionalLight = sun;
         return environment;
     }

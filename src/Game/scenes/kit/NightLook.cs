@@ -6,8 +6,9 @@ using Environment = CashRoute.Game.UI.Environment;
 namespace CashRoute.Game.Scenes.Kit;
 
 /// <summary>
-/// Follows the scene's lighting state: at night a dark ambient, fog and background the colour of the night
-/// sky, a faint moon, and every <see cref="NightGlow"/> lit; by day the scene's own look back and the glows out.
+/// Follows the scene's lighting state: at night a dark ambient, a starry sky whose horizon is the fog's and the
+/// background's colour (so the far city melts into it), a faint moon, and every <see cref="NightGlow"/> lit; by
+/// day the scene's own look back, the night sky hidden and the glows out.
 /// </summary>
 public sealed class NightLook : Component
 {
@@ -21,11 +22,17 @@ public sealed class NightLook : Component
     /// <summary>A dim light without shadows, on at night only, so shapes keep some relief.</summary>
     public SceneObject? Moon { get; set; }
 
-    /// <summary>Light every surface gets at night.</summary>
-    public Color NightAmbient { get; set; } = new(0.22f, 0.24f, 0.33f);
+    /// <summary>A sky dome shown at night only (the day's own is switched off after dark), with stars.</summary>
+    public SkyDome? Sky { get; set; }
 
-    /// <summary>The night sky: the fog's colour and the background's at night.</summary>
-    public Color NightSky { get; set; } = new(0.035f, 0.045f, 0.09f);
+    /// <summary>Light every surface gets at night.</summary>
+    public Color NightAmbient { get; set; } = new(0.21f, 0.24f, 0.34f);
+
+    /// <summary>The night sky at the horizon: the fog's colour and the background's at night.</summary>
+    public Color NightSky { get; set; } = new(0.055f, 0.07f, 0.125f);
+
+    /// <summary>The night sky overhead.</summary>
+    public Color NightZenith { get; set; } = new(0.008f, 0.012f, 0.035f);
 
     /// <summary>True while the night look is on.</summary>
     public bool IsNight { get; private set; }
@@ -54,6 +61,15 @@ public sealed class NightLook : Component
         }
 
         IsNight = night;
+
+        if (Sky is not null)
+        {
+            // Below the horizon too, so what lies past the draw distance is the fog's colour.
+            Sky.Horizon = NightSky;
+            Sky.Ground = NightSky;
+            Sky.Zenith = NightZenith;
+            Sky.SceneObject.Active = night;
+        }
 
         if (Moon is not null)
         {
