@@ -13,6 +13,7 @@ public static class MenuIcons
     private static readonly Lazy<Sprite> CoinIcon = new(() => new Sprite(IconPainter.Paint(Size, Size, "coin", CoinAt), name: "coin"));
     private static readonly Lazy<Sprite> ClockIcon = new(() => new Sprite(IconPainter.Paint(Size, Size, "clock", ClockAt), name: "clock"));
     private static readonly Lazy<Sprite> HeartIcon = new(() => new Sprite(IconPainter.Paint(Size, Size, "heart", HeartAt), name: "heart"));
+    private static readonly Lazy<Sprite> TickIcon = new(() => new Sprite(IconPainter.Paint(Size, Size, "tick", TickAt), name: "tick"));
     private static readonly Vector2 Middle = new(Size / 2f, Size / 2f);
     private static readonly Vector2[] CoinStar = StarPoints(Middle + new Vector2(0f, 1f), 13f, 5.5f);
 
@@ -24,6 +25,9 @@ public static class MenuIcons
 
     /// <summary>A red heart, for health.</summary>
     public static Sprite Heart => HeartIcon.Value;
+
+    /// <summary>A white tick on a green disc: a bay parked, a bag collected.</summary>
+    public static Sprite Tick => TickIcon.Value;
 
     /// <summary>The padlock of locked levels, shifts and vehicles.</summary>
     public static Sprite Padlock => MenuPadlock.Sprite;
@@ -117,6 +121,18 @@ public static class MenuIcons
         var shade = new Color(0.6f, 0.06f, 0.1f);
         var shine = Vector2.Distance(p, Middle + new Vector2(-11f, -10f)) < 5f;
         return shine ? light : Color.Lerp(body, shade, Math.Clamp((p.Y - 20f) / 40f, 0f, 1f));
+    }
+
+    private static Color? TickAt(Vector2 p)
+    {
+        if (Vector2.Distance(p, Middle) > 29f)
+        {
+            return null;
+        }
+
+        var onTick = IconPainter.SegmentDistance(p, Middle + new Vector2(-16f, 0f), Middle + new Vector2(-4f, 12f)) < 4.4f
+            || IconPainter.SegmentDistance(p, Middle + new Vector2(-4f, 12f), Middle + new Vector2(18f, -14f)) < 4.4f;
+        return onTick ? Color.White : new Color(0.15f, 0.7f, 0.3f);
     }
 
     private static Vector2[] StarPoints(Vector2 centre, float outer, float inner)

@@ -2,6 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
+using CashRoute.Game.Scenes.Kit;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;
 
@@ -11,7 +12,6 @@ public static partial class GameplayHud
     public const int SlotCount = 5;
 
     private static readonly Color SlotColor = new(0.16f, 0.18f, 0.24f, 0.85f);
-    private static readonly Color DoneColor = new(0.35f, 0.85f, 0.4f);
 
     // The row is in the scene from the start, so a collect level's parkings find it; it hides itself elsewhere.
     internal static void CollectSlots(Canvas canvas, LevelManager levels)
@@ -22,10 +22,10 @@ public static partial class GameplayHud
         for (var i = 0; i < SlotCount; i++)
         {
             var slot = UiFactory.Element(row, $"Slot {i + 1}", TopLeft, new Vector2(i * 56f, 0f), new Vector2(48f, 48f)).SceneObject.AddComponent<Image>();
-            slot.Color = SlotColor;
+            slot.Sprite = MenuShapes.Box(48, 48, SlotColor, MenuStyle.PanelEdge);
             slot.RaycastTarget = false;
             var mark = UiFactory.Element(slot, "Done", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(32f, 32f)).SceneObject.AddComponent<Image>();
-            mark.Color = DoneColor;
+            mark.Sprite = MenuIcons.Tick;
             mark.RaycastTarget = false;
             mark.SceneObject.Deactivate();
             slot.SceneObject.Deactivate();

@@ -6,6 +6,7 @@ using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Vehicles;
 using CashRoute.Packages.Minimap;
 using static CashRoute.Game.Scenes.Kit.SceneParts;
@@ -14,7 +15,6 @@ namespace CashRoute.Game.Scenes.Gameplay.Levels;
 
 internal static partial class LevelParts
 {
-    private static readonly Lazy<Sprite> ParkedTick = new(() => new Sprite(Tick(), name: "parked"));
 
     /// <summary>
     /// Makes the level a parking level over <paramref name="bays"/> in the order given: one collected item for
@@ -58,7 +58,7 @@ internal static partial class LevelParts
         area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
         area._ParkingSound = SynthClips.ParkingTick;
         area._ParkedSound = SynthClips.Parked;
-        area._ParkedSprite = ParkedTick.Value;
+        area._ParkedSprite = MenuIcons.Tick;
 
         // Drawn only: the bags must not stop the van rolling in.
         var cash = new SceneObject(world, "Cash", root.Transform);
@@ -82,31 +82,5 @@ internal static partial class LevelParts
     {
         var line = Shape(world, "Bay line", Mesh.UnitBox, LineWhite, at, size, parent.Transform, unlit: true);
         line.GetComponent<MeshRenderer>()!.CastShadows = false;
-    }
-
-    /// <summary>A green disc with a white tick: the bay is done.</summary>
-    private static Texture Tick()
-    {
-        const int size = 32;
-        var texture = new Texture(size, size, "parked");
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f) - new Vector2(size / 2f);
-                var inDisc = p.Length() <= (size / 2f) - 1f;
-                var onTick = DistanceToSegment(p, new Vector2(-8f, 0f), new Vector2(-2f, 6f)) < 2.2f || DistanceToSegment(p, new Vector2(-2f, 6f), new Vector2(9f, -7f)) < 2.2f;
-                texture.SetPixel(x, y, !inDisc ? Color.Clear : onTick ? Color.White : new Color(0.15f, 0.7f, 0.3f));
-            }
-        }
-
-        return texture;
-    }
-
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + (ab * t));
     }
 }
