@@ -27,6 +27,11 @@ if (args.Length > 0 && args[0] == "gameplay")
 
     foreach (var level in levels.Intersect([1, 9]))
     {
+        if (otherBuild is not null)
+        {
+            Console.WriteLine($"{GameplayFrameBench.Run(otherBuild, level, gameFrames, softwareThreads: 1)} [{otherBuild}]");
+        }
+
         Console.WriteLine(GameplayFrameBench.Run(thisBuild, level, gameFrames, softwareThreads: 1));
     }
 

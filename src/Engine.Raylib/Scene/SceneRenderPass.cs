@@ -55,16 +55,17 @@ internal sealed partial class SceneRenderPass : IRenderPass
         RL.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
         Rlgl.SetClipPlanes(view.Near, view.Far);
         RL.BeginMode3D(view.Camera3D);
-        if (registry.Sky is { } sky)
-        {
-            _sky.Draw(sky, view);
-        }
-
         var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
         var lighting = FrameLighting.Of(light, settings, view);
         _lit.SetFrame(lighting);
         DrawOpaque(registry, view);
         DrawBatched(lighting);
+        // After the opaque world, on the far plane: only the pixels nothing covers are shaded as sky.
+        if (registry.Sky is { } sky)
+        {
+            _sky.Draw(sky, view);
+        }
+
         if (light is not null && light.Shadows != LightShadows.None && quality.ShadowsAllowed)
         {
             DrawShadows(light.Transform.Forward);

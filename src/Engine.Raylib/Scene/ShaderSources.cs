@@ -121,7 +121,7 @@ internal static class ShaderSources
         {
             float y = normalize(vertexPosition).y;
             skyColor = y >= 0.0 ? mix(horizon, zenith, pow(y, 0.6)) : mix(horizon, ground, clamp(-y * 6.0, 0.0, 1.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 
@@ -155,7 +155,7 @@ internal static class ShaderSources
             moon = vertexNormal.z;
             glow = vertexNormal.x * rise * mix(strength * twinkle, 1.0, moon);
             corner = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 

@@ -7,7 +7,7 @@ using RMaterial = Raylib_cs.Material;
 namespace CashRoute.Engine.Raylib.Scene;
 
 /// <summary>
-/// Draws the sky dome: a sphere around the camera, behind everything, shaded by height, and over it the
+/// Draws the sky dome: a sphere around the camera on the far plane, behind everything, shaded by height, and over it the
 /// stars and the moon when the sky asks for them.
 /// </summary>
 internal sealed class SkyRenderer : IDisposable
@@ -56,8 +56,9 @@ internal sealed class SkyRenderer : IDisposable
         RL.SetShaderValue(_shader, _ground, Rgb(sky.Ground), ShaderUniformDataType.Vec3);
         var radius = view.Far * 0.5f;
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(view.Position));
+        // Drawn after the opaque world with the depth test on: its shaders put it on the far plane, so the
+        // pixels the city covers are never shaded.
         Rlgl.DisableDepthMask();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         RL.DrawMesh(_meshes.Get(_dome), _material, model);
         if (sky.Stars > 0f || sky.MoonSize > 0f)
@@ -68,7 +69,6 @@ internal sealed class SkyRenderer : IDisposable
         }
 
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 

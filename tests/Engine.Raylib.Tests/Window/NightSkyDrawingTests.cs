@@ -4,7 +4,8 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 
 /// <summary>
 /// The sky's stars and moon and a see-through textured surface, drawn by the backend's window: the moon where
-/// it was put, stars only when asked for, and the surface's texture fading it out towards its edge.
+/// it was put, stars only when asked for, the surface's texture fading it out towards its edge, and nothing of
+/// the sky over an opaque wall in front of it.
 /// </summary>
 public sealed class NightSkyDrawingTests
 {
@@ -18,6 +19,7 @@ public sealed class NightSkyDrawingTests
         Assert.True(Number(output, "star pixels") > 10, output);
         Assert.True(Number(output, "brightest") > 150, output);
         Assert.True(Number(output, "faintest") < 80, output);
+        Assert.Matches(@"wall green: (\d+) of \1\b", output);
     }
 
     [VirtualScreenFact]

@@ -7,9 +7,10 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 
 /// <summary>
 /// The child program of the night sky test: a black sky with a moon straight ahead, stars (or none), and a
-/// see-through unlit quad with a radial gradient down to the left, drawn through the backend's window. Prints
-/// what it found in the saved frame: the moon's brightness, how many star pixels, and the quad's brightest and
-/// faintest pixels (a quad drawn without its texture is one flat colour).
+/// see-through unlit quad with a radial gradient down to the left, and an opaque green wall to the right,
+/// drawn through the backend's window. Prints what it found in the saved frame: the moon's brightness, how many
+/// star pixels, the quad's brightest and faintest pixels (a quad drawn without its texture is one flat colour),
+/// and how many pixels of a patch in the middle of the wall the sky left green.
 /// </summary>
 internal static class NightSkyWindow
 {
@@ -18,6 +19,9 @@ internal static class NightSkyWindow
 
     private const int Width = 640;
     private const int Height = 360;
+    // The wall's middle on screen, in pixels from the left, and half the side of the patch looked at there.
+    private const int WallMiddle = 505;
+    private const int WallPatch = 20;
     private static readonly Vector3 Ahead = Vector3.Normalize(new Vector3(0f, 0.35f, -1f));
 
     public static int Run(bool stars)
@@ -57,6 +61,17 @@ internal static class NightSkyWindow
             }
 
             Console.WriteLine($"star pixels: {starPixels}");
+            var wallGreen = 0;
+            for (var y = (Height / 2) - WallPatch; y < (Height / 2) + WallPatch; y++)
+            {
+                for (var x = WallMiddle - WallPatch; x < WallMiddle + WallPatch; x++)
+                {
+                    var c = RL.GetImageColor(image, x, y);
+                    wallGreen += c.G > 200 && c.R < 40 && c.B < 40 ? 1 : 0;
+                }
+            }
+
+            Console.WriteLine($"wall green: {wallGreen} of {4 * WallPatch * WallPatch}");
             Console.WriteLine($"light: brightest {brightest}, faintest {faintest}");
             return 0;
         }
@@ -92,6 +107,16 @@ internal static class NightSkyWindow
         renderer.Mesh = TwoSidedQuad(3f);
         renderer.Material = new Material(new Color(1f, 0.5f, 0f, 0.9f), Gradient(32)) { Unlit = true };
         renderer.CastShadows = false;
+
+        // Opaque, to the right of the moon: the sky must not be drawn over it.
+        var wall = new SceneObject(w, "Wall");
+        wall.Transform.Position = (t.Forward * 10f) + (t.Right * 6f);
+        wall.Transform.Rotation = t.Rotation;
+        wall.Transform.LocalScale = new Vector3(4f, 8f, 1f);
+        var wallRenderer = wall.AddComponent<MeshRenderer>();
+        wallRenderer.Mesh = Mesh.UnitBox;
+        wallRenderer.Material = new Material(new Color(0f, 1f, 0f)) { Unlit = true };
+        wallRenderer.CastShadows = false;
     }
 
     private static Mesh TwoSidedQuad(float size)
