@@ -48,15 +48,8 @@ public sealed class BodyCollisionTests
         PhysicsBody body = null!;
         game.LoadScene("knock", s =>
         {
-            var wall = new SceneObject(s.World, "Wall");
-            wall.Transform.Position = new Vector3(0f, 1f, -6f);
-            wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 3f, 1f);
-            var van = new SceneObject(s.World, "Van");
-            van.Transform.Position = new Vector3(0f, 1f, 0f);
-            body = van.AddComponent<PhysicsBody>();
-            body.Mass = 1200f;
-            body.UseGravity = false;
-            new SceneObject(s.World, "Shell", van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2.2f, 1.2f, 5.4f);
+            body = KnockRig.VanBeforeWall(s.World);
+            var van = body.SceneObject;
             health = van.AddComponent<Health>();
             var knock = van.AddComponent<BodyCollision>();
             knock._health = health;
