@@ -32,9 +32,12 @@ public static class GameplayDialogs
         button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = MenuStyle.Ink;
     }
 
-    private static void Success(SceneObject dialog, LevelPlan plan)
+    /// <summary>
+    /// The top of a won level's box: "Level N complete", the level's title, and the coins it paid under a coin,
+    /// counted by a <see cref="LevelReward"/> on <paramref name="owner"/>.
+    /// </summary>
+    internal static void Reward(Component box, SceneObject owner, LevelPlan plan)
     {
-        var box = Box(dialog, "Success box");
         var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), MenuStyle.Heading + 2f, TextAnchor.MiddleCenter);
         title.Color = MenuStyle.Accent;
         UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(500f, 32f), MenuStyle.Body - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Muted;
@@ -43,9 +46,15 @@ public static class GameplayDialogs
         coin.RaycastTarget = false;
         var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
         earned.Color = MenuStyle.Accent;
-        var reward = dialog.AddComponent<LevelReward>();
+        var reward = owner.AddComponent<LevelReward>();
         reward.Level = plan.Number;
         reward.Earned = earned;
+    }
+
+    private static void Success(SceneObject dialog, LevelPlan plan)
+    {
+        var box = Box(dialog, "Success box");
+        Reward(box, dialog, plan);
 
         var last = plan.Number >= GameLevels.Count;
         var next = UiFactory.Button(box, last ? "Levels" : "Next level", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 26f);

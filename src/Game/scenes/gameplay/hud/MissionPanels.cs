@@ -109,17 +109,7 @@ public static class MissionPanels
         var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 340f));
         box.Color = MenuParts.DialogFill;
         MenuParts.Entrance(box);
-        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(500f, 56f), MenuStyle.Heading, TextAnchor.MiddleCenter);
-        title.Color = MenuStyle.Accent;
-        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(500f, 32f), MenuStyle.Body - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Muted;
-        var coin = UiFactory.Element(box, "Coin icon", new Vector2(0.5f, 0f), new Vector2(0f, 126f), new Vector2(48f, 48f)).SceneObject.AddComponent<Image>();
-        coin.Sprite = MenuIcons.Coin;
-        coin.RaycastTarget = false;
-        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 176f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
-        earned.Color = MenuStyle.Accent;
-        var reward = overlay.SceneObject.AddComponent<LevelReward>();
-        reward.Level = plan.Number;
-        reward.Earned = earned;
+        GameplayDialogs.Reward(box, overlay.SceneObject, plan);
 
         var next = UiFactory.Button(box, "Next", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 28f);
         var menu = UiFactory.Button(box, "Menu", new Vector2(0.5f, 1f), new Vector2(120f, -44f), new Vector2(200f, 56f), 28f);
