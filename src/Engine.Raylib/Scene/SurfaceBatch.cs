@@ -15,23 +15,12 @@ internal sealed class SurfaceBatch : IDisposable
     private const int VertexLimit = 512;
 
     private const int RlTriangles = 4;
-    private readonly Shader _shader;
-    private readonly int _viewPos;
-    private readonly int _fogColor;
-    private readonly int _fogParams;
+    private readonly BatchShader _shader = new();
     private Vector3[] _positions = new Vector3[64];
     private uint[] _colors = new uint[64];
     private Vector3 _lightDir;
     private Vector3 _lightColor;
     private Vector3 _ambient;
-
-    public SurfaceBatch()
-    {
-        _shader = RL.LoadShaderFromMemory(ShaderSources.BatchVertex, ShaderSources.BatchFragment);
-        _viewPos = RL.GetShaderLocation(_shader, "viewPos");
-        _fogColor = RL.GetShaderLocation(_shader, "fogColor");
-        _fogParams = RL.GetShaderLocation(_shader, "fogParams");
-    }
 
     /// <summary>
     /// True for small untextured surfaces. Textured ones are drawn on their own: Raylib's batch starts a
@@ -46,10 +35,7 @@ internal sealed class SurfaceBatch : IDisposable
         _lightDir = frame.LightDir;
         _lightColor = frame.LightColor;
         _ambient = frame.Ambient;
-        RL.BeginShaderMode(_shader);
-        RL.SetShaderValue(_shader, _viewPos, frame.ViewPos, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(_shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(_shader, _fogParams, frame.FogParams, ShaderUniformDataType.Vec4);
+        _shader.Begin(frame);
     }
 
     /// <summary>Adds one surface, transformed and lit here.</summary>
@@ -100,7 +86,7 @@ internal sealed class SurfaceBatch : IDisposable
         RL.EndShaderMode();
     }
 
-    public void Dispose() => RL.UnloadShader(_shader);
+    public void Dispose() => _shader.Dispose();
 
     private static uint Pack(float r, float g, float b, float a) =>
         Byte(r) | ((uint)Byte(g) << 8) | ((uint)Byte(b) << 16) | ((uint)Byte(a) << 24);

@@ -15,20 +15,9 @@ internal sealed class TransparentBatch : IDisposable
     private const int VertexLimit = 256;
 
     private const int RlTriangles = 4;
-    private readonly Shader _shader;
-    private readonly int _viewPos;
-    private readonly int _fogColor;
-    private readonly int _fogParams;
+    private readonly BatchShader _shader = new();
     private uint _texture;
     private bool _open;
-
-    public TransparentBatch()
-    {
-        _shader = RL.LoadShaderFromMemory(ShaderSources.BatchVertex, ShaderSources.BatchFragment);
-        _viewPos = RL.GetShaderLocation(_shader, "viewPos");
-        _fogColor = RL.GetShaderLocation(_shader, "fogColor");
-        _fogParams = RL.GetShaderLocation(_shader, "fogParams");
-    }
 
     /// <summary>True for small unlit surfaces; lit see-through ones keep the per-vertex light of the scene shader.</summary>
     public static bool Takes(Rendering.MeshRenderer renderer) =>
@@ -44,10 +33,7 @@ internal sealed class TransparentBatch : IDisposable
 
         if (!_open)
         {
-            RL.BeginShaderMode(_shader);
-            RL.SetShaderValue(_shader, _viewPos, frame.ViewPos, ShaderUniformDataType.Vec3);
-            RL.SetShaderValue(_shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec4);
-            RL.SetShaderValue(_shader, _fogParams, frame.FogParams, ShaderUniformDataType.Vec4);
+            _shader.Begin(frame);
             _texture = texture;
             _open = true;
         }
@@ -86,7 +72,7 @@ internal sealed class TransparentBatch : IDisposable
         _open = false;
     }
 
-    public void Dispose() => RL.UnloadShader(_shader);
+    public void Dispose() => _shader.Dispose();
 
     private static byte Byte(float v) => (byte)Math.Clamp(v * 255f, 0f, 255f);
 }
