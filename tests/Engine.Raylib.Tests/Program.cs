@@ -15,6 +15,7 @@ public static class Program
         [ShadowWindow.Command] => ShadowWindow.Run(),
         [NightSkyWindow.Command] => NightSkyWindow.Run(stars: true),
         [NightSkyWindow.StarlessCommand] => NightSkyWindow.Run(stars: false),
+        [ScaledSceneWindow.Command] => ScaledSceneWindow.Run(),
         _ => 64,
     };
 }

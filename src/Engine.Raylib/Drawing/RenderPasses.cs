@@ -9,7 +9,7 @@ internal static class RenderPasses
 {
     /// <summary>Drawn before the GUI hooks run: the 3D scene, then the UI canvases.</summary>
     public static IReadOnlyList<IRenderPass> Scene(TextureCache textures, FontCache fonts) =>
-        [new SceneRenderPass(textures, fonts), new UiRenderPass(textures, fonts)];
+        [new ScaledScenePass(new SceneRenderPass(textures, fonts)), new UiRenderPass(textures, fonts)];
 
     /// <summary>Drawn after the GUI hooks: what they recorded.</summary>
     public static IReadOnlyList<IRenderPass> Overlay(FontCache fonts) => [new GuiRenderPass(fonts)];

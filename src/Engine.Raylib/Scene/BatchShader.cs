@@ -21,10 +21,19 @@ internal sealed class BatchShader : IDisposable
         _fogParams = RL.GetShaderLocation(_shader, "fogParams");
     }
 
+    /// <summary>The shader itself, for a material drawn with it.</summary>
+    public Shader Shader => _shader;
+
     /// <summary>Switches to the shader with the frame's viewer and fog; end with <see cref="RL.EndShaderMode"/>.</summary>
     public void Begin(FrameLighting frame)
     {
         RL.BeginShaderMode(_shader);
+        SetFrame(frame);
+    }
+
+    /// <summary>Gives the shader the frame's viewer and fog.</summary>
+    public void SetFrame(FrameLighting frame)
+    {
         RL.SetShaderValue(_shader, _viewPos, frame.ViewPos, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec4);
         RL.SetShaderValue(_shader, _fogParams, frame.FogParams, ShaderUniformDataType.Vec4);

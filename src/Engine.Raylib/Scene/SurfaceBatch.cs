@@ -1,23 +1,32 @@
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using RMesh = Raylib_cs.Mesh;
 
 namespace CashRoute.Engine.Raylib.Scene;
 
 /// <summary>
-/// Small opaque surfaces (boxes, kerbs, signs) lit per vertex on the CPU and sent through Raylib's vertex
-/// batch. On a software renderer each draw call costs more than the few dozen vertices of a box, so a city
-/// of them drawn this way takes a handful of draw calls instead of thousands.
+/// Small opaque surfaces (boxes, kerbs, signs) lit per vertex on the CPU and sent as one triangle list in a
+/// single upload and draw. On a software renderer each draw call costs more than the few dozen vertices of a
+/// box, and handing vertices over one call at a time costs more than lighting them.
 /// </summary>
 internal sealed class SurfaceBatch : IDisposable
 {
     // Meshes up to this many vertices are batched; bigger ones are drawn on their own.
     private const int VertexLimit = 512;
 
-    private const int RlTriangles = 4;
     private readonly BatchShader _shader = new();
     private Vector3[] _positions = new Vector3[64];
     private uint[] _colors = new uint[64];
+
+    // This frame's surfaces as one triangle list in world space, lit, sent in one upload.
+    private Vector3[] _outPositions = new Vector3[4096];
+    private uint[] _outColors = new uint[4096];
+    private int _count;
+    private RMesh _gpu;
+    private Material _material;
+    private int _gpuCapacity;
+    private bool _hasGpu;
     private Vector3 _lightDir;
     private Vector3 _lightColor;
     private Vector3 _ambient;
@@ -35,7 +44,8 @@ internal sealed class SurfaceBatch : IDisposable
         _lightDir = frame.LightDir;
         _lightColor = frame.LightColor;
         _ambient = frame.Ambient;
-        _shader.Begin(frame);
+        _shader.SetFrame(frame);
+        _count = 0;
     }
 
     /// <summary>Adds one surface, transformed and lit here.</summary>
@@ -60,33 +70,78 @@ internal sealed class SurfaceBatch : IDisposable
             _colors[i] = Pack(albedo.R * light.X, albedo.G * light.Y, albedo.B * light.Z, albedo.A);
         }
 
-        Rlgl.CheckRenderBatchLimit(mesh.Triangles.Length);
-        Rlgl.Begin(RlTriangles);
-        var lastColor = uint.MaxValue;
+        EnsureRoom(_count + mesh.Triangles.Length);
         foreach (var index in mesh.Triangles)
         {
-            var c = _colors[index];
-            if (c != lastColor)
-            {
-                Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-                lastColor = c;
-            }
+            _outPositions[_count] = _positions[index];
+            _outColors[_count] = _colors[index];
+            _count++;
+        }
+    }
 
-            var p = _positions[index];
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    /// <summary>Sends what was added in one upload and one draw.</summary>
+    public unsafe void End()
+    {
+        if (_count == 0)
+        {
+            return;
         }
 
-        Rlgl.End();
+        if (!_hasGpu || _gpuCapacity < _count)
+        {
+            ReleaseGpu();
+            _gpuCapacity = _outPositions.Length;
+            _gpu = new RMesh(_gpuCapacity, _gpuCapacity / 3);
+            _gpu.AllocVertices();
+            _gpu.AllocColors();
+            RL.UploadMesh(ref _gpu, true);
+            _material = RL.LoadMaterialDefault();
+            _material.Shader = _shader.Shader;
+            _hasGpu = true;
+        }
+
+        fixed (Vector3* positions = _outPositions)
+        fixed (uint* colors = _outColors)
+        {
+            RL.UpdateMeshBuffer(_gpu, 0, positions, _count * sizeof(Vector3), 0);
+            RL.UpdateMeshBuffer(_gpu, 3, colors, _count * sizeof(uint), 0);
+        }
+
+        // The buffers hold more than this frame's share: the draw takes only what was written.
+        var drawn = _gpu;
+        drawn.VertexCount = _count;
+        drawn.TriangleCount = _count / 3;
+        RL.DrawMesh(drawn, _material, Matrix4x4.Identity);
+        _count = 0;
     }
 
-    /// <summary>Draws what was added and returns to the default shader.</summary>
-    public void End()
+    public void Dispose()
     {
-        Rlgl.DrawRenderBatchActive();
-        RL.EndShaderMode();
+        ReleaseGpu();
+        _shader.Dispose();
     }
 
-    public void Dispose() => _shader.Dispose();
+    private void EnsureRoom(int needed)
+    {
+        if (needed <= _outPositions.Length)
+        {
+            return;
+        }
+
+        var size = Math.Max(needed, _outPositions.Length * 2);
+        Array.Resize(ref _outPositions, size);
+        Array.Resize(ref _outColors, size);
+    }
+
+    private void ReleaseGpu()
+    {
+        if (_hasGpu)
+        {
+            // The material's shader belongs to the batch shader; only the mesh's own buffers go here.
+            RL.UnloadMesh(_gpu);
+            _hasGpu = false;
+        }
+    }
 
     private static uint Pack(float r, float g, float b, float a) =>
         Byte(r) | ((uint)Byte(g) << 8) | ((uint)Byte(b) << 16) | ((uint)Byte(a) << 24);

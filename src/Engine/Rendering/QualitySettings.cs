@@ -2,9 +2,11 @@ namespace CashRoute.Engine.Rendering;
 
 /// <summary>
 /// Graphics presets a component can pick at run time, cheapest first: 0 "Low" (no shadows, 150 m draw
-/// distance), 1 "Basic" (no shadows, 220 m), 2 "Medium" (no shadows, 300 m), 3 "High" (shadows, 600 m), the
-/// default. Only "High" draws shadows, so a machine moved down to 2 or below stays without them in every
-/// scene it loads afterwards, whatever the new scene's lights ask for.
+/// distance, the 3D scene drawn at half the window's resolution), 1 "Basic" (no shadows, 220 m, three
+/// quarters of the resolution), 2 "Medium" (no shadows, 300 m), 3 "High" (shadows, 600 m), the default.
+/// Only "High" draws shadows, so a machine moved down to 2 or below stays without them in every scene it
+/// loads afterwards, whatever the new scene's lights ask for. The interface is always drawn at full
+/// resolution.
 /// </summary>
 public sealed class QualitySettings
 {
@@ -13,6 +15,10 @@ public sealed class QualitySettings
 
     private static readonly string[] LevelNames = ["Low", "Basic", "Medium", "High"];
     private static readonly float[] DrawDistances = [150f, 220f, 300f, 600f];
+
+    // A software renderer spends most of a frame filling pixels: a quarter of them is what lets a
+    // one-thread machine keep 60 frames a second.
+    private static readonly float[] RenderScales = [0.5f, 0.75f, 1f, 1f];
 
     private readonly World _world;
 
@@ -29,6 +35,9 @@ public sealed class QualitySettings
 
     /// <summary>How far renderers are drawn, in world units.</summary>
     public float DrawDistance => DrawDistances[Level];
+
+    /// <summary>The share of the window's width and height the 3D scene is drawn at, then stretched to fill it.</summary>
+    public float RenderScale => RenderScales[Level];
 
     /// <summary>The settings of a world.</summary>
     public static QualitySettings Of(World world) => world.GetOrAddSystem(w => new QualitySettings(w));

@@ -1,0 +1,29 @@
+using System.Text.RegularExpressions;
+
+namespace CashRoute.Engine.Raylib.Tests.Window;
+
+/// <summary>
+/// The cheapest preset draws the 3D scene at a lower resolution: the picture must still fill the whole window
+/// the right way up, with the interface drawn over it.
+/// </summary>
+public sealed class ScaledSceneDrawingTests
+{
+    [VirtualScreenFact]
+    public void LowPreset_StretchesTheSceneOverTheWholeWindow_UprightUnderTheInterface()
+    {
+        var (exit, output) = VirtualScreen.Run(ScaledSceneWindow.Command);
+
+        Assert.True(exit == 0, output);
+        foreach (var corner in (string[])["top left", "top right", "bottom left", "bottom right"])
+        {
+            Assert.Equal("green", Found(output, corner));
+        }
+
+        Assert.Equal("red", Found(output, "above middle"));
+        Assert.Equal("blue", Found(output, "below middle"));
+        Assert.Equal("white", Found(output, "bar"));
+    }
+
+    private static string Found(string output, string spot) =>
+        Regex.Match(output, $@"^{spot}: (.+)$", RegexOptions.Multiline) is { Success: true } m ? m.Groups[1].Value.Trim() : $"nothing for {spot}";
+}
