@@ -2,8 +2,7 @@ namespace CashRoute.Engine.Rendering;
 
 /// <summary>
 /// Graphics presets a component can pick at run time, cheapest first: 0 "Low" (no shadows, 150 m draw
-/// distance, the 3D scene drawn at half the window's resolution), 1 "Basic" (no shadows, 220 m, three
-/// quarters of the resolution), 2 "Medium" (no shadows, 300 m), 3 "High" (shadows, 600 m), the default.
+/// distance, the 3D scene drawn at half the window's resolution), 1 "Basic" (no shadows, 220 m), 2 "Medium" (no shadows, 300 m), 3 "High" (shadows, 600 m), the default.
 /// Only "High" draws shadows, so a machine moved down to 2 or below stays without them in every scene it
 /// loads afterwards, whatever the new scene's lights ask for. The interface is always drawn at full
 /// resolution.
@@ -18,7 +17,7 @@ public sealed class QualitySettings
 
     // A software renderer spends most of a frame filling pixels: a quarter of them is what lets a
     // one-thread machine keep 60 frames a second.
-    private static readonly float[] RenderScales = [0.5f, 0.75f, 1f, 1f];
+    private static readonly float[] RenderScales = [0.5f, 1f, 1f, 1f];
 
     private readonly World _world;
 
