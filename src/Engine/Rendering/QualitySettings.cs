@@ -2,10 +2,10 @@ namespace CashRoute.Engine.Rendering;
 
 /// <summary>
 /// Graphics presets a component can pick at run time, cheapest first: 0 "Low" (no shadows, 150 m draw
-/// distance, the 3D scene drawn at half the window's resolution), 1 "Basic" (no shadows, 220 m), 2 "Medium" (no shadows, 300 m), 3 "High" (shadows, 600 m), the default.
-/// Only "High" draws shadows, so a machine moved down to 2 or below stays without them in every scene it
-/// loads afterwards, whatever the new scene's lights ask for. The interface is always drawn at full
-/// resolution.
+/// distance, the 3D scene drawn at half the window's resolution), 1 "Basic" (no shadows, 220 m), 2 "Medium"
+/// (no shadows, 300 m), 3 "High" (shadows, 600 m), the default. Only "High" draws shadows, so a machine moved
+/// down to 2 or below stays without them in every scene it loads afterwards, whatever the new scene's lights
+/// ask for. The interface is always drawn at full resolution.
 /// </summary>
 public sealed class QualitySettings
 {
