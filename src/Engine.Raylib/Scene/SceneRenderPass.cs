@@ -134,7 +134,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _batch.Begin(lighting);
         foreach (var (renderer, model) in _batched)
         {
-            _batch.Add(renderer.Mesh, renderer.Material, model);
+            _batch.Add(renderer, model);
         }
 
         _batch.End();

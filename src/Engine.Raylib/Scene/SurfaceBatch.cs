@@ -15,7 +15,12 @@ internal sealed class SurfaceBatch : IDisposable
     // Meshes up to this many vertices are batched; bigger ones are drawn on their own.
     private const int VertexLimit = 512;
 
+    // Frames a renderer may go undrawn before its lit copy is dropped.
+    private const int ForgetAfterFrames = 256;
+
     private readonly BatchShader _shader = new();
+    private readonly Dictionary<Rendering.MeshRenderer, LitSurface> _lit = new(ReferenceEqualityComparer.Instance);
+    private int _frame;
     private Vector3[] _positions = new Vector3[64];
     private uint[] _colors = new uint[64];
 
@@ -41,21 +46,58 @@ internal sealed class SurfaceBatch : IDisposable
     /// <summary>Starts a batch with the frame's light, camera and fog.</summary>
     public void Begin(FrameLighting frame)
     {
-        _lightDir = frame.LightDir;
-        _lightColor = frame.LightColor;
-        _ambient = frame.Ambient;
+        var light = (frame.LightDir, frame.LightColor, frame.Ambient);
+        if (light != (_lightDir, _lightColor, _ambient))
+        {
+            _lit.Clear();
+        }
+
+        (_lightDir, _lightColor, _ambient) = light;
         _shader.SetFrame(frame);
         _count = 0;
+        if (++_frame % ForgetAfterFrames == 0)
+        {
+            Forget();
+        }
     }
 
-    /// <summary>Adds one surface, transformed and lit here.</summary>
-    public void Add(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model)
+    /// <summary>
+    /// Adds a renderer's surface at <paramref name="model"/>. One that has not moved, changed its mesh or
+    /// colour, or seen the light change since it was last lit is copied as it was: most of the batch is
+    /// scenery that never moves.
+    /// </summary>
+    public void Add(Rendering.MeshRenderer renderer, Matrix4x4 model)
+    {
+        var mesh = renderer.Mesh;
+        var material = renderer.Material;
+        if (!_lit.TryGetValue(renderer, out var lit))
+        {
+            lit = new LitSurface();
+            _lit[renderer] = lit;
+        }
+
+        if (!lit.Matches(mesh, material, model))
+        {
+            LightCorners(mesh, material, model);
+            lit.Keep(mesh, material, model, _positions, _colors);
+        }
+
+        lit.Used = _frame;
+        EnsureRoom(_count + lit.Count);
+        Array.Copy(lit.Positions, 0, _outPositions, _count, lit.Count);
+        Array.Copy(lit.Colors, 0, _outColors, _count, lit.Count);
+        _count += lit.Count;
+    }
+
+    // Transforms and lights the mesh's triangles, one entry per corner, into the scratch arrays.
+    private void LightCorners(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model)
     {
         var vertices = mesh.Vertices;
-        if (_positions.Length < vertices.Length)
+        var triangles = mesh.Triangles;
+        if (_positions.Length < triangles.Length)
         {
-            _positions = new Vector3[vertices.Length];
-            _colors = new uint[vertices.Length];
+            _positions = new Vector3[triangles.Length];
+            _colors = new uint[triangles.Length];
         }
 
         // Normals go through the inverse transpose so stretched boxes stay lit correctly.
@@ -63,19 +105,12 @@ internal sealed class SurfaceBatch : IDisposable
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var albedo = material.Color;
         var normals = mesh.Normals;
-        for (var i = 0; i < vertices.Length; i++)
+        for (var i = 0; i < triangles.Length; i++)
         {
-            _positions[i] = Vector3.Transform(vertices[i], model);
-            var light = material.Unlit ? Vector3.One : Light(Vector3.TransformNormal(normals[i], normalMatrix));
+            var v = triangles[i];
+            _positions[i] = Vector3.Transform(vertices[v], model);
+            var light = material.Unlit ? Vector3.One : Light(Vector3.TransformNormal(normals[v], normalMatrix));
             _colors[i] = Pack(albedo.R * light.X, albedo.G * light.Y, albedo.B * light.Z, albedo.A);
-        }
-
-        EnsureRoom(_count + mesh.Triangles.Length);
-        foreach (var index in mesh.Triangles)
-        {
-            _outPositions[_count] = _positions[index];
-            _outColors[_count] = _colors[index];
-            _count++;
         }
     }
 
@@ -119,6 +154,18 @@ internal sealed class SurfaceBatch : IDisposable
     {
         ReleaseGpu();
         _shader.Dispose();
+    }
+
+    // Renderers not drawn for a while (gone, or out of view) give their lit copy back.
+    private void Forget()
+    {
+        foreach (var (renderer, lit) in _lit)
+        {
+            if (_frame - lit.Used >= ForgetAfterFrames)
+            {
+                _lit.Remove(renderer);
+            }
+        }
     }
 
     private void EnsureRoom(int needed)
