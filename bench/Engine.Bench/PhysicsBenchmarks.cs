@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Hosting;
@@ -7,86 +6,114 @@ using CashRoute.Engine.Physics;
 namespace CashRoute.Engine.Bench;
 
 /// <summary>
-/// One physics step of a city-sized scene: 300 static boxes (blocks and kerbs), a van on four wheel
-/// colliders circling the streets, 10 dynamic crates and 50 trigger volumes, some on the van's path.
+/// One physics step of the bench city (<see cref="PhysicsBenchCity"/>), through bare Jitter2 (the baseline)
+/// and through the engine's physics on the same bodies, so the ratio is what the engine adds around Jitter2:
+/// pushing and pulling transforms, trigger bookkeeping and contact hooks. Each contender's script drives
+/// the moving crates before its step.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
 {
+    private const float Dt = 1f / 60f;
+    private const int SettleSteps = 180;
+
+    private BareJitterCity _bare = null!;
     private HeadlessRunner _runner = null!;
     private PhysicsWorld _physics = null!;
+    private readonly List<PhysicsBody> _moving = [];
+
+    /// <summary>Static colliders: the ground, blocks and kerbs.</summary>
+    [Params(300, 1000)]
+    public int Statics { get; set; }
+
+    /// <summary>Crates stacked in a street, asleep once settled.</summary>
+    [Params(10)]
+    public int RestingCrates { get; set; }
+
+    /// <summary>Crates a script drives round the central square, through the triggers there.</summary>
+    [Params(0, 10)]
+    public int MovingCrates { get; set; }
+
+    /// <summary>Static trigger volumes, half on the moving crates' circle.</summary>
+    [Params(50)]
+    public int Triggers { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
+        var city = new PhysicsBenchCity(Statics, RestingCrates, MovingCrates, Triggers);
+        _bare = new BareJitterCity(city, Dt);
         _runner = new HeadlessRunner(options: new WorldOptions { Log = new Log() });
         var world = _runner.World;
-        var index = world.Scenes.Register("city", _ => BuildCity(world));
+        var index = world.Scenes.Register("city", _ => BuildEngineCity(world, city));
         world.LoadSceneNow(index);
         _physics = PhysicsWorld.Of(world);
-        _runner.StepSeconds(3f); // Let the crates land and the van settle into its circle.
+        for (var i = 0; i < SettleSteps; i++) // The stacks settle and fall asleep; the driven crates get up to speed.
+        {
+            Bare();
+            Engine();
+        }
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _runner.Dispose();
+    public void Cleanup()
+    {
+        _runner.Dispose();
+        _bare.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void Bare() => _bare.Step(Dt);
 
     [Benchmark]
-    public void Step() => _physics.Step(1f / 60f);
-
-    private static void BuildCity(World world)
+    public void Engine()
     {
-        Box(world, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
-        for (var i = 0; i < 299; i++)
+        foreach (var crate in _moving)
         {
-            var x = ((i % 20) - 9.5f) * 18f;
-            var z = ((i / 20) - 7f) * 18f;
-            if (MathF.Abs(x) < 30f && MathF.Abs(z) < 30f)
-            {
-                Box(world, $"Kerb{i}", new Vector3(x, 0.075f, z), new Vector3(8f, 0.15f, 0.4f)); // The van's square stays open.
-            }
-            else
-            {
-                Box(world, $"Block{i}", new Vector3(x, 6f, z), new Vector3(10f, 12f, 10f));
-            }
+            crate.Velocity = PhysicsBenchCity.DriveVelocity(crate.Transform.Position, crate.Velocity);
         }
 
-        for (var i = 0; i < 10; i++)
+        _physics.Step(Dt);
+    }
+
+    private void BuildEngineCity(World world, PhysicsBenchCity city)
+    {
+        var n = 0;
+        foreach (var box in city.Statics)
         {
-            var crate = Box(world, $"Crate{i}", new Vector3(40f + (i % 2 * 1.2f), 0.6f + (i / 2 * 1.1f), 40f), Vector3.One);
-            crate.AddComponent<PhysicsBody>().Mass = 30f;
+            Box(world, $"Static{n++}", box);
         }
 
-        for (var i = 0; i < 50; i++)
+        foreach (var position in city.RestingCrates)
         {
-            var angle = i * (2f * MathF.PI / 50f);
-            var radius = i % 2 == 0 ? 13.5f : 60f + (i * 2f); // Half on the van's circle, half out in the city.
-            var trigger = Box(world, $"Pickup{i}", new Vector3(radius * MathF.Cos(angle), 1f, radius * MathF.Sin(angle)), new Vector3(2f, 2f, 2f));
-            trigger.GetComponent<BoxCollider>()!.IsTrigger = true;
+            Crate(world, $"Crate{n++}", position);
         }
 
-        var van = Box(world, "Van", new Vector3(12f, 1f, 0f), new Vector3(1.8f, 1.6f, 4.4f));
-        van.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.5f, 0f);
-        var body = van.AddComponent<PhysicsBody>();
-        body.Mass = 1500f;
-        body.CenterOfMass = new Vector3(0f, -0.2f, 0f); // Low, as a game would set it, so the van corners without rolling.
-        body.LinearDamping = 0.3f; // Stands in for air drag: the van settles at a steady speed.
-        var corners = new[] { new Vector3(-0.8f, -0.3f, -1.5f), new Vector3(0.8f, -0.3f, -1.5f), new Vector3(-0.8f, -0.3f, 1.5f), new Vector3(0.8f, -0.3f, 1.5f) };
-        for (var i = 0; i < corners.Length; i++)
+        _moving.Clear();
+        foreach (var position in city.MovingCrates)
         {
-            var wheelObject = new SceneObject(world, $"Wheel{i}", van.Transform);
-            wheelObject.Transform.LocalPosition = corners[i];
-            var wheel = wheelObject.AddComponent<WheelCollider>();
-            wheel.Radius = 0.38f;
-            wheel.MotorTorque = i >= 2 ? 400f : 0f;
-            wheel.SteerAngle = i < 2 ? -14f : 0f;
+            _moving.Add(Crate(world, $"Driven{n++}", position));
+        }
+
+        foreach (var box in city.Triggers)
+        {
+            Box(world, $"Trigger{n++}", box).IsTrigger = true;
         }
     }
 
-    private static SceneObject Box(World world, string name, Vector3 position, Vector3 size)
+    private static PhysicsBody Crate(World world, string name, System.Numerics.Vector3 position)
+    {
+        var body = Box(world, name, new BenchBox(position, System.Numerics.Vector3.One)).SceneObject.AddComponent<PhysicsBody>();
+        body.Mass = PhysicsBenchCity.CrateMass;
+        return body;
+    }
+
+    private static BoxCollider Box(World world, string name, BenchBox box)
     {
         var obj = new SceneObject(world, name);
-        obj.Transform.Position = position;
-        obj.AddComponent<BoxCollider>().Size = size;
-        return obj;
+        obj.Transform.Position = box.Position;
+        var collider = obj.AddComponent<BoxCollider>();
+        collider.Size = box.Size;
+        return collider;
     }
 }

@@ -22,6 +22,12 @@ public sealed partial class Transform
     /// <summary>The object this transform belongs to.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>
+    /// Called when the world pose goes stale after it was last read (a change here or above), so a watcher
+    /// that reads the pose after each call hears of every move without polling.
+    /// </summary>
+    internal Action? PoseStale { get; set; }
+
     /// <summary>The parent transform, or null for a root object.</summary>
     public Transform? Parent { get; private set; }
 
@@ -258,6 +264,7 @@ public sealed partial class Transform
         }
 
         _worldDirty = true;
+        PoseStale?.Invoke();
         foreach (var child in _children)
         {
             child.MarkDirty();

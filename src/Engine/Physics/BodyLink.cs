@@ -19,6 +19,15 @@ internal sealed class BodyLink(RigidBody body, PhysicsBody? owner, Transform fra
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>Whether the link is still in the simulation; a link taken out may still wait in the moved list.</summary>
+    public bool InWorld { get; set; } = true;
+
+    /// <summary>For a static link: heard of a move of its frame, and queued to be checked at the next step.</summary>
+    public bool FrameMoved { get; set; }
+
+    /// <summary>For a static link: what its frame calls when its pose goes stale.</summary>
+    public Action? FrameWatcher { get; set; }
+
     public bool IsStatic => Owner is null;
 
     public bool IsDynamic => Owner is { IsKinematic: false };

@@ -34,6 +34,7 @@ public abstract class Collider : Component
             if (_isTrigger != value)
             {
                 _isTrigger = value;
+                World.GetSystem<PhysicsWorld>()?.TriggerChanged();
                 ShapeChanged();
             }
         }

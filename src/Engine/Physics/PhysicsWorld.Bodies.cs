@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
         var link = new BodyLink(_jitter.CreateRigidBody(), rb, rb.Transform);
         rb.Link = link;
         _links.Add(link);
+        _bodies.Add(link);
         ApplySettings(rb);
         var emptied = new List<BodyLink>();
         foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider>())
@@ -28,8 +29,7 @@ public sealed partial class PhysicsWorld
                 c.Link = link;
                 if (old.IsStatic)
                 {
-                    _links.Remove(old);
-                    _jitter.Remove(old.Body);
+                    RemoveStaticLink(old);
                 }
                 else
                 {
@@ -62,7 +62,9 @@ public sealed partial class PhysicsWorld
             Detach(c, link);
         }
 
+        link.InWorld = false;
         _links.Remove(link);
+        _bodies.Remove(link);
         _jitter.Remove(link.Body);
         foreach (var c in colliders)
         {
@@ -108,6 +110,7 @@ public sealed partial class PhysicsWorld
 
         c.Generation++;
         _colliders.Add(c);
+        _triggersStale = true;
         Attach(c);
     }
 
@@ -128,8 +131,7 @@ public sealed partial class PhysicsWorld
         Detach(c, link);
         if (link.IsStatic)
         {
-            _links.Remove(link);
-            _jitter.Remove(link.Body);
+            RemoveStaticLink(link);
         }
         else
         {
@@ -138,6 +140,9 @@ public sealed partial class PhysicsWorld
 
         Forget(c);
     }
+
+    /// <summary>A collider became a trigger or stopped being one.</summary>
+    internal void TriggerChanged() => _triggersStale = true;
 
     internal void RebuildCollider(Collider c)
     {
@@ -223,6 +228,15 @@ public sealed partial class PhysicsWorld
         c.Link = link;
         _links.Add(link);
         RebuildLink(link);
+        Watch(link);
+    }
+
+    private void RemoveStaticLink(BodyLink link)
+    {
+        Unwatch(link);
+        link.InWorld = false;
+        _links.Remove(link);
+        _jitter.Remove(link.Body);
     }
 
     private void Detach(Collider c, BodyLink link)
@@ -237,6 +251,7 @@ public sealed partial class PhysicsWorld
     {
         c.Generation++;
         _colliders.Remove(c);
+        _triggersStale = true;
         EndPairs(c);
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<ContactEvent> _events = [];
     private readonly List<Component> _recipients = [];
+    private readonly List<Collider> _triggers = [];
+    private bool _triggersStale;
     private Dictionary<ColliderPair, OverlapPair> _overlaps = [];
     private Dictionary<ColliderPair, OverlapPair> _nextOverlaps = [];
     private Dictionary<ColliderPair, OverlapPair> _touches = [];
@@ -31,7 +33,7 @@ public sealed partial class PhysicsWorld
     private void FindOverlaps()
     {
         _nextOverlaps.Clear();
-        foreach (var trigger in _colliders)
+        foreach (var trigger in Triggers())
         {
             if (!trigger.IsTrigger || trigger.Link is not { } link)
             {
@@ -86,13 +88,8 @@ public sealed partial class PhysicsWorld
     private void FindTouches()
     {
         _nextTouches.Clear();
-        foreach (var link in _links)
+        foreach (var link in _bodies)
         {
-            if (link.IsStatic)
-            {
-                continue;
-            }
-
             foreach (var arbiter in link.Body.Contacts)
             {
                 ref var data = ref arbiter.Handle.Data;
@@ -158,6 +155,26 @@ public sealed partial class PhysicsWorld
         {
             _events.Add(exitB);
         }
+    }
+
+    /// <summary>The triggers among the colliders, in the same order, gathered again after any change.</summary>
+    private List<Collider> Triggers()
+    {
+        if (_triggersStale)
+        {
+            _triggers.Clear();
+            foreach (var c in _colliders)
+            {
+                if (c.IsTrigger)
+                {
+                    _triggers.Add(c);
+                }
+            }
+
+            _triggersStale = false;
+        }
+
+        return _triggers;
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)

@@ -4,23 +4,37 @@ namespace CashRoute.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    // Static links whose frames went stale since the last step. A city holds hundreds of statics that never
+    // move, so they are not polled: each frame tells its link when its pose goes stale (see Watch).
+    private readonly List<BodyLink> _movedStatics = [];
+
     /// <summary>Carries script changes into Jitter2: moved static colliders and bodies, kinematic motion, forces.</summary>
     private void PushTransforms(float dt)
     {
-        foreach (var link in _links)
+        for (var i = 0; i < _movedStatics.Count; i++)
         {
-            var position = link.Frame.Position;
-            var rotation = link.Frame.Rotation;
-            if (link.Owner is not { } rb)
+            var link = _movedStatics[i];
+            link.FrameMoved = false;
+            if (!link.InWorld)
             {
-                if (position != link.LastPosition || rotation != link.LastRotation)
-                {
-                    Teleport(link, position, rotation);
-                }
-
                 continue;
             }
 
+            // Reading the pose also makes the frame fresh again, so its next change is heard.
+            var position = link.Frame.Position;
+            var rotation = link.Frame.Rotation;
+            if (position != link.LastPosition || rotation != link.LastRotation)
+            {
+                Teleport(link, position, rotation);
+            }
+        }
+
+        _movedStatics.Clear();
+        foreach (var link in _bodies)
+        {
+            var rb = link.Owner!;
+            var position = link.Frame.Position;
+            var rotation = link.Frame.Rotation;
             if (rb.IsKinematic)
             {
                 DriveKinematic(link, position, rotation, dt);
@@ -40,7 +54,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Writes the poses of awake dynamic bodies back to their transforms.</summary>
     private void PullTransforms()
     {
-        foreach (var link in _links)
+        foreach (var link in _bodies)
         {
             if (!link.IsDynamic || !link.Body.IsActive)
             {
@@ -56,14 +70,36 @@ public sealed partial class PhysicsWorld
 
     private void RememberStepVelocities()
     {
-        foreach (var link in _links)
+        foreach (var link in _bodies)
         {
-            if (!link.IsStatic)
-            {
-                link.StepVelocity = link.Body.Velocity.ToNumerics();
-                link.StepAngularVelocity = link.Body.AngularVelocity.ToNumerics();
-                link.StepCenter = link.Body.Position.ToNumerics();
-            }
+            link.StepVelocity = link.Body.Velocity.ToNumerics();
+            link.StepAngularVelocity = link.Body.AngularVelocity.ToNumerics();
+            link.StepCenter = link.Body.Position.ToNumerics();
+        }
+    }
+
+    /// <summary>Has a static link's frame report its moves; the frame was just read, so it is fresh.</summary>
+    private void Watch(BodyLink link)
+    {
+        link.FrameWatcher = () => FrameMoved(link);
+        link.Frame.PoseStale += link.FrameWatcher;
+    }
+
+    private static void Unwatch(BodyLink link)
+    {
+        if (link.FrameWatcher is { } watcher)
+        {
+            link.Frame.PoseStale -= watcher;
+            link.FrameWatcher = null;
+        }
+    }
+
+    private void FrameMoved(BodyLink link)
+    {
+        if (!link.FrameMoved && link.InWorld)
+        {
+            link.FrameMoved = true;
+            _movedStatics.Add(link);
         }
     }
 

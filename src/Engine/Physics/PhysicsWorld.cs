@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly World _world;
     private readonly JitterWorld _jitter;
     private readonly List<BodyLink> _links = [];
+    private readonly List<BodyLink> _bodies = [];
     private readonly List<Collider> _colliders = [];
     private readonly List<WheelCollider> _wheels = [];
     private readonly Dictionary<ulong, Collider> _shapeOwners = [];
@@ -70,6 +71,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         _disposed = true;
         foreach (var link in _links)
         {
+            Unwatch(link);
             link.Owner?.Link = null;
             foreach (var c in link.Colliders)
             {
@@ -79,7 +81,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         }
 
         _links.Clear();
+        _bodies.Clear();
+        _movedStatics.Clear();
         _colliders.Clear();
+        _triggers.Clear();
         _wheels.Clear();
         _jitter.Dispose();
     }
