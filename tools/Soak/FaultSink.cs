@@ -13,6 +13,9 @@ internal sealed class FaultSink : ILogSink
     private readonly Dictionary<string, int> _warningKinds = [];
     private readonly List<Fault> _faults = [];
 
+    // Worker threads log too.
+    private readonly Lock _gate = new();
+
     /// <summary>The frame being run, for stamping lines.</summary>
     public long Frame { get; set; }
 
@@ -31,6 +34,23 @@ internal sealed class FaultSink : ILogSink
 
     public void Write(LogLevel level, string message)
     {
+        lock (_gate)
+        {
+            Take(level, message);
+        }
+    }
+
+    /// <summary>Records an exception that came out of a frame.</summary>
+    public void Exception(Exception ex)
+    {
+        lock (_gate)
+        {
+            Keep(new Fault(Frame, Station, IsException: true, ex.ToString()));
+        }
+    }
+
+    private void Take(LogLevel level, string message)
+    {
         if (level == LogLevel.Warning)
         {
             Warnings++;
@@ -43,9 +63,6 @@ internal sealed class FaultSink : ILogSink
             Keep(new Fault(Frame, Station, IsException: false, message));
         }
     }
-
-    /// <summary>Records an exception that came out of a frame.</summary>
-    public void Exception(Exception ex) => Keep(new Fault(Frame, Station, IsException: true, ex.ToString()));
 
     private void Keep(Fault fault)
     {
@@ -65,7 +82,14 @@ internal sealed class FaultSink : ILogSink
         var kind = new System.Text.StringBuilder(first.Length);
         foreach (var c in first.Length > 160 ? first[..160] : first)
         {
-            kind.Append(char.IsDigit(c) ? '#' : c);
+            if (!char.IsDigit(c))
+            {
+                kind.Append(c);
+            }
+            else if (kind.Length == 0 || kind[^1] != '#')
+            {
+                kind.Append('#');
+            }
         }
 
         return kind.ToString();

@@ -31,6 +31,8 @@ internal sealed class Monkey(Random random, SimulatedInput input)
     private readonly List<Key> _keyScratch = [];
     private readonly List<GamepadButton> _buttonScratch = [];
     private Drag? _drag;
+    private Vector2 _burstAt;
+    private int _burstLeft;
     private long _frame;
 
     /// <summary>The input it drives; a new start of the game brings new input.</summary>
@@ -155,8 +157,22 @@ internal sealed class Monkey(Random random, SimulatedInput input)
             return;
         }
 
+        if (_burstLeft > 0)
+        {
+            Burst();
+            return;
+        }
+
         var screen = new Vector2(world.Screen.Width, world.Screen.Height);
-        if (Chance(0.025) && PickTarget(world) is { } target)
+        if (Chance(0.003) && PickTarget(world) is { } mashed)
+        {
+            // Impatient: the same spot clicked again and again, keys mashed in between.
+            TargetedClicks++;
+            _burstAt = PointIn(mashed);
+            _burstLeft = random.Next(3, 12);
+            Burst();
+        }
+        else if (Chance(0.025) && PickTarget(world) is { } target)
         {
             TargetedClicks++;
             var at = PointIn(target);
@@ -193,6 +209,20 @@ internal sealed class Monkey(Random random, SimulatedInput input)
         (int Width, int Height)[] sizes = [(1280, 720), (1280, 720), (1, 1), (640, 360), (800, 600), (1920, 1080), (3840, 2160)];
         var (width, height) = Chance(0.3) ? (random.Next(1, 2560), random.Next(1, 1440)) : Pick(sizes);
         screen.Resize(width, height);
+    }
+
+    // A click every other frame (the button must come up in between), now and then a key in the same frame.
+    private void Burst()
+    {
+        if (_burstLeft-- % 2 == 0)
+        {
+            _input.ClickAt(_burstAt);
+        }
+
+        if (Chance(0.3))
+        {
+            _input.Tap(Pick([Key.Enter, Key.Escape, Key.Space]));
+        }
     }
 
     private Rect? PickTarget(World world)

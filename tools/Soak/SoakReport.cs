@@ -11,6 +11,11 @@ internal static class SoakReport
     {
         var options = result.Options;
         to.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Soak seed {options.Seed}: {result.Frames} frames in {result.Elapsed.TotalSeconds:0} s ({result.Frames / Math.Max(result.Elapsed.TotalSeconds, 1e-3):0} a second), {result.Stays} stays ({result.AssistedStays} drives played by the autopilot first), {result.Starts} starts of the game, {result.TargetedClicks} clicks on something pressable, {result.AddressesOpened} addresses asked for."));
+        if (result.PilotOutcomes.Count > 0)
+        {
+            to.WriteLine("Drives the autopilot played first: " + string.Join(", ", result.PilotOutcomes.OrderBy(p => p.Key).Select(p => $"{p.Value} {p.Key.ToString().ToLowerInvariant()}")) + ".");
+        }
+
         to.WriteLine($"Errors: {result.Errors}. Exceptions: {result.Exceptions}. Warnings: {result.Warnings}.");
         foreach (var fault in result.Faults)
         {

@@ -30,6 +30,9 @@ internal sealed record SoakResult
     /// <summary>Stays on a drive that the autopilot played before the random input took over.</summary>
     public required int AssistedStays { get; init; }
 
+    /// <summary>How those drives ended when the stay was over (running: still undecided, or left by the input).</summary>
+    public required IReadOnlyDictionary<Game.Autopilot.AutopilotOutcome, int> PilotOutcomes { get; init; }
+
     public required long TargetedClicks { get; init; }
 
     /// <summary>Addresses the game asked the browser to open (none were opened).</summary>

@@ -34,6 +34,7 @@ internal sealed class SoakRun
     private long _stayEnds;
     private long _stayCap;
     private int _assisted;
+    private readonly Dictionary<Game.Autopilot.AutopilotOutcome, int> _pilotOutcomes = [];
     private int _starts;
     private long _targeted;
     private long _exceptions;
@@ -50,6 +51,10 @@ internal sealed class SoakRun
     {
         var watch = Stopwatch.StartNew();
         var folder = _options.DataDir ?? Directory.CreateTempSubdirectory("cashroute-soak-").FullName;
+        var stderr = Console.Error;
+        Console.SetError(new ConsoleWatch(stderr, _faults));
+        TaskScheduler.UnobservedTaskException += Unobserved;
+        AppDomain.CurrentDomain.UnhandledException += Unhandled;
         try
         {
             using (_profile = Profile.Open(folder, _log))
@@ -65,12 +70,16 @@ internal sealed class SoakRun
                 var plan = new StationPlan(stations, _random);
                 var (frames, stays) = RunFrames(plan, watch);
                 _memory.Sample(frames, _game.Here);
+                Tally();
                 Stop();
                 return Result(frames, stays, plan, watch);
             }
         }
         finally
         {
+            AppDomain.CurrentDomain.UnhandledException -= Unhandled;
+            TaskScheduler.UnobservedTaskException -= Unobserved;
+            Console.SetError(stderr);
             if (_options.DataDir is null)
             {
                 TryDelete(folder);
@@ -140,7 +149,7 @@ internal sealed class SoakRun
         }
 
         _stayEnds = frame + _options.Stay;
-        _assist = null;
+        Tally();
         if (next.IsDrive && _random.Next(3) == 0)
         {
             _assisted++;
@@ -160,11 +169,23 @@ internal sealed class SoakRun
         }
         catch (Exception ex)
         {
-            _exceptions++;
+            Interlocked.Increment(ref _exceptions);
             _faults.Exception(ex);
             Restart();
         }
     }
+
+    // A task that failed with nobody waiting on it: found when the collector finalises it.
+    private void Unobserved(object? sender, UnobservedTaskExceptionEventArgs e)
+    {
+        Interlocked.Increment(ref _exceptions);
+        _faults.Exception(e.Exception);
+        e.SetObserved();
+    }
+
+    // The process is going down: say at least where, so the run can be replayed.
+    private void Unhandled(object sender, UnhandledExceptionEventArgs e) =>
+        Console.Error.WriteLine($"Unhandled exception at frame {_faults.Frame} ({_faults.Station}); replay: {_options.ReproduceUpTo(_faults.Frame)}{System.Environment.NewLine}{e.ExceptionObject}");
 
     private void Start()
     {
@@ -172,6 +193,17 @@ internal sealed class SoakRun
         _game = new SoakGame(_log, _profile.Settings, _assets, _launcher);
         _game.World.LoadSceneNow(0);
         _monkey = new Monkey(_random, _game.Input);
+    }
+
+    // How the autopilot's drive of the stay ended, once the stay is over.
+    private void Tally()
+    {
+        if (_assist is { } assist)
+        {
+            _pilotOutcomes[assist.Outcome] = _pilotOutcomes.GetValueOrDefault(assist.Outcome) + 1;
+        }
+
+        _assist = null;
     }
 
     private void Stop()
@@ -183,7 +215,7 @@ internal sealed class SoakRun
         }
         catch (Exception ex)
         {
-            _exceptions++;
+            Interlocked.Increment(ref _exceptions);
             _faults.Exception(ex);
         }
     }
@@ -193,7 +225,7 @@ internal sealed class SoakRun
     {
         Stop();
         Start();
-        _assist = null;
+        Tally();
         try
         {
             _game.GoTo(_stay);
@@ -201,7 +233,7 @@ internal sealed class SoakRun
         catch (Exception ex)
         {
             // Left on the main menu: the next stay tries elsewhere.
-            _exceptions++;
+            Interlocked.Increment(ref _exceptions);
             _faults.Exception(ex);
         }
     }
@@ -219,6 +251,7 @@ internal sealed class SoakRun
         Starts = _starts,
         Stays = stays,
         AssistedStays = _assisted,
+        PilotOutcomes = _pilotOutcomes,
         TargetedClicks = _targeted,
         AddressesOpened = _launcher.Started,
         Memory = _memory,

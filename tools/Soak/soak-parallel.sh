@@ -26,7 +26,7 @@ for pid in "${pids[@]}"; do
 done
 
 for report in "$reports"/seed-*.txt; do
-  sed -n '1,3p' "$report"
+  sed -n '/^Soak seed/,/^Memory:/p' "$report"
 done
 awk '/^Soak seed/ { frames += $4 } /^Errors:/ { errors += $2; exceptions += $4 }
      END { printf "In all: %d frames, %d errors, %d exceptions.\n", frames, errors, exceptions }' "$reports"/seed-*.txt
