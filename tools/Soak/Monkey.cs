@@ -27,7 +27,8 @@ internal sealed class Monkey(Random random, SimulatedInput input)
 
     private readonly Dictionary<Key, long> _keysUntil = [];
     private readonly Dictionary<GamepadButton, long> _buttonsUntil = [];
-    private readonly List<Rect> _targets = [];
+    private readonly List<UiTargets.Target> _targets = [];
+    private readonly HashSet<string> _pressed = [];
     private readonly List<Key> _keyScratch = [];
     private readonly List<GamepadButton> _buttonScratch = [];
     private Drag? _drag;
@@ -47,6 +48,9 @@ internal sealed class Monkey(Random random, SimulatedInput input)
             _drag = null;
         }
     }
+
+    /// <summary>The things clicked, by scene and name.</summary>
+    public IReadOnlySet<string> Pressed => _pressed;
 
     /// <summary>Clicks aimed at something that could be pressed.</summary>
     public long TargetedClicks { get; private set; }
@@ -228,7 +232,14 @@ internal sealed class Monkey(Random random, SimulatedInput input)
     private Rect? PickTarget(World world)
     {
         UiTargets.Gather(world, _targets);
-        return _targets.Count == 0 ? null : _targets[random.Next(_targets.Count)];
+        if (_targets.Count == 0)
+        {
+            return null;
+        }
+
+        var target = _targets[random.Next(_targets.Count)];
+        _pressed.Add(target.Name);
+        return target.Rect;
     }
 
     // Mostly near the middle, sometimes at an edge.

@@ -40,6 +40,7 @@ internal static class SoakReport
             to.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {station,-18} live heap {second / Megabyte,6:0.0} MB at its second sample, {last / Megabyte,6:0.0} MB at its last ({samples} samples)"));
         }
 
+        to.WriteLine($"Clicked ({result.Pressed.Count} things): {string.Join("; ", result.Pressed.Order(StringComparer.Ordinal))}.");
         to.WriteLine("Frames per station:");
         foreach (var (station, frames) in result.StationFrames)
         {

@@ -35,6 +35,9 @@ internal sealed record SoakResult
 
     public required long TargetedClicks { get; init; }
 
+    /// <summary>The things clicked, by scene and name.</summary>
+    public required IReadOnlySet<string> Pressed { get; init; }
+
     /// <summary>Addresses the game asked the browser to open (none were opened).</summary>
     public required int AddressesOpened { get; init; }
 

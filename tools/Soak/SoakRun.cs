@@ -37,6 +37,7 @@ internal sealed class SoakRun
     private readonly Dictionary<Game.Autopilot.AutopilotOutcome, int> _pilotOutcomes = [];
     private int _starts;
     private long _targeted;
+    private readonly HashSet<string> _pressed = [];
     private long _exceptions;
 
     public SoakRun(SoakOptions options, TextWriter? progress = null)
@@ -179,7 +180,7 @@ internal sealed class SoakRun
     private void Unobserved(object? sender, UnobservedTaskExceptionEventArgs e)
     {
         Interlocked.Increment(ref _exceptions);
-        _faults.Exception(e.Exception);
+        _faults.Exception(new InvalidOperationException("A task failed unseen (noted when collected, after it ended).", e.Exception.Flatten().InnerException ?? e.Exception));
         e.SetObserved();
     }
 
@@ -209,6 +210,7 @@ internal sealed class SoakRun
     private void Stop()
     {
         _targeted += _monkey.TargetedClicks;
+        _pressed.UnionWith(_monkey.Pressed);
         try
         {
             _game.Dispose();
@@ -253,6 +255,7 @@ internal sealed class SoakRun
         AssistedStays = _assisted,
         PilotOutcomes = _pilotOutcomes,
         TargetedClicks = _targeted,
+        Pressed = _pressed,
         AddressesOpened = _launcher.Started,
         Memory = _memory,
         ProcessPeakWorkingSetBytes = MemoryWatch.ProcessPeakWorkingSetBytes(),

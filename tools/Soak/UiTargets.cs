@@ -7,10 +7,11 @@ namespace CashRoute.Soak;
 /// <summary>Where on the screen there is something to press now: the widgets that take input and the immediate GUI's boxes.</summary>
 internal static class UiTargets
 {
-    /// <summary>Fills <paramref name="into"/> with the screen rectangles of what can be pressed this frame.</summary>
-    public static void Gather(World world, List<Rect> into)
+    /// <summary>Fills <paramref name="into"/> with what can be pressed this frame, named by scene and object.</summary>
+    public static void Gather(World world, List<Target> into)
     {
         into.Clear();
+        var scene = world.Scenes.ActiveScene.Name;
         if (world.GetSystem<UiEventSystem>() is { } events)
         {
             foreach (var canvas in events.Canvases)
@@ -19,22 +20,24 @@ internal static class UiTargets
                 {
                     if (widget.IsInteractable && widget.GetComponent<UiRect>() is { } rect)
                     {
-                        into.Add(rect.ScreenRect);
+                        into.Add(new Target(rect.ScreenRect, $"{scene}: {widget.SceneObject.Name}"));
                     }
                 }
             }
         }
 
-        // The immediate GUI draws last frame's buttons and boxes as filled rectangles.
+        // The immediate GUI drew last frame's buttons and boxes as filled rectangles.
         if (world.GetSystem<GuiContext>() is { } gui)
         {
             foreach (var command in gui.Commands)
             {
                 if (command.Kind == GuiCommandKind.FillRect)
                 {
-                    into.Add(command.Rect);
+                    into.Add(new Target(command.Rect, $"{scene}: a box of the immediate GUI"));
                 }
             }
         }
     }
+
+    public readonly record struct Target(Rect Rect, string Name);
 }
