@@ -61,9 +61,9 @@ internal sealed class MemoryWatch
         return (live * Scale, set * Scale);
     }
 
-    /// <summary>Per station sampled three times or more: its second and its last live heap.</summary>
-    public IEnumerable<(Station Station, int Samples, long SecondBytes, long LastBytes)> PerStation() =>
-        _samples.GroupBy(s => s.Station).Where(g => g.Count() > 2).Select(g => (g.Key, g.Count(), g.ElementAt(1).LiveBytes, g.Last().LiveBytes));
+    /// <summary>Per station sampled three times or more: its second and its last sample.</summary>
+    public IEnumerable<(Station Station, int Samples, Reading Second, Reading Last)> PerStation() =>
+        _samples.GroupBy(s => s.Station).Where(g => g.Count() > 2).Select(g => (g.Key, g.Count(), g.ElementAt(1), g.Last()));
 
     private static double Slope(List<(double X, double Y)> points)
     {

@@ -37,7 +37,7 @@ internal static class SoakReport
         to.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Memory: peak managed heap {memory.PeakManagedBytes / Megabyte:0.0} MB, peak working set {result.ProcessPeakWorkingSetBytes / Megabyte:0.0} MB; trend over {memory.Samples.Count} samples, each against its station's mean: live heap {live:+0.00;-0.00} MB, working set {set:+0.00;-0.00} MB per 100,000 frames."));
         foreach (var (station, samples, second, last) in memory.PerStation().OrderBy(s => s.Station.ToString(), StringComparer.Ordinal))
         {
-            to.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {station,-18} live heap {second / Megabyte,6:0.0} MB at its second sample, {last / Megabyte,6:0.0} MB at its last ({samples} samples)"));
+            to.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {station,-18} live heap {second.LiveBytes / Megabyte,5:0.0} → {last.LiveBytes / Megabyte,5:0.0} MB, working set {second.WorkingSetBytes / Megabyte,6:0.0} → {last.WorkingSetBytes / Megabyte,6:0.0} MB from its second sample (frame {second.Frame}) to its last (frame {last.Frame}, {samples} samples)"));
         }
 
         to.WriteLine($"Clicked ({result.Pressed.Count} things): {string.Join("; ", result.Pressed.Order(StringComparer.Ordinal))}.");
