@@ -95,7 +95,7 @@ internal sealed class SoakRun
         for (; frame < _options.Frames; frame++)
         {
             _faults.Frame = frame;
-            if (frame == _stayEnds)
+            if (frame >= _stayEnds)
             {
                 if (frame > 0)
                 {
@@ -110,7 +110,7 @@ internal sealed class SoakRun
             _faults.Station = here;
             if (_assist is { } assist && assist.Driving(_game.World) && frame < _stayCap)
             {
-                _stayEnds = frame + (_options.Stay / 2); // The random input gets the end dialogs for a while.
+                _stayEnds = frame + Math.Max(1, _options.Stay / 2); // The random input gets the end dialogs for a while.
             }
             else
             {
