@@ -83,6 +83,19 @@ public sealed partial class RemoteConfigClient : IDisposable
             return Task.FromResult(DependencyStatus.NoSource);
         }
 
+        // The token is taken here, before the check waits for a pool thread: once the client is disposed its
+        // source is gone, and a check that then failed would fault with nobody left to see it.
+        CancellationToken disposing;
+        lock (_gate)
+        {
+            if (_disposed)
+            {
+                return Task.FromResult(DependencyStatus.Disposed);
+            }
+
+            disposing = _disposing.Token;
+        }
+
         return Task.Run(async () =>
         {
             if (!File.Exists(path))
@@ -92,8 +105,12 @@ public sealed partial class RemoteConfigClient : IDisposable
 
             try
             {
-                PayloadReader.Read(await ReadFileAsync(path, _disposing.Token).ConfigureAwait(false));
+                PayloadReader.Read(await ReadFileAsync(path, disposing).ConfigureAwait(false));
                 return DependencyStatus.Available;
+            }
+            catch (OperationCanceledException) when (disposing.IsCancellationRequested)
+            {
+                return DependencyStatus.Disposed;
             }
             catch (RemoteConfigFetchException)
             {

@@ -46,4 +46,33 @@ public sealed class RemoteConfigDependencyTests
         none.Client.Dispose();
         Assert.Equal(DependencyStatus.Disposed, await none.Client.CheckDependenciesAsync());
     }
+
+    [Fact]
+    public async Task CheckDependencies_ClientDisposedBeforeTheCheckRuns_EndsDisposedRatherThanFaultingUnseen()
+    {
+        // Leaving the screen disposes the client at once, while the check of the embedded file waits for a
+        // pool thread; a check that then faults has nobody left to see it.
+        var path = Path.Combine(Path.GetTempPath(), $"rc-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, "{\"a\":1}");
+        try
+        {
+            var statuses = new HashSet<DependencyStatus>();
+            for (var i = 0; i < 50; i++)
+            {
+                var rig = new ClientRig(o => o with { EmbeddedSourcePath = path }, address: "");
+                var check = rig.Client.CheckDependenciesAsync();
+                rig.Dispose();
+
+                await Task.WhenAny(check);
+                Assert.True(check.IsCompletedSuccessfully, $"try {i}: {check.Status} {check.Exception?.InnerException?.GetType().Name}");
+                statuses.Add(await check);
+            }
+
+            Assert.Subset(new HashSet<DependencyStatus> { DependencyStatus.Available, DependencyStatus.Disposed }, statuses);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }
