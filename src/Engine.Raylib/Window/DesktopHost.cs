@@ -4,6 +4,7 @@ using CashRoute.Engine.Raylib.Audio;
 using CashRoute.Engine.Raylib.Drawing;
 using CashRoute.Engine.Raylib.Input;
 using CashRoute.Engine.Raylib.Scene;
+using CashRoute.Engine.Timing;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -29,16 +30,25 @@ public static class DesktopHost
     /// SIGTERM, SIGINT and SIGHUP quit as closing the window does. Answers the process exit code: 0, or
     /// <see cref="NoWindow"/> or <see cref="ScreenshotNotWritten"/>.
     /// </summary>
-    public static int Run(World world, DesktopOptions options, Action<World> boot)
+    public static int Run(World world, DesktopOptions options, Action<World> boot) => Run(() => world, options, boot);
+
+    /// <summary>
+    /// As <see cref="Run(World, DesktopOptions, Action{World})"/>, for a world that is still being made (on another
+    /// thread, say) while the window opens: <paramref name="world"/> is called once the window is open, and
+    /// the signals are listened to from then on.
+    /// </summary>
+    public static int Run(Func<World> world, DesktopOptions options, Action<World> boot)
     {
-        // Listening from the start, and until the world is torn down, so a signal never cuts the quit path short.
-        using var signals = QuitSignals.Listen(world.Application, world.Log);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
+        var made = world();
+
+        // Listening until the world is torn down, so a signal never cuts the quit path short.
+        using var signals = QuitSignals.Listen(made.Application, made.Log);
         if (!RL.IsWindowReady())
         {
-            world.Log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
+            made.Log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
             return NoWindow;
         }
 
@@ -47,7 +57,7 @@ public static class DesktopHost
         bool? screenshotSaved;
         try
         {
-            screenshotSaved = RunInWindow(world, options, boot);
+            screenshotSaved = RunInWindow(made, options, boot);
         }
         finally
         {
@@ -61,7 +71,7 @@ public static class DesktopHost
 
         if (screenshotSaved is null)
         {
-            world.Log.Error($"No screenshot was taken: the run ended before frame {ScreenshotFrame(options)}.");
+            made.Log.Error($"No screenshot was taken: the run ended before frame {ScreenshotFrame(options)}.");
         }
 
         return ScreenshotNotWritten;
@@ -101,35 +111,53 @@ public static class DesktopHost
     {
         var frames = 0L;
         var stats = options.FrameStats ? new FrameStats() : null;
-        while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
+        var clock = new FrameClock(new StopwatchClock());
+
+        // A scene's build between two frames is not game time, or the frame after it would jump ahead.
+        void SkipLoad(Engine.Scenes.Scene scene) => clock.Skip();
+        world.Scenes.SceneLoaded += SkipLoad;
+        try
         {
-            if (RL.WindowShouldClose())
+            while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
             {
-                world.Application.Quit();
-                break;
-            }
+                if (RL.WindowShouldClose())
+                {
+                    world.Application.Quit();
+                    break;
+                }
 
-            if (RL.IsKeyPressed(KeyboardKey.F11))
-            {
-                RL.ToggleBorderlessWindowed();
-                world.Screen.IsFullScreen = !world.Screen.IsFullScreen;
-            }
+                if (RL.IsKeyPressed(KeyboardKey.F11))
+                {
+                    RL.ToggleBorderlessWindowed();
+                    world.Screen.IsFullScreen = !world.Screen.IsFullScreen;
+                }
 
-            world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
-            frames++;
-            if (options.ScreenshotPath is { } path && frames == ScreenshotFrame(options))
-            {
-                renderer.ScreenshotPath = path;
-            }
+                world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
+                frames++;
+                if (options.ScreenshotPath is { } path && frames == ScreenshotFrame(options))
+                {
+                    renderer.ScreenshotPath = path;
+                }
 
-            stats?.Begin();
-            world.RunFrame(RL.GetFrameTime());
-            stats?.End();
-            if (frames == 1)
-            {
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                world.Log.Info($"First frame drawn {sinceStart.TotalSeconds:0.000} s after start.");
+                var step = clock.NextFrame();
+                stats?.Begin();
+                world.RunFrame(step);
+                stats?.End(step);
+                if (frames == 1)
+                {
+                    var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    world.Log.Info($"First frame drawn {sinceStart.TotalSeconds:0.000} s after start.");
+                }
+
+                if (stats?.FirstFramesDone == true)
+                {
+                    world.Log.Info(stats.FirstFrames());
+                }
             }
+        }
+        finally
+        {
+            world.Scenes.SceneLoaded -= SkipLoad;
         }
 
         if (stats is not null)
