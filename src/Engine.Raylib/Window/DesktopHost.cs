@@ -145,6 +145,9 @@ public static class DesktopHost
                 stats?.End(step);
                 if (frames == 1)
                 {
+                    // Play starts once the first frame is on the screen: its uploads and first-time work are
+                    // not game time either, so the second frame does not catch up on them.
+                    clock.Skip();
                     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                     world.Log.Info($"First frame drawn {sinceStart.TotalSeconds:0.000} s after start.");
                 }
