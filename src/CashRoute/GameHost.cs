@@ -5,8 +5,8 @@ using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Window;
 using CashRoute.Game.Autopilot;
-using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Scenes;
+using CashRoute.Game.Scenes.Kit;
 
 namespace CashRoute;
 
