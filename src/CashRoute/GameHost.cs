@@ -77,6 +77,7 @@ internal static class GameHost
             AutoplayRun? autoplay = null;
             World? made = null;
             var exit = DesktopHost.Run(
+                log,
                 () => made = preparing.GetAwaiter().GetResult(),
                 desktop,
                 w => autoplay = options.Autoplay is { } level ? AutoplayRun.Start(w, level) : null);

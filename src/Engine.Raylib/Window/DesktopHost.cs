@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Audio;
 using CashRoute.Engine.Raylib.Drawing;
@@ -30,25 +31,23 @@ public static class DesktopHost
     /// SIGTERM, SIGINT and SIGHUP quit as closing the window does. Answers the process exit code: 0, or
     /// <see cref="NoWindow"/> or <see cref="ScreenshotNotWritten"/>.
     /// </summary>
-    public static int Run(World world, DesktopOptions options, Action<World> boot) => Run(() => world, options, boot);
+    public static int Run(World world, DesktopOptions options, Action<World> boot) => Run(world.Log, () => world, options, boot);
 
     /// <summary>
     /// As <see cref="Run(World, DesktopOptions, Action{World})"/>, for a world that is still being made (on another
-    /// thread, say) while the window opens: <paramref name="world"/> is called once the window is open, and
-    /// the signals are listened to from then on.
+    /// thread, say) while the window opens: <paramref name="world"/> is called once the window, the drawing
+    /// caches and the sound device are ready, and the signals are listened to from then on. Until then problems
+    /// go to <paramref name="log"/>.
     /// </summary>
-    public static int Run(Func<World> world, DesktopOptions options, Action<World> boot)
+    public static int Run(Log log, Func<World> world, DesktopOptions options, Action<World> boot)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
-        var made = world();
-
-        // Listening until the world is torn down, so a signal never cuts the quit path short.
-        using var signals = QuitSignals.Listen(made.Application, made.Log);
         if (!RL.IsWindowReady())
         {
-            made.Log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
+            log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
+            world();
             return NoWindow;
         }
 
@@ -57,7 +56,7 @@ public static class DesktopHost
         bool? screenshotSaved;
         try
         {
-            screenshotSaved = RunInWindow(made, options, boot);
+            screenshotSaved = RunInWindow(log, world, options, boot);
         }
         finally
         {
@@ -71,23 +70,38 @@ public static class DesktopHost
 
         if (screenshotSaved is null)
         {
-            made.Log.Error($"No screenshot was taken: the run ended before frame {ScreenshotFrame(options)}.");
+            log.Error($"No screenshot was taken: the run ended before frame {ScreenshotFrame(options)}.");
         }
 
         return ScreenshotNotWritten;
     }
 
-    // GPU resources are released here, before the window (and its GL context) closes.
-    private static bool? RunInWindow(World world, DesktopOptions options, Action<World> boot)
+    // GPU resources are released here, before the window (and its GL context) closes. The caches and the sound
+    // device are made before the world is asked for, so they are ready while it is still being built.
+    private static bool? RunInWindow(Log log, Func<World> makeWorld, DesktopOptions options, Action<World> boot)
     {
         using var textures = new TextureCache();
-        using var fonts = new FontCache(world.Log);
+        using var fonts = new FontCache(log);
         using var renderer = new RaylibFrameRenderer(RenderPasses.Scene(textures, fonts), RenderPasses.Overlay(fonts));
+        var audio = RaylibAudioOutput.Create(log);
+        World world;
+        try
+        {
+            world = makeWorld();
+        }
+        catch
+        {
+            audio.Dispose();
+            throw;
+        }
+
+        // Listening until the world is torn down, so a signal never cuts the quit path short.
+        using var signals = QuitSignals.Listen(world.Application, world.Log);
         world.Renderer = renderer;
         world.TextMeasurer = fonts;
         world.Input.Source = new RaylibInputSource();
         world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
-        RaylibAudioOutput.Create(world.Log).AttachTo(world);
+        audio.AttachTo(world);
         if (!RL.IsGamepadAvailable(0))
         {
             world.Log.Info("No gamepad connected: keyboard and mouse only (a pad plugged in later works too).");
