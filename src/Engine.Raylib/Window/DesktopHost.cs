@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Audio;
@@ -44,6 +45,7 @@ public static class DesktopHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
+        var windowOpen = options.FrameStats ? SecondsSinceStart() : 0.0;
         if (!RL.IsWindowReady())
         {
             log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
@@ -56,7 +58,7 @@ public static class DesktopHost
         bool? screenshotSaved;
         try
         {
-            screenshotSaved = RunInWindow(log, world, options, boot);
+            screenshotSaved = RunInWindow(log, world, options, boot, windowOpen);
         }
         finally
         {
@@ -78,7 +80,7 @@ public static class DesktopHost
 
     // GPU resources are released here, before the window (and its GL context) closes. The caches and the sound
     // device are made before the world is asked for, so they are ready while it is still being built.
-    private static bool? RunInWindow(Log log, Func<World> makeWorld, DesktopOptions options, Action<World> boot)
+    private static bool? RunInWindow(Log log, Func<World> makeWorld, DesktopOptions options, Action<World> boot, double windowOpen)
     {
         using var textures = new TextureCache();
         using var fonts = new FontCache(log);
@@ -95,8 +97,15 @@ public static class DesktopHost
             throw;
         }
 
+        var worldReady = options.FrameStats ? SecondsSinceStart() : 0.0;
+
         // Listening until the world is torn down, so a signal never cuts the quit path short.
         using var signals = QuitSignals.Listen(world.Application, world.Log);
+        if (options.FrameStats)
+        {
+            world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: the window was open {windowOpen:0.000} s and the world ready {worldReady:0.000} s after start."));
+        }
+
         world.Renderer = renderer;
         world.TextMeasurer = fonts;
         world.Input.Source = new RaylibInputSource();
@@ -162,8 +171,7 @@ public static class DesktopHost
                     // Play starts once the first frame is on the screen: its uploads and first-time work are
                     // not game time either, so the second frame does not catch up on them.
                     clock.Skip();
-                    var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                    world.Log.Info($"First frame drawn {sinceStart.TotalSeconds:0.000} s after start.");
+                    world.Log.Info($"First frame drawn {SecondsSinceStart():0.000} s after start.");
                 }
 
                 if (stats?.FirstFramesDone == true)
@@ -182,6 +190,9 @@ public static class DesktopHost
             world.Log.Info(stats.Summary());
         }
     }
+
+    // From the process's start, as the system counts it, so the whole start-up of the runtime is in it.
+    private static double SecondsSinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static long ScreenshotFrame(DesktopOptions options) => options.Frames ?? ScreenshotFrameWithoutLimit;
 }
