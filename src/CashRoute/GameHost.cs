@@ -66,6 +66,7 @@ internal static class GameHost
                 world.LoadSceneNow(start);
             }
 
+            world.LetGo(); // the window's thread takes it over
             return world;
         });
 

@@ -90,6 +90,7 @@ public static class DesktopHost
         try
         {
             world = makeWorld();
+            world.TakeOver(); // it may have been made on another thread; it is stepped on this one
         }
         catch
         {
