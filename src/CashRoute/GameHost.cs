@@ -91,8 +91,9 @@ internal static class GameHost
         }
         finally
         {
-            // The world (and with it the settings) is closed by the window's run; the profile goes last.
-            preparing.Wait();
+            // The world (and with it the settings) is closed by the window's run; the profile goes last, once
+            // the worker is done with it, even when the worker failed (its exception is already on its way).
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
             profile?.Dispose();
         }
     }
