@@ -6,7 +6,6 @@ using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Window;
 using CashRoute.Game.Autopilot;
 using CashRoute.Game.Scenes;
-using CashRoute.Game.Scenes.Kit;
 
 namespace CashRoute;
 
@@ -27,8 +26,6 @@ internal static class GameHost
             return UnknownScene;
         }
 
-        // Menu art and sounds are made on workers from now on, so the first frame does not wait for them.
-        StartupWarmUp.Begin();
         if (options.Headless)
         {
             using var profile = OpenProfile(options, log);
