@@ -6,7 +6,23 @@ using CashRoute.Render.Bench;
 // "gameplay [frames] [levels] [other-build-folder]" times the real game instead: the autopilot drives each
 // level (all ten, or a list such as 1,5) in the Release build. Given another build's folder, each level runs
 // in that build and in this one alternately, so the two sets of figures share the machine's noise.
-var game = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "CashRoute");
+// "startup [other-build-folder]" only times the start-up: the game and a bare window by turns, 7 runs each
+// (build bench/BareWindow in Release first); given another build's bin/Release/net10.0, that one is timed too.
+var root = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..");
+var game = Path.Combine(root, "src", "CashRoute");
+var bareWindow = Path.Combine(root, "bench", "BareWindow");
+var thisGameBuild = Path.GetFullPath(Path.Combine(game, "bin", "Release", "net10.0"));
+if (args.Length > 0 && args[0] == "startup")
+{
+    if (args.Length > 1)
+    {
+        Console.WriteLine(StartupBench.Run(Path.GetFullPath(args[1]), bareWindow));
+    }
+
+    Console.WriteLine(StartupBench.Run(thisGameBuild, bareWindow));
+    return;
+}
+
 if (args.Length > 0 && args[0] == "gameplay")
 {
     var gameFrames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 900;
@@ -50,5 +66,5 @@ double Ms(string name) => results.First(r => r.Name == name).Ms;
 Console.WriteLine($"  same work as the bare DrawCube loop (no shadows, no fog): {Ms("engine renderer, no shadows, no fog") / Ms("bare DrawCube loop (batched)"):0.00}x");
 Console.WriteLine($"  full engine frame against the bare DrawMesh loop: {Ms("engine renderer (lit, fog, shadows)") / Ms("bare DrawMesh loop (default shader)"):0.00}x");
 
-var startup = StartupBench.Run(game);
+var startup = StartupBench.Run(thisGameBuild, bareWindow);
 Console.WriteLine(startup);

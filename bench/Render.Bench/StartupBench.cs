@@ -4,41 +4,86 @@ using System.Text.RegularExpressions;
 
 namespace CashRoute.Render.Bench;
 
-/// <summary>Starts the game a few times and reads how long it took to draw its first frame.</summary>
+/// <summary>
+/// Starts the game and a bare Raylib-cs window by turns (game, bare, game, bare …) and reads how long each took
+/// to draw its first frame, by the line each prints, timed from its process's start. Taking turns lets the two
+/// share the machine's noise, so their ratio holds on a busy machine.
+/// </summary>
 internal static partial class StartupBench
 {
-    public static string Run(string projectFolder)
+    private const int Runs = 7;
+
+    /// <summary>
+    /// Runs both <see cref="Runs"/> times each. <paramref name="gameBuild"/> is a folder holding a Release build of
+    /// the game (its bin/Release/net10.0); the bare window is looked for beside this bench.
+    /// </summary>
+    public static string Run(string gameBuild, string bareProjectFolder)
     {
-        var dll = Path.GetFullPath(Path.Combine(projectFolder, "bin", "Release", "net10.0", "CashRoute.dll"));
-        if (!File.Exists(dll))
+        var game = Path.Combine(gameBuild, "CashRoute.dll");
+        var bare = Path.GetFullPath(Path.Combine(bareProjectFolder, "bin", "Release", "net10.0", "CashRoute.BareWindow.dll"));
+        foreach (var (dll, build) in new[] { (game, "src/CashRoute"), (bare, "bench/BareWindow") })
         {
-            return $"Start-up: build the game in Release first (dotnet build -c Release src/CashRoute); {dll} is missing.";
+            if (!File.Exists(dll))
+            {
+                return $"Start-up: build it in Release first (dotnet build -c Release {build}); {dll} is missing.";
+            }
         }
 
-        var times = new List<double>();
-        for (var i = 0; i < 5; i++)
+        var gameTimes = new List<double>();
+        var bareTimes = new List<double>();
+        for (var i = 0; i < Runs; i++)
         {
-            var dataDir = Directory.CreateTempSubdirectory("cashroute-bench-").FullName;
-            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { dll, "--frames", "2", "--data-dir", dataDir })
+            if (FirstFrameSeconds(game, gameArguments: true) is { } g)
+            {
+                gameTimes.Add(g);
+            }
+
+            if (FirstFrameSeconds(bare, gameArguments: false) is { } b)
+            {
+                bareTimes.Add(b);
+            }
+        }
+
+        if (gameTimes.Count == 0 || bareTimes.Count == 0)
+        {
+            return "Start-up: " + (gameTimes.Count == 0 ? "the game" : "the bare window") + " did not report its first frame.";
+        }
+
+        var gameMedian = Median(gameTimes);
+        var bareMedian = Median(bareTimes);
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"Start-up to the first drawn frame, {gameTimes.Count} + {bareTimes.Count} runs taken in turns: game median {gameMedian:0.000} s (best {gameTimes.Min():0.000}), "
+            + $"bare 1280x720 window median {bareMedian:0.000} s (best {bareTimes.Min():0.000}); {gameMedian / bareMedian:0.00}x the bare window [{gameBuild}]");
+    }
+
+    private static double? FirstFrameSeconds(string dll, bool gameArguments)
+    {
+        var dataDir = gameArguments ? Directory.CreateTempSubdirectory("cashroute-bench-").FullName : null;
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(dll);
+        if (dataDir is not null)
+        {
+            foreach (var a in new[] { "--frames", "2", "--data-dir", dataDir })
             {
                 info.ArgumentList.Add(a);
             }
-
-            using var process = Process.Start(info)!;
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            Directory.Delete(dataDir, recursive: true);
-            if (FirstFrame().Match(output) is { Success: true } m)
-            {
-                times.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
-            }
         }
 
-        return times.Count == 0
-            ? "Start-up: the game did not report its first frame."
-            : $"Start-up to first drawn frame over {times.Count} runs: median {times.Order().ElementAt(times.Count / 2):0.000} s, best {times.Min():0.000} s";
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        _ = errors.Result;
+        if (dataDir is not null)
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+
+        return FirstFrame().Match(output) is { Success: true } m ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;
     }
+
+    private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
 
     [GeneratedRegex(@"First frame drawn ([0-9.]+) s")]
     private static partial Regex FirstFrame();

@@ -21,32 +21,81 @@ internal static class GameHost
     public static int Run(LaunchOptions options)
     {
         var log = Log.ToConsole();
-        using var profile = Profile.Open(DataFolder.Resolve(options.DataDir), log);
-        log.Info($"CashRoute started (process {Environment.ProcessId}); profile in {profile.Folder}{(profile.IsTemporary ? " (temporary)" : string.Empty)}.");
-        var assets = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log);
-
-        var worldOptions = new WorldOptions { Log = log, Settings = profile.Settings, Assets = assets, CollectAfterLoads = true };
-        return options.Headless ? RunHeadless(options, worldOptions) : RunDesktop(options, worldOptions);
-    }
-
-    private static int RunDesktop(LaunchOptions options, WorldOptions worldOptions)
-    {
-        var world = new World(worldOptions);
-        if (StartScene(world, options) is not { } start)
+        if (StartScene(options, log) is not { } start)
         {
-            world.Dispose();
             return UnknownScene;
         }
 
-        // Benches set this to time frames unheld by the 60-a-second cap; players never need it.
-        var frameStats = Environment.GetEnvironmentVariable(FrameStatsVariable) == "1";
-        var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, FrameStats = frameStats };
-        AutoplayRun? autoplay = null;
-        var exit = DesktopHost.Run(world, desktop, w => autoplay = Boot(w, start, options));
-        return exit != 0 || autoplay is null ? exit : Finished(autoplay, world);
+        if (options.Headless)
+        {
+            using var profile = OpenProfile(options, log);
+            return RunHeadless(options, start, WorldOptionsFor(profile, log));
+        }
+
+        return RunDesktop(options, start, log);
     }
 
-    private static int RunHeadless(LaunchOptions options, WorldOptions worldOptions)
+    private static Profile OpenProfile(LaunchOptions options, Log log)
+    {
+        var profile = Profile.Open(DataFolder.Resolve(options.DataDir), log);
+        log.Info($"CashRoute started (process {Environment.ProcessId}); profile in {profile.Folder}{(profile.IsTemporary ? " (temporary)" : string.Empty)}.");
+        return profile;
+    }
+
+    private static WorldOptions WorldOptionsFor(Profile profile, Log log)
+    {
+        var assets = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log);
+        return new WorldOptions { Log = log, Settings = profile.Settings, Assets = assets, CollectAfterLoads = true };
+    }
+
+    // The profile, the world and the start scene are made on a worker while the window opens: the window's
+    // opening is mostly the display's and the driver's time, so the two overlap.
+    private static int RunDesktop(LaunchOptions options, int start, Log log)
+    {
+        Profile? profile = null;
+        var preparing = Task.Run(() =>
+        {
+            profile = OpenProfile(options, log);
+            var world = new World(WorldOptionsFor(profile, log));
+            GameScenes.Register(world.Scenes);
+            if (options.Autoplay is null)
+            {
+                world.LoadSceneNow(start);
+            }
+
+            world.LetGo(); // the window's thread takes it over
+            return world;
+        });
+
+        try
+        {
+            // Benches set this to time frames unheld by the 60-a-second cap; players never need it.
+            var frameStats = Environment.GetEnvironmentVariable(FrameStatsVariable) == "1";
+            var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, FrameStats = frameStats };
+            AutoplayRun? autoplay = null;
+            World? made = null;
+            var exit = DesktopHost.Run(
+                log,
+                () => made = preparing.GetAwaiter().GetResult(),
+                desktop,
+                w => autoplay = options.Autoplay is { } level ? AutoplayRun.Start(w, level) : null);
+            if (exit == DesktopHost.NoWindow)
+            {
+                made?.Dispose();
+            }
+
+            return exit != 0 || autoplay is null ? exit : Finished(autoplay, made!);
+        }
+        finally
+        {
+            // The world (and with it the settings) is closed by the window's run; the profile goes last, once
+            // the worker is done with it, even when the worker failed (its exception is already on its way).
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+            profile?.Dispose();
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options, int start, WorldOptions worldOptions)
     {
         if (options.Screenshot is not null)
         {
@@ -59,11 +108,7 @@ internal static class GameHost
         using var signals = QuitSignals.Listen(world.Application, world.Log);
         try
         {
-            if (StartScene(world, options) is not { } start)
-            {
-                return UnknownScene;
-            }
-
+            GameScenes.Register(world.Scenes);
             var autoplay = Boot(world, start, options);
             world.Log.Info("Running headless; Ctrl+C or SIGTERM quits.");
             var frames = 0L;
@@ -105,22 +150,20 @@ internal static class GameHost
         return run.ExitCode;
     }
 
-    private static int? StartScene(World world, LaunchOptions options)
+    private static int? StartScene(LaunchOptions options, Log log)
     {
-        GameScenes.Register(world.Scenes);
         if (options.Scene is null)
         {
             return 0;
         }
 
-        var start = world.Scenes.IndexOf(options.Scene);
+        var start = GameScenes.Names.ToList().IndexOf(options.Scene);
         if (start >= 0)
         {
             return start;
         }
 
-        var names = Enumerable.Range(0, world.Scenes.Count).Select(world.Scenes.NameOf);
-        world.Log.Error($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", names)}.");
+        log.Error($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
         return null;
     }
 }

@@ -25,5 +25,17 @@ public sealed class WindowRunTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dataDir, "shot.png")));
     }
 
+    // The world is built on a worker while the window opens and then stepped on the window's thread, which
+    // must see it as its own from the boot on (the autopilot starts in the boot).
+    [Fact]
+    public void Autoplay_InTheWindow_StartsTheLevelAndEndsWithTheNotWonCodeWhenCutShort()
+    {
+        var (exit, output) = ExecutableRun.StartOnVirtualScreen(_dataDir, "--autoplay", "1", "--frames", "30");
+
+        Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
+        Assert.Contains("Scene 'gameplay' loaded.", output, StringComparison.Ordinal);
+        Assert.True(exit == 1, output);
+    }
+
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 }

@@ -13,6 +13,7 @@ public static class Program
         [ClickWindow.Command] => ClickWindow.Run(),
         [TextWindow.Command] => TextWindow.Run(),
         [ShadowWindow.Command] => ShadowWindow.Run(),
+        [FrameClockWindow.Command] => FrameClockWindow.Run(),
         [NightSkyWindow.Command] => NightSkyWindow.Run(stars: true),
         [NightSkyWindow.StarlessCommand] => NightSkyWindow.Run(stars: false),
         [ScaledSceneWindow.Command] => ScaledSceneWindow.Run(),

@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using System.Globalization;
+using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Audio;
 using CashRoute.Engine.Raylib.Drawing;
 using CashRoute.Engine.Raylib.Input;
 using CashRoute.Engine.Raylib.Scene;
+using CashRoute.Engine.Timing;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -29,16 +32,24 @@ public static class DesktopHost
     /// SIGTERM, SIGINT and SIGHUP quit as closing the window does. Answers the process exit code: 0, or
     /// <see cref="NoWindow"/> or <see cref="ScreenshotNotWritten"/>.
     /// </summary>
-    public static int Run(World world, DesktopOptions options, Action<World> boot)
+    public static int Run(World world, DesktopOptions options, Action<World> boot) => Run(world.Log, () => world, options, boot);
+
+    /// <summary>
+    /// As <see cref="Run(World, DesktopOptions, Action{World})"/>, for a world that is still being made (on another
+    /// thread, say) while the window opens: <paramref name="world"/> is called once the window, the drawing
+    /// caches and the sound device are ready, and the signals are listened to from then on. Until then problems
+    /// go to <paramref name="log"/>.
+    /// </summary>
+    public static int Run(Log log, Func<World> world, DesktopOptions options, Action<World> boot)
     {
-        // Listening from the start, and until the world is torn down, so a signal never cuts the quit path short.
-        using var signals = QuitSignals.Listen(world.Application, world.Log);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
+        var windowOpen = options.FrameStats ? SecondsSinceStart() : 0.0;
         if (!RL.IsWindowReady())
         {
-            world.Log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
+            log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
+            world();
             return NoWindow;
         }
 
@@ -47,7 +58,7 @@ public static class DesktopHost
         bool? screenshotSaved;
         try
         {
-            screenshotSaved = RunInWindow(world, options, boot);
+            screenshotSaved = RunInWindow(log, world, options, boot, windowOpen);
         }
         finally
         {
@@ -61,23 +72,46 @@ public static class DesktopHost
 
         if (screenshotSaved is null)
         {
-            world.Log.Error($"No screenshot was taken: the run ended before frame {ScreenshotFrame(options)}.");
+            log.Error($"No screenshot was taken: the run ended before frame {ScreenshotFrame(options)}.");
         }
 
         return ScreenshotNotWritten;
     }
 
-    // GPU resources are released here, before the window (and its GL context) closes.
-    private static bool? RunInWindow(World world, DesktopOptions options, Action<World> boot)
+    // GPU resources are released here, before the window (and its GL context) closes. The caches and the sound
+    // device are made before the world is asked for, so they are ready while it is still being built.
+    private static bool? RunInWindow(Log log, Func<World> makeWorld, DesktopOptions options, Action<World> boot, double windowOpen)
     {
         using var textures = new TextureCache();
-        using var fonts = new FontCache(world.Log);
+        using var fonts = new FontCache(log);
         using var renderer = new RaylibFrameRenderer(RenderPasses.Scene(textures, fonts), RenderPasses.Overlay(fonts));
+        var audio = RaylibAudioOutput.Create(log);
+        World world;
+        try
+        {
+            world = makeWorld();
+            world.TakeOver(); // it may have been made on another thread; it is stepped on this one
+        }
+        catch
+        {
+            audio.Dispose();
+            throw;
+        }
+
+        var worldReady = options.FrameStats ? SecondsSinceStart() : 0.0;
+
+        // Listening until the world is torn down, so a signal never cuts the quit path short.
+        using var signals = QuitSignals.Listen(world.Application, world.Log);
+        if (options.FrameStats)
+        {
+            world.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: the window was open {windowOpen:0.000} s and the world ready {worldReady:0.000} s after start."));
+        }
+
         world.Renderer = renderer;
         world.TextMeasurer = fonts;
         world.Input.Source = new RaylibInputSource();
         world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
-        RaylibAudioOutput.Create(world.Log).AttachTo(world);
+        audio.AttachTo(world);
         if (!RL.IsGamepadAvailable(0))
         {
             world.Log.Info("No gamepad connected: keyboard and mouse only (a pad plugged in later works too).");
@@ -101,35 +135,55 @@ public static class DesktopHost
     {
         var frames = 0L;
         var stats = options.FrameStats ? new FrameStats() : null;
-        while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
+        var clock = new FrameClock(new StopwatchClock());
+
+        // A scene's build between two frames is not game time, or the frame after it would jump ahead.
+        void SkipLoad(Engine.Scenes.Scene scene) => clock.Skip();
+        world.Scenes.SceneLoaded += SkipLoad;
+        try
         {
-            if (RL.WindowShouldClose())
+            while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
             {
-                world.Application.Quit();
-                break;
-            }
+                if (RL.WindowShouldClose())
+                {
+                    world.Application.Quit();
+                    break;
+                }
 
-            if (RL.IsKeyPressed(KeyboardKey.F11))
-            {
-                RL.ToggleBorderlessWindowed();
-                world.Screen.IsFullScreen = !world.Screen.IsFullScreen;
-            }
+                if (RL.IsKeyPressed(KeyboardKey.F11))
+                {
+                    RL.ToggleBorderlessWindowed();
+                    world.Screen.IsFullScreen = !world.Screen.IsFullScreen;
+                }
 
-            world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
-            frames++;
-            if (options.ScreenshotPath is { } path && frames == ScreenshotFrame(options))
-            {
-                renderer.ScreenshotPath = path;
-            }
+                world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
+                frames++;
+                if (options.ScreenshotPath is { } path && frames == ScreenshotFrame(options))
+                {
+                    renderer.ScreenshotPath = path;
+                }
 
-            stats?.Begin();
-            world.RunFrame(RL.GetFrameTime());
-            stats?.End();
-            if (frames == 1)
-            {
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                world.Log.Info($"First frame drawn {sinceStart.TotalSeconds:0.000} s after start.");
+                var step = clock.NextFrame();
+                stats?.Begin();
+                world.RunFrame(step);
+                stats?.End(step);
+                if (frames == 1)
+                {
+                    // Play starts once the first frame is on the screen: its uploads and first-time work are
+                    // not game time either, so the second frame does not catch up on them.
+                    clock.Skip();
+                    world.Log.Info($"First frame drawn {SecondsSinceStart():0.000} s after start.");
+                }
+
+                if (stats?.FirstFramesDone == true)
+                {
+                    world.Log.Info(stats.FirstFrames());
+                }
             }
+        }
+        finally
+        {
+            world.Scenes.SceneLoaded -= SkipLoad;
         }
 
         if (stats is not null)
@@ -137,6 +191,9 @@ public static class DesktopHost
             world.Log.Info(stats.Summary());
         }
     }
+
+    // From the process's start, as the system counts it, so the whole start-up of the runtime is in it.
+    private static double SecondsSinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static long ScreenshotFrame(DesktopOptions options) => options.Frames ?? ScreenshotFrameWithoutLimit;
 }

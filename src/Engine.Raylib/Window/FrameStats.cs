@@ -9,19 +9,36 @@ internal sealed class FrameStats
     // The first second holds scene loading and first-use compiling; it says nothing about steady play.
     private const int WarmUpFrames = 60;
 
+    // The first frames are logged one by one, so a hitch after start-up shows.
+    private const int FirstFrameCount = 10;
+
     private readonly List<double> _milliseconds = [];
+    private readonly List<(double Milliseconds, float Step)> _first = [];
     private readonly Stopwatch _clock = new();
     private int _seen;
 
     public void Begin() => _clock.Restart();
 
-    public void End()
+    /// <summary>True once, right after the last of the first frames ended.</summary>
+    public bool FirstFramesDone => _seen == FirstFrameCount;
+
+    public void End(float stepSeconds)
     {
+        if (_first.Count < FirstFrameCount)
+        {
+            _first.Add((_clock.Elapsed.TotalMilliseconds, stepSeconds));
+        }
+
         if (++_seen > WarmUpFrames)
         {
             _milliseconds.Add(_clock.Elapsed.TotalMilliseconds);
         }
     }
+
+    /// <summary>One log line: each of the first frames' wall time and the real time step it was handed.</summary>
+    public string FirstFrames() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"First {_first.Count} frames (ms, and the step each was given): {string.Join(", ", _first.Select(f => $"{f.Milliseconds:0.0} ({f.Step * 1000f:0.0})"))}.");
 
     /// <summary>One log line: frames counted, median and 95th-percentile frame time with frame rates, the worst, peak memory.</summary>
     public string Summary()

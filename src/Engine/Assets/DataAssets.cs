@@ -39,6 +39,13 @@ public sealed class DataAssets
         _log = log;
     }
 
+    /// <summary>
+    /// Readies the reading of <typeparamref name="T"/> values (the serializer's look over the type) before the
+    /// first load; safe on any thread, so start-up can do it on a worker.
+    /// </summary>
+    public static void Prepare<T>()
+        where T : class => ValueOptions.GetTypeInfo(typeof(T));
+
     /// <summary>The asset of that name as a <typeparamref name="T"/>, the same instance each time; null when it cannot be loaded.</summary>
     public T? Load<T>(string name)
         where T : class

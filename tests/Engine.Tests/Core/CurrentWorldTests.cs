@@ -29,6 +29,40 @@ public sealed class CurrentWorldTests
         Assert.True(ReferenceEquals(other.World, World.Current), $"after '{change}' the thread's current world changed");
     }
 
+    [Fact]
+    public void World_MadeOnAWorkerAndHandedOver_IsCurrentOnlyWhereItIsTakenOver()
+    {
+        World? seenByWorkerAfterLettingGo = null;
+        World world = null!;
+        var worker = new Thread(() =>
+        {
+            world = new World();
+            world.LetGo();
+            seenByWorkerAfterLettingGo = World.Current;
+        });
+        worker.Start();
+        worker.Join();
+
+        World? beforeTakingOver = world;
+        World? afterTakingOver = null;
+        var thread = new Thread(() =>
+        {
+            beforeTakingOver = World.Current;
+            world.TakeOver();
+            afterTakingOver = World.Current;
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Null(seenByWorkerAfterLettingGo);
+        Assert.Null(beforeTakingOver);
+        Assert.Same(world, afterTakingOver);
+        world.TakeOver();
+        Assert.Same(world, World.Current);
+        world.Dispose();
+        Assert.Null(World.Current);
+    }
+
     public sealed class WorldProbe : Component
     {
         public List<World?> Seen { get; } = [];

@@ -17,19 +17,21 @@ public sealed class MenuWalkTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // The city is built with the menu (at start-up on a worker, while the window opens), so the first frame
+    // shows it all and no later frame stalls on it.
     [Fact]
-    public void MainMenu_FirstFrame_ShowsTheButtonsBeforeTheCityWhichFollowsWithTheVan()
+    public void MainMenu_FirstFrame_ShowsTheButtonsTheCityAndTheVan()
     {
         _game = new GameWorld();
         GameScenes.Register(_game.World.Scenes);
         _game.World.LoadSceneNow(SceneIndex.MainMenu);
         _game.Step();
-        Assert.Null(_game.World.FindFirst<Game.Scenes.Kit.CatalogueVehicle>());
         Assert.True(ButtonNamed("Play").SceneObject.IsActiveInScene);
+        Assert.Single(_game.World.FindAll<Game.Scenes.Kit.CatalogueVehicle>());
+        Assert.Contains(_game.World.Scenes.ActiveScene.Roots, r => r.Name == "City");
 
         _game.Step(2);
         Assert.Single(_game.World.FindAll<Game.Scenes.Kit.CatalogueVehicle>());
-        Assert.Contains(_game.World.Scenes.ActiveScene.Roots, r => r.Name == "City");
     }
 
     [Fact]

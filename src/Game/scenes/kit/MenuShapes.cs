@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 
@@ -35,29 +36,19 @@ public static class MenuShapes
         const float lip = 4f;
         for (var y = 0; y < height; y++)
         {
-            for (var x = 0; x < width; x++)
+            // A soft light from above, a darker lip along the bottom, a bright hairline along the top.
+            var py = y + 0.5f;
+            var shade = 1f - (0.16f * (py / height));
+            if (py > height - lip)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var cover = Coverage(IconPainter.RoundedBoxDistance(p, Vector2.Zero, new Vector2(width, height), radius));
-                if (cover <= 0f)
-                {
-                    continue;
-                }
-
-                // A soft light from above, a darker lip along the bottom, a bright hairline along the top.
-                var t = p.Y / height;
-                var shade = 1f - (0.16f * t);
-                if (p.Y > height - lip)
-                {
-                    shade = 0.68f;
-                }
-                else if (p.Y < 2f)
-                {
-                    shade = 1f;
-                }
-
-                texture.SetPixel(x, y, new Color(shade, shade, shade, cover));
+                shade = 0.68f;
             }
+            else if (py < 2f)
+            {
+                shade = 1f;
+            }
+
+            PaintRow(texture, y, cover => new Color(shade, shade, shade, cover), new Vector2(width, height), radius);
         }
 
         texture.Apply();
@@ -71,25 +62,62 @@ public static class MenuShapes
         const float rim = 2f;
         for (var y = 0; y < height; y++)
         {
-            for (var x = 0; x < width; x++)
+            // The rim blends into the fill over a pixel, so it stays smooth round the corners.
+            PaintRow(texture, y, (cover, d) =>
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var d = IconPainter.RoundedBoxDistance(p, Vector2.Zero, new Vector2(width, height), radius);
-                var cover = Coverage(d);
-                if (cover <= 0f)
-                {
-                    continue;
-                }
-
-                // The rim blends into the fill over a pixel, so it stays smooth round the corners.
-                var inner = Math.Clamp(-d - rim + 0.5f, 0f, 1f);
-                var colour = Color.Lerp(edge, fill, inner);
-                texture.SetPixel(x, y, colour.WithAlpha(colour.A * cover));
-            }
+                var colour = Color.Lerp(edge, fill, Math.Clamp(-d - rim + 0.5f, 0f, 1f));
+                return colour.WithAlpha(colour.A * cover);
+            }, new Vector2(width, height), radius, inset: rim);
         }
 
         texture.Apply();
         return texture;
+    }
+
+    private static void PaintRow(Texture texture, int y, Func<float, Color> colourAt, Vector2 size, float radius) =>
+        PaintRow(texture, y, (cover, _) => colourAt(cover), size, radius, inset: 0f);
+
+    // The distance to the edge only falls from the row's ends towards its middle, so once a pixel lies deeper
+    // than the rim and fully covered, every pixel up to its mirror image has that same colour: the span is
+    // filled at once and only the ends are worked out pixel by pixel.
+    private static void PaintRow(Texture texture, int y, Func<float, float, Color> colourAt, Vector2 size, float radius, float inset)
+    {
+        var width = texture.Width;
+        var x = 0;
+        for (; x < width; x++)
+        {
+            var d = IconPainter.RoundedBoxDistance(new Vector2(x + 0.5f, y + 0.5f), Vector2.Zero, size, radius);
+            var cover = Coverage(d);
+            if (cover >= 1f && -d - inset + 0.5f >= 1f)
+            {
+                break;
+            }
+
+            if (cover > 0f)
+            {
+                texture.SetPixel(x, y, colourAt(cover, d));
+            }
+        }
+
+        var last = width - 1 - x;
+        if (x <= last)
+        {
+            var (r, g, b, a) = colourAt(1f, -inset - 0.5f).ToBytes();
+            var span = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan(((y * width) + x) * 4, (last - x + 1) * 4));
+            span.Fill(BitConverter.ToUInt32([r, g, b, a]));
+
+            x = last + 1;
+        }
+
+        for (; x < width; x++)
+        {
+            var d = IconPainter.RoundedBoxDistance(new Vector2(x + 0.5f, y + 0.5f), Vector2.Zero, size, radius);
+            var cover = Coverage(d);
+            if (cover > 0f)
+            {
+                texture.SetPixel(x, y, colourAt(cover, d));
+            }
+        }
     }
 
     private static float Coverage(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);

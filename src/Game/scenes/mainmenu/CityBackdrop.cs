@@ -1,4 +1,3 @@
-using System.Collections;
 using CashRoute.Engine;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Kit;
@@ -6,17 +5,14 @@ using CashRoute.Game.Scenes.Kit;
 namespace CashRoute.Game.Scenes.MainMenu;
 
 /// <summary>
-/// Builds the menu's city and the van waiting in the depot's yard once the menu itself is on the screen: the
-/// buttons answer from the first frame, and the city (a few hundred pieces, and code run for the first time)
-/// follows a frame later instead of holding the window blank.
+/// Builds the menu's city and the van waiting in the depot's yard with the menu, so the first frame shows the
+/// whole scene and no frame after it stalls on the city's few hundred pieces. At start-up the menu is built on
+/// a worker while the window opens, so most of this is off the first frame's path.
 /// </summary>
 public sealed class CityBackdrop : Component
 {
-    protected override void OnFirstFrame() => StartRoutine(BuildAfterFirstFrame());
-
-    private IEnumerator BuildAfterFirstFrame()
+    protected override void OnCreated()
     {
-        yield return null;
         CityBuilder.Build(World);
         var stand = CityMap.DepotVanStart;
         VehicleCatalogue.ArmouredVan.Build(World, stand.Position, stand.YawDegrees);
