@@ -23,10 +23,11 @@ internal static class GameHost
         var log = Log.ToConsole();
         using var profile = Profile.Open(DataFolder.Resolve(options.DataDir), log);
         log.Info($"CashRoute started (process {Environment.ProcessId}); profile in {profile.Folder}{(profile.IsTemporary ? " (temporary)" : string.Empty)}.");
+        var burst = SaveBurst.FromEnvironment(Environment.GetEnvironmentVariable(SaveBurst.Variable), options.Headless, profile.Settings, log);
         var assets = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log);
 
         var worldOptions = new WorldOptions { Log = log, Settings = profile.Settings, Assets = assets, CollectAfterLoads = true };
-        return options.Headless ? RunHeadless(options, worldOptions) : RunDesktop(options, worldOptions);
+        return options.Headless ? RunHeadless(options, worldOptions, burst) : RunDesktop(options, worldOptions);
     }
 
     private static int RunDesktop(LaunchOptions options, WorldOptions worldOptions)
@@ -46,7 +47,7 @@ internal static class GameHost
         return exit != 0 || autoplay is null ? exit : Finished(autoplay, world);
     }
 
-    private static int RunHeadless(LaunchOptions options, WorldOptions worldOptions)
+    private static int RunHeadless(LaunchOptions options, WorldOptions worldOptions, SaveBurst? burst)
     {
         if (options.Screenshot is not null)
         {
@@ -70,6 +71,7 @@ internal static class GameHost
             while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
             {
                 runner.Step();
+                burst?.Step();
                 frames++;
             }
 

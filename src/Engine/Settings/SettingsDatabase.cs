@@ -27,6 +27,9 @@ internal sealed class SettingsDatabase : IDisposable
         MalformedRows = malformedRows;
     }
 
+    /// <summary>The open connection, for tests that impose limits on it (a page cap, query-only).</summary>
+    internal SqliteConnection Connection => _connection;
+
     /// <summary>The rows read at open.</summary>
     public Dictionary<string, SettingValue> Loaded { get; }
 

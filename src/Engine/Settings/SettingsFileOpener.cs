@@ -114,7 +114,7 @@ internal static class SettingsFileOpener
     }
 
     // SQLite's integrity report spans lines; the log keeps one line per event.
-    private static string OneLine(string text) =>
+    internal static string OneLine(string text) =>
         string.Join(" ", text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);

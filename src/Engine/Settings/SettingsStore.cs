@@ -19,6 +19,7 @@ public sealed class SettingsStore : IDisposable
     private readonly SettingsDatabase? _database;
     private bool _pendingDeleteAll;
     private bool _disposed;
+    private bool _saveFailing;
 
     private SettingsStore(SettingsDatabase? database, string? filePath, Log log)
     {
@@ -42,6 +43,9 @@ public sealed class SettingsStore : IDisposable
             }
         }
     }
+
+    /// <summary>The open file, for tests that make it fail behind the store's back; null in memory.</summary>
+    internal SettingsDatabase? Database => _database;
 
     /// <summary>How many keys the store holds.</summary>
     internal int Count
@@ -197,11 +201,19 @@ public sealed class SettingsStore : IDisposable
         }
         catch (Exception exception)
         {
-            _log.Error($"Settings: saving to {FilePath} failed ({exception.Message}); the changes stay pending.");
+            // A full disk or a read-only folder fails every save that follows: one line for the whole spell.
+            if (!_saveFailing)
+            {
+                _log.Error($"Settings: saving to {FilePath} failed ({SettingsFileOpener.OneLine(exception.Message)}); the game goes on with the changes in memory "
+                    + "and tries again at every save, without saying so again until a save has gone through.");
+                _saveFailing = true;
+            }
+
             return;
         }
 
         _pending.Clear();
         _pendingDeleteAll = false;
+        _saveFailing = false;
     }
 }
