@@ -75,6 +75,7 @@ internal static class GameHost
                 frames++;
             }
 
+            burst?.Finish();
             world.Log.Info($"Ran {frames} frames headless.");
             return autoplay is null ? 0 : Finished(autoplay, world);
         }

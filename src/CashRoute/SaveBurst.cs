@@ -28,7 +28,7 @@ internal sealed class SaveBurst
     private readonly Log _log;
     private readonly int _savesPerFrame;
     private int _generation;
-    private bool _stopped;
+    private int _unsaved;
 
     private SaveBurst(SettingsStore store, Log log, int savesPerFrame, int generation)
     {
@@ -146,20 +146,28 @@ internal sealed class SaveBurst
     /// <summary>Saves this frame's generations, printing each one that reached the disk.</summary>
     public void Step()
     {
-        for (var i = 0; i < _savesPerFrame && !_stopped; i++)
+        for (var i = 0; i < _savesPerFrame; i++)
         {
             _generation++;
             Write(_store, _generation);
             _store.Save();
             if (_store.HasPendingChanges)
             {
-                // The store has logged why; the script reads a gap in the printed generations.
-                _log.Error($"Save burst: generation {_generation} was not saved; the burst stops.");
-                _stopped = true;
-                return;
+                // The store has said why, once; the burst goes on as the game would and prints nothing unsaved.
+                _unsaved++;
+                continue;
             }
 
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"save-burst {_generation}"));
+        }
+    }
+
+    /// <summary>Logs how many of the burst's saves did not reach the disk, when any did not.</summary>
+    public void Finish()
+    {
+        if (_unsaved > 0)
+        {
+            _log.Warning($"Save burst: {_unsaved} save(s) did not reach the disk; the last generation is {_generation}.");
         }
     }
 

@@ -6,6 +6,7 @@ namespace CashRoute.Engine.Settings;
 internal sealed class SettingsDatabase : IDisposable
 {
     private const int SqliteCorrupt = 11;
+    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
     private const int HeaderLength = 100;
 
@@ -74,6 +75,25 @@ internal sealed class SettingsDatabase : IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads every row of a file that cannot be opened for writing (a read-only folder), changing nothing;
+    /// throws when it cannot. Where SQLite's read-only open needs files it cannot make beside a WAL-mode file,
+    /// the file is read as it stands, without a journal that only a writable folder could have recovered.
+    /// </summary>
+    public static Dictionary<string, SettingValue> ReadSaved(string path, out int malformedRows)
+    {
+        CheckHeader(path);
+        try
+        {
+            return ReadSaved(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }, out malformedRows);
+        }
+        catch (SqliteException exception) when ((exception.SqliteErrorCode & 0xFF) == SqliteCantOpen)
+        {
+            var uri = new Uri(path).AbsoluteUri + "?immutable=1";
+            return ReadSaved(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }, out malformedRows);
         }
     }
 
@@ -146,6 +166,21 @@ internal sealed class SettingsDatabase : IDisposable
         {
             throw new DamagedDatabaseException("it is not a SQLite database");
         }
+    }
+
+    private static Dictionary<string, SettingValue> ReadSaved(SqliteConnectionStringBuilder builder, out int malformedRows)
+    {
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        Execute(connection, "PRAGMA trusted_schema = OFF");
+        CheckIntegrity(connection);
+        if (CheckShape(connection))
+        {
+            malformedRows = 0;
+            return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        }
+
+        return LoadRows(connection, out malformedRows);
     }
 
     private static void CheckIntegrity(SqliteConnection connection)

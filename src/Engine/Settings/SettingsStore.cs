@@ -21,11 +21,11 @@ public sealed class SettingsStore : IDisposable
     private bool _disposed;
     private bool _saveFailing;
 
-    private SettingsStore(SettingsDatabase? database, string? filePath, Log log)
+    private SettingsStore(SettingsDatabase? database, string? filePath, Log log, Dictionary<string, SettingValue>? savedRows = null)
     {
         _database = database;
         _log = log;
-        _values = database?.Loaded ?? new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        _values = database?.Loaded ?? savedRows ?? new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         FilePath = filePath;
     }
 
@@ -59,7 +59,10 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    /// <summary>Opens (or creates) the settings file; a damaged file is moved aside, an unusable one leaves the store in memory.</summary>
+    /// <summary>
+    /// Opens (or creates) the settings file; a damaged file is moved aside, one that cannot be written leaves the
+    /// store in memory (with what the file holds, when it can still be read).
+    /// </summary>
     public static SettingsStore Open(string databasePath, Log log) => Open(databasePath, log, DefaultBusyTimeoutSeconds);
 
     /// <summary>A store that is never written to disk.</summary>
@@ -75,8 +78,16 @@ public sealed class SettingsStore : IDisposable
         ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
         ArgumentNullException.ThrowIfNull(log);
         var path = Path.GetFullPath(databasePath);
-        var database = SettingsFileOpener.Open(path, log, busyTimeoutSeconds, DateTime.UtcNow);
-        return new SettingsStore(database, database is null ? null : path, log);
+        var database = SettingsFileOpener.Open(path, log, busyTimeoutSeconds, DateTime.UtcNow, out var savedRows);
+        return new SettingsStore(database, database is null ? null : path, log, savedRows);
+    }
+
+    /// <summary>Opens with the writable open supplied, so tests can refuse it as a read-only folder would.</summary>
+    internal static SettingsStore Open(string databasePath, Log log, Func<string, int, SettingsDatabase> openWritable)
+    {
+        var path = Path.GetFullPath(databasePath);
+        var database = SettingsFileOpener.Open(path, log, DefaultBusyTimeoutSeconds, DateTime.UtcNow, openWritable, out var savedRows);
+        return new SettingsStore(database, database is null ? null : path, log, savedRows);
     }
 
     /// <summary>The int stored under the key, or the default when the key is missing or holds another kind.</summary>
