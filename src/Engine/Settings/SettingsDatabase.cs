@@ -8,6 +8,7 @@ internal sealed class SettingsDatabase : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteShortRead = 522;
     private const int HeaderLength = 100;
 
     private static readonly byte[] HeaderMagic = "SQLite format 3\0"u8.ToArray();
@@ -40,7 +41,10 @@ internal sealed class SettingsDatabase : IDisposable
     /// <summary>True when an exception says the file's content is bad, as opposed to the file being out of reach.</summary>
     public static bool IsDamage(Exception exception) =>
         exception is DamagedDatabaseException
-        || (exception is SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase);
+        || (exception is SqliteException sqlite
+            && ((sqlite.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase
+                // The file ends inside a page: cut short, not out of reach.
+                || sqlite.SqliteExtendedErrorCode == SqliteShortRead));
 
     /// <summary>Opens or creates the file, checks it and loads all rows; throws when it cannot.</summary>
     public static SettingsDatabase Open(string path, int busyTimeoutSeconds)
@@ -216,6 +220,14 @@ internal sealed class SettingsDatabase : IDisposable
         if (found.Count == 0)
         {
             throw new DamagedDatabaseException("it is a database without a settings table");
+        }
+
+        // A trigger would rewrite every save behind the store's back while the save reports success.
+        using var triggers = connection.CreateCommand();
+        triggers.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'trigger'";
+        if ((long)triggers.ExecuteScalar()! > 0)
+        {
+            throw new DamagedDatabaseException("it has triggers, which no settings file of ours holds");
         }
 
         if (!found.SequenceEqual(Columns))

@@ -30,6 +30,7 @@ internal static class SettingsFileOpener
     {
         savedRows = null;
         string? damage = null;
+        FoundFiles? found = null;
         try
         {
             if (Directory.Exists(path))
@@ -44,6 +45,7 @@ internal static class SettingsFileOpener
                     Directory.CreateDirectory(folder);
                 }
 
+                found = FoundFiles.Take(path, Companions);
                 return Report(openWritable(path, busyTimeoutSeconds), path, log);
             }
         }
@@ -57,7 +59,7 @@ internal static class SettingsFileOpener
             return null;
         }
 
-        return Recover(path, damage, log, busyTimeoutSeconds, utcNow, openWritable);
+        return Recover(path, damage, found, log, busyTimeoutSeconds, utcNow, openWritable);
     }
 
     /// <summary>Moves the file (or folder) at <paramref name="path"/> and its SQLite companions aside; returns the new name.</summary>
@@ -116,12 +118,20 @@ internal static class SettingsFileOpener
         }
     }
 
-    private static SettingsDatabase? Recover(string path, string damage, Log log, int busyTimeoutSeconds, DateTime utcNow, Func<string, int, SettingsDatabase> openWritable)
+    private static SettingsDatabase? Recover(
+        string path,
+        string damage,
+        FoundFiles? found,
+        Log log,
+        int busyTimeoutSeconds,
+        DateTime utcNow,
+        Func<string, int, SettingsDatabase> openWritable)
     {
         string moved;
         try
         {
             moved = MoveAside(path, utcNow);
+            found?.RestoreAt(moved, Companions);
         }
         catch (Exception exception)
         {
