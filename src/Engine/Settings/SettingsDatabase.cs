@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Numerics;
 using Microsoft.Data.Sqlite;
 
 namespace CashRoute.Engine.Settings;
@@ -160,16 +162,51 @@ internal sealed class SettingsDatabase : IDisposable
             throw new DamagedDatabaseException($"it is only {file.Length} bytes long");
         }
 
-        Span<byte> start = stackalloc byte[16];
+        Span<byte> header = stackalloc byte[HeaderLength];
         using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
         {
-            stream.ReadExactly(start);
+            stream.ReadExactly(header);
         }
 
-        if (!start.SequenceEqual(HeaderMagic))
+        if (!header[..HeaderMagic.Length].SequenceEqual(HeaderMagic))
         {
             throw new DamagedDatabaseException("it is not a SQLite database");
         }
+
+        if (HeaderFault(header) is { } fault)
+        {
+            throw new DamagedDatabaseException($"its header is damaged ({fault})");
+        }
+    }
+
+    // The header fields SQLite's file format fixes; SQLite itself answers a plain "unsupported file format"
+    // error for some of them, which would read as a file out of reach rather than a damaged one.
+    private static string? HeaderFault(ReadOnlySpan<byte> header)
+    {
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(header[16..]);
+        if (pageSize != 1 && (pageSize < 512 || !BitOperations.IsPow2(pageSize)))
+        {
+            return $"page size {pageSize}";
+        }
+
+        if (header[18] is not (1 or 2) || header[19] is not (1 or 2))
+        {
+            return $"file format versions {header[18]} and {header[19]}";
+        }
+
+        if (header[21] != 64 || header[22] != 32 || header[23] != 32)
+        {
+            return "payload fractions";
+        }
+
+        var schemaFormat = BinaryPrimitives.ReadUInt32BigEndian(header[44..]);
+        if (schemaFormat > 4)
+        {
+            return $"schema format {schemaFormat}";
+        }
+
+        var encoding = BinaryPrimitives.ReadUInt32BigEndian(header[56..]);
+        return encoding > 3 ? $"text encoding {encoding}" : null;
     }
 
     private static Dictionary<string, SettingValue> ReadSaved(SqliteConnectionStringBuilder builder, out int malformedRows)

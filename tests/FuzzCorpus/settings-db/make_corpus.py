@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the settings-file corpus next to this script. ok-* files hold the int key "probe" = 7 (ok-empty holds
-nothing); bad-* files are damaged or of another shape. A file's -wal companion sits beside it."""
+nothing); bad-* files are damaged or of another shape. A file's -wal companion sits beside it.
+bad-cut-inside-page.db (with its -wal) and bad-header-schema-format.db are random mutations kept as found."""
 import os, random, shutil, sqlite3, struct
 
 here = os.path.dirname(os.path.abspath(__file__))
