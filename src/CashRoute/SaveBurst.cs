@@ -40,7 +40,7 @@ internal sealed class SaveBurst
 
     /// <summary>
     /// The burst the environment asks for, after its check of the profile; null when the variable is unset,
-    /// not a count, or the run has a window (each of the last two says so).
+    /// not a count, the run has a window, or the settings are not saved to a file (each of the last three says so).
     /// </summary>
     public static SaveBurst? FromEnvironment(string? value, bool headless, SettingsStore store, Log log)
     {
@@ -59,6 +59,13 @@ internal sealed class SaveBurst
         if (!headless)
         {
             log.Warning($"{Variable} works with --headless only; no save burst.");
+            return null;
+        }
+
+        if (store.FilePath is null)
+        {
+            // A temporary or in-memory profile would print generations that never reach a disk.
+            log.Warning($"{Variable}: this run's settings are not saved to a file; no save burst.");
             return null;
         }
 

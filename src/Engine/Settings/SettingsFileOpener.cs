@@ -131,7 +131,6 @@ internal static class SettingsFileOpener
         try
         {
             moved = MoveAside(path, utcNow);
-            found?.RestoreAt(moved, Companions);
         }
         catch (Exception exception)
         {
@@ -139,10 +138,20 @@ internal static class SettingsFileOpener
             return null;
         }
 
+        var asFound = string.Empty;
+        try
+        {
+            found?.RestoreAt(moved, Companions);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            asFound = $" (as SQLite left it on opening: the copy as found could not be written back, {OneLine(exception.Message)})";
+        }
+
         try
         {
             var database = openWritable(path, busyTimeoutSeconds);
-            log.Warning($"Settings: {path} was damaged ({damage}); moved it to {moved} and started with empty settings.");
+            log.Warning($"Settings: {path} was damaged ({damage}); moved it to {moved}{asFound} and started with empty settings.");
             return database;
         }
         catch (Exception exception)
