@@ -29,7 +29,8 @@ internal static class GameHost
         if (options.Headless)
         {
             using var profile = OpenProfile(options, log);
-            return RunHeadless(options, start, WorldOptionsFor(profile, log));
+            var burst = SaveBurst.FromEnvironment(Environment.GetEnvironmentVariable(SaveBurst.Variable), headless: true, profile.Settings, log);
+            return RunHeadless(options, start, WorldOptionsFor(profile, log), burst);
         }
 
         return RunDesktop(options, start, log);
@@ -56,6 +57,7 @@ internal static class GameHost
         var preparing = Task.Run(() =>
         {
             profile = OpenProfile(options, log);
+            _ = SaveBurst.FromEnvironment(Environment.GetEnvironmentVariable(SaveBurst.Variable), headless: false, profile.Settings, log);
             var world = new World(WorldOptionsFor(profile, log));
             GameScenes.Register(world.Scenes);
             if (options.Autoplay is null)
@@ -95,7 +97,7 @@ internal static class GameHost
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, int start, WorldOptions worldOptions)
+    private static int RunHeadless(LaunchOptions options, int start, WorldOptions worldOptions, SaveBurst? burst)
     {
         if (options.Screenshot is not null)
         {
@@ -115,9 +117,11 @@ internal static class GameHost
             while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
             {
                 runner.Step();
+                burst?.Step();
                 frames++;
             }
 
+            burst?.Finish();
             world.Log.Info($"Ran {frames} frames headless.");
             return autoplay is null ? 0 : Finished(autoplay, world);
         }

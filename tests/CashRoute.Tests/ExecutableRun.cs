@@ -11,6 +11,18 @@ internal static class ExecutableRun
     public static (int ExitCode, string Output) Start(string dataDir, params string[] args) =>
         Run(StartInfo("dotnet", [Dll, .. args], dataDir));
 
+    /// <summary>Runs the executable with extra environment variables.</summary>
+    public static (int ExitCode, string Output) StartWith(IReadOnlyDictionary<string, string> environment, string dataDir, params string[] args)
+    {
+        var info = StartInfo("dotnet", [Dll, .. args], dataDir);
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
+
+        return Run(info);
+    }
+
     /// <summary>Runs the executable in a window on a virtual X screen.</summary>
     public static (int ExitCode, string Output) StartOnVirtualScreen(string dataDir, params string[] args)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using CashRoute.Engine.Diagnostics;
 
@@ -24,6 +25,9 @@ public sealed class DataAssets
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
+
+    // Byte-order marks still pick UTF-16 or UTF-32, as editors on other systems save.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly string _dataFolder;
     private readonly Log _log;
@@ -80,7 +84,13 @@ public sealed class DataAssets
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            using var reader = new StreamReader(path, StrictUtf8, detectEncodingFromByteOrderMarks: true);
+            text = reader.ReadToEnd();
+        }
+        catch (DecoderFallbackException)
+        {
+            // Decoded leniently, a file saved in another encoding would hand the game mangled links without a word.
+            return Invalid<T>(name, path, "it is not UTF-8 text");
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -89,7 +99,7 @@ public sealed class DataAssets
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"DataAssets: cannot read asset \"{name}\" ({path}): {exception.Message}");
+            _log.Error($"DataAssets: cannot read asset \"{name}\" ({path}): {LogText.Printable(exception.Message)}");
             return null;
         }
 
@@ -129,7 +139,8 @@ public sealed class DataAssets
     private T? Invalid<T>(string name, string path, string reason)
         where T : class
     {
-        _log.Warning($"DataAssets: asset \"{name}\" ({path}) not loaded: {reason}.");
+        // The parser's reason may quote the file's own text, line breaks included.
+        _log.Warning($"DataAssets: asset \"{name}\" ({path}) not loaded: {LogText.Printable(reason)}.");
         return null;
     }
 

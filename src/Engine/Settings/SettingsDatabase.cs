@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Numerics;
 using Microsoft.Data.Sqlite;
 
 namespace CashRoute.Engine.Settings;
@@ -6,7 +8,9 @@ namespace CashRoute.Engine.Settings;
 internal sealed class SettingsDatabase : IDisposable
 {
     private const int SqliteCorrupt = 11;
+    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteShortRead = 522;
     private const int HeaderLength = 100;
 
     private static readonly byte[] HeaderMagic = "SQLite format 3\0"u8.ToArray();
@@ -27,6 +31,9 @@ internal sealed class SettingsDatabase : IDisposable
         MalformedRows = malformedRows;
     }
 
+    /// <summary>The open connection, for tests that impose limits on it (a page cap, query-only).</summary>
+    internal SqliteConnection Connection => _connection;
+
     /// <summary>The rows read at open.</summary>
     public Dictionary<string, SettingValue> Loaded { get; }
 
@@ -36,7 +43,10 @@ internal sealed class SettingsDatabase : IDisposable
     /// <summary>True when an exception says the file's content is bad, as opposed to the file being out of reach.</summary>
     public static bool IsDamage(Exception exception) =>
         exception is DamagedDatabaseException
-        || (exception is SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase);
+        || (exception is SqliteException sqlite
+            && ((sqlite.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase
+                // The file ends inside a page: cut short, not out of reach.
+                || sqlite.SqliteExtendedErrorCode == SqliteShortRead));
 
     /// <summary>Opens or creates the file, checks it and loads all rows; throws when it cannot.</summary>
     public static SettingsDatabase Open(string path, int busyTimeoutSeconds)
@@ -71,6 +81,25 @@ internal sealed class SettingsDatabase : IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads every row of a file that cannot be opened for writing (a read-only folder), changing nothing;
+    /// throws when it cannot. Where SQLite's read-only open needs files it cannot make beside a WAL-mode file,
+    /// the file is read as it stands, without a journal that only a writable folder could have recovered.
+    /// </summary>
+    public static Dictionary<string, SettingValue> ReadSaved(string path, out int malformedRows)
+    {
+        CheckHeader(path);
+        try
+        {
+            return ReadSaved(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }, out malformedRows);
+        }
+        catch (SqliteException exception) when ((exception.SqliteErrorCode & 0xFF) == SqliteCantOpen)
+        {
+            var uri = new Uri(path).AbsoluteUri + "?immutable=1";
+            return ReadSaved(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }, out malformedRows);
         }
     }
 
@@ -133,16 +162,66 @@ internal sealed class SettingsDatabase : IDisposable
             throw new DamagedDatabaseException($"it is only {file.Length} bytes long");
         }
 
-        Span<byte> start = stackalloc byte[16];
+        Span<byte> header = stackalloc byte[HeaderLength];
         using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
         {
-            stream.ReadExactly(start);
+            stream.ReadExactly(header);
         }
 
-        if (!start.SequenceEqual(HeaderMagic))
+        if (!header[..HeaderMagic.Length].SequenceEqual(HeaderMagic))
         {
             throw new DamagedDatabaseException("it is not a SQLite database");
         }
+
+        if (HeaderFault(header) is { } fault)
+        {
+            throw new DamagedDatabaseException($"its header is damaged ({fault})");
+        }
+    }
+
+    // The header fields SQLite's file format fixes; SQLite itself answers a plain "unsupported file format"
+    // error for some of them, which would read as a file out of reach rather than a damaged one.
+    private static string? HeaderFault(ReadOnlySpan<byte> header)
+    {
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(header[16..]);
+        if (pageSize != 1 && (pageSize < 512 || !BitOperations.IsPow2(pageSize)))
+        {
+            return $"page size {pageSize}";
+        }
+
+        if (header[18] is not (1 or 2) || header[19] is not (1 or 2))
+        {
+            return $"file format versions {header[18]} and {header[19]}";
+        }
+
+        if (header[21] != 64 || header[22] != 32 || header[23] != 32)
+        {
+            return "payload fractions";
+        }
+
+        var schemaFormat = BinaryPrimitives.ReadUInt32BigEndian(header[44..]);
+        if (schemaFormat > 4)
+        {
+            return $"schema format {schemaFormat}";
+        }
+
+        var encoding = BinaryPrimitives.ReadUInt32BigEndian(header[56..]);
+        return encoding > 3 ? $"text encoding {encoding}" : null;
+    }
+
+    private static Dictionary<string, SettingValue> ReadSaved(SqliteConnectionStringBuilder builder, out int malformedRows)
+    {
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        Execute(connection, "PRAGMA trusted_schema = OFF");
+        CheckIntegrity(connection);
+        if (CheckShape(connection))
+        {
+            malformedRows = 0;
+            return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        }
+
+        return LoadRows(connection, out malformedRows);
     }
 
     private static void CheckIntegrity(SqliteConnection connection)
@@ -178,6 +257,14 @@ internal sealed class SettingsDatabase : IDisposable
         if (found.Count == 0)
         {
             throw new DamagedDatabaseException("it is a database without a settings table");
+        }
+
+        // A trigger would rewrite every save behind the store's back while the save reports success.
+        using var triggers = connection.CreateCommand();
+        triggers.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'trigger'";
+        if ((long)triggers.ExecuteScalar()! > 0)
+        {
+            throw new DamagedDatabaseException("it has triggers, which no settings file of ours holds");
         }
 
         if (!found.SequenceEqual(Columns))

@@ -5,17 +5,32 @@ namespace CashRoute.Engine.Settings;
 
 /// <summary>
 /// Opens the settings file for a <see cref="SettingsStore"/>. A damaged file is moved aside and replaced
-/// by an empty one; when the file cannot be used at all the store runs in memory. Writes one log line
-/// for either and never throws.
+/// by an empty one; when the file cannot be written the store runs in memory, on the rows saved there when
+/// they can still be read. Writes one log line for any of these and never throws.
 /// </summary>
 internal static class SettingsFileOpener
 {
     private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
-    /// <summary>The opened database, or null when the store has to run in memory.</summary>
-    public static SettingsDatabase? Open(string path, Log log, int busyTimeoutSeconds, DateTime utcNow)
+    /// <summary>
+    /// The opened database, or null when the store has to run in memory: then <paramref name="savedRows"/> holds
+    /// what the file had when it could be read though not written, else null.
+    /// </summary>
+    public static SettingsDatabase? Open(string path, Log log, int busyTimeoutSeconds, DateTime utcNow, out Dictionary<string, SettingValue>? savedRows) =>
+        Open(path, log, busyTimeoutSeconds, utcNow, SettingsDatabase.Open, out savedRows);
+
+    /// <summary>As above, with the writable open supplied, so tests can refuse it as a read-only folder would.</summary>
+    internal static SettingsDatabase? Open(
+        string path,
+        Log log,
+        int busyTimeoutSeconds,
+        DateTime utcNow,
+        Func<string, int, SettingsDatabase> openWritable,
+        out Dictionary<string, SettingValue>? savedRows)
     {
+        savedRows = null;
         string? damage = null;
+        FoundFiles? found = null;
         try
         {
             if (Directory.Exists(path))
@@ -30,7 +45,8 @@ internal static class SettingsFileOpener
                     Directory.CreateDirectory(folder);
                 }
 
-                return Report(SettingsDatabase.Open(path, busyTimeoutSeconds), path, log);
+                found = FoundFiles.Take(path, Companions);
+                return Report(openWritable(path, busyTimeoutSeconds), path, log);
             }
         }
         catch (Exception exception) when (SettingsDatabase.IsDamage(exception))
@@ -39,11 +55,11 @@ internal static class SettingsFileOpener
         }
         catch (Exception exception)
         {
-            log.Error($"Settings: cannot open {path} ({OneLine(exception.Message)}); settings are kept in memory for this run and will not be saved.");
+            savedRows = ReadSaved(path, OneLine(exception.Message), log);
             return null;
         }
 
-        return Recover(path, damage, log, busyTimeoutSeconds, utcNow);
+        return Recover(path, damage, found, log, busyTimeoutSeconds, utcNow, openWritable);
     }
 
     /// <summary>Moves the file (or folder) at <paramref name="path"/> and its SQLite companions aside; returns the new name.</summary>
@@ -77,7 +93,39 @@ internal static class SettingsFileOpener
         return target;
     }
 
-    private static SettingsDatabase? Recover(string path, string damage, Log log, int busyTimeoutSeconds, DateTime utcNow)
+    // A file that cannot be written (a read-only folder or disk) may still hold the player's progress:
+    // this run shows it, and says once that nothing of the run is saved.
+    private static Dictionary<string, SettingValue>? ReadSaved(string path, string reason, Log log)
+    {
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            log.Error($"Settings: cannot open {path} ({reason}); settings are kept in memory for this run and will not be saved.");
+            return null;
+        }
+
+        try
+        {
+            var rows = SettingsDatabase.ReadSaved(path, out var malformed);
+            var skipped = malformed > 0 ? $", ignoring {malformed} malformed row(s)" : string.Empty;
+            log.Error($"Settings: cannot open {path} for writing ({reason}); read the {rows.Count} setting(s) saved there{skipped}, "
+                + "but this run's changes are kept in memory and will not be saved.");
+            return rows;
+        }
+        catch (Exception exception)
+        {
+            log.Error($"Settings: cannot open {path} ({reason}) nor read it ({OneLine(exception.Message)}); settings are kept in memory for this run and will not be saved.");
+            return null;
+        }
+    }
+
+    private static SettingsDatabase? Recover(
+        string path,
+        string damage,
+        FoundFiles? found,
+        Log log,
+        int busyTimeoutSeconds,
+        DateTime utcNow,
+        Func<string, int, SettingsDatabase> openWritable)
     {
         string moved;
         try
@@ -90,10 +138,20 @@ internal static class SettingsFileOpener
             return null;
         }
 
+        var asFound = string.Empty;
         try
         {
-            var database = SettingsDatabase.Open(path, busyTimeoutSeconds);
-            log.Warning($"Settings: {path} was damaged ({damage}); moved it to {moved} and started with empty settings.");
+            found?.RestoreAt(moved, Companions);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            asFound = $" (as SQLite left it on opening: the copy as found could not be written back, {OneLine(exception.Message)})";
+        }
+
+        try
+        {
+            var database = openWritable(path, busyTimeoutSeconds);
+            log.Warning($"Settings: {path} was damaged ({damage}); moved it to {moved}{asFound} and started with empty settings.");
             return database;
         }
         catch (Exception exception)
@@ -114,7 +172,7 @@ internal static class SettingsFileOpener
     }
 
     // SQLite's integrity report spans lines; the log keeps one line per event.
-    private static string OneLine(string text) =>
+    internal static string OneLine(string text) =>
         string.Join(" ", text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);

@@ -19,12 +19,13 @@ public sealed class SettingsStore : IDisposable
     private readonly SettingsDatabase? _database;
     private bool _pendingDeleteAll;
     private bool _disposed;
+    private bool _saveFailing;
 
-    private SettingsStore(SettingsDatabase? database, string? filePath, Log log)
+    private SettingsStore(SettingsDatabase? database, string? filePath, Log log, Dictionary<string, SettingValue>? savedRows = null)
     {
         _database = database;
         _log = log;
-        _values = database?.Loaded ?? new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        _values = database?.Loaded ?? savedRows ?? new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         FilePath = filePath;
     }
 
@@ -43,6 +44,9 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
+    /// <summary>The open file, for tests that make it fail behind the store's back; null in memory.</summary>
+    internal SettingsDatabase? Database => _database;
+
     /// <summary>How many keys the store holds.</summary>
     internal int Count
     {
@@ -55,7 +59,10 @@ public sealed class SettingsStore : IDisposable
         }
     }
 
-    /// <summary>Opens (or creates) the settings file; a damaged file is moved aside, an unusable one leaves the store in memory.</summary>
+    /// <summary>
+    /// Opens (or creates) the settings file; a damaged file is moved aside, one that cannot be written leaves the
+    /// store in memory (with what the file holds, when it can still be read).
+    /// </summary>
     public static SettingsStore Open(string databasePath, Log log) => Open(databasePath, log, DefaultBusyTimeoutSeconds);
 
     /// <summary>A store that is never written to disk.</summary>
@@ -71,8 +78,16 @@ public sealed class SettingsStore : IDisposable
         ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
         ArgumentNullException.ThrowIfNull(log);
         var path = Path.GetFullPath(databasePath);
-        var database = SettingsFileOpener.Open(path, log, busyTimeoutSeconds, DateTime.UtcNow);
-        return new SettingsStore(database, database is null ? null : path, log);
+        var database = SettingsFileOpener.Open(path, log, busyTimeoutSeconds, DateTime.UtcNow, out var savedRows);
+        return new SettingsStore(database, database is null ? null : path, log, savedRows);
+    }
+
+    /// <summary>Opens with the writable open supplied, so tests can refuse it as a read-only folder would.</summary>
+    internal static SettingsStore Open(string databasePath, Log log, Func<string, int, SettingsDatabase> openWritable)
+    {
+        var path = Path.GetFullPath(databasePath);
+        var database = SettingsFileOpener.Open(path, log, DefaultBusyTimeoutSeconds, DateTime.UtcNow, openWritable, out var savedRows);
+        return new SettingsStore(database, database is null ? null : path, log, savedRows);
     }
 
     /// <summary>The int stored under the key, or the default when the key is missing or holds another kind.</summary>
@@ -197,11 +212,19 @@ public sealed class SettingsStore : IDisposable
         }
         catch (Exception exception)
         {
-            _log.Error($"Settings: saving to {FilePath} failed ({exception.Message}); the changes stay pending.");
+            // A full disk or a read-only folder fails every save that follows: one line for the whole spell.
+            if (!_saveFailing)
+            {
+                _log.Error($"Settings: saving to {FilePath} failed ({SettingsFileOpener.OneLine(exception.Message)}); the game goes on with the changes in memory "
+                    + "and tries again at every save, without saying so again until a save has gone through.");
+                _saveFailing = true;
+            }
+
             return;
         }
 
         _pending.Clear();
         _pendingDeleteAll = false;
+        _saveFailing = false;
     }
 }

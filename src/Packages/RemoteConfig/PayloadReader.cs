@@ -13,8 +13,29 @@ internal static class PayloadReader
         MaxDepth = 4,
     };
 
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
     /// <summary>The values in <paramref name="payload"/>, or a failure with <see cref="FetchFailureReason.Error"/>.</summary>
     public static Dictionary<string, string> Read(ReadOnlyMemory<byte> payload)
+    {
+        // Editors on Windows save the file with a byte-order mark, which the parser takes for a stray character.
+        if (payload.Span.StartsWith(Utf8Bom))
+        {
+            payload = payload[Utf8Bom.Length..];
+        }
+
+        try
+        {
+            return ReadValues(payload);
+        }
+        catch (InvalidOperationException ex)
+        {
+            // The parser checks strings only when they are read out: bytes that are not UTF-8, a lone surrogate.
+            throw new RemoteConfigFetchException(FetchFailureReason.Error, "The payload holds text that is not valid UTF-8.", ex);
+        }
+    }
+
+    private static Dictionary<string, string> ReadValues(ReadOnlyMemory<byte> payload)
     {
         JsonDocument document;
         try

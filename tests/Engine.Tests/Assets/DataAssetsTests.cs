@@ -71,6 +71,24 @@ public sealed class DataAssetsTests : IDisposable
         Assert.Contains("\"broken\"", line.Message, StringComparison.Ordinal);
     }
 
+    // Found by the fuzz corpus: the parser's reason quoted the file's text, line breaks and all, into the log,
+    // and bytes that are not UTF-8 were swapped for U+FFFD without a word.
+    [Theory]
+    [InlineData("type =\nx\r\ny", false)]
+    [InlineData("{ \"type\": \"CarData\", \"value\": { \"name\": \"caf\u00e9\" } }", true)]
+    public void Load_WhenFileIsNotCleanText_AnswersNullWithOneSingleLineWarning(string content, bool savedAsLatin1)
+    {
+        File.WriteAllBytes(_folder.Combine("data", "broken.json"), (savedAsLatin1 ? System.Text.Encoding.Latin1 : System.Text.Encoding.UTF8).GetBytes(content));
+
+        var loaded = _assets.Load<CarData>("broken");
+
+        Assert.Null(loaded);
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.DoesNotContain('\n', line.Message);
+        Assert.DoesNotContain('\r', line.Message);
+    }
+
     [Fact]
     public void Load_WhenFileIsMissing_AnswersNullWithOneInfoLine()
     {

@@ -21,6 +21,7 @@ public sealed partial class SettingsCorruptionTests : IDisposable
     [InlineData("wrong columns")]
     [InlineData("foreign database")]
     [InlineData("loose table")]
+    [InlineData("trigger")]
     public void Open_WhenFileIsDamaged_MovesItAsideAndStartsEmptyWithOneLogLine(string damage)
     {
         Damage(damage);
@@ -67,6 +68,28 @@ public sealed partial class SettingsCorruptionTests : IDisposable
         Assert.Equal("stale wal", File.ReadAllText(moved + "-wal"));
         Assert.Equal("stale shm", File.ReadAllText(moved + "-shm"));
         Assert.NotEqual("stale wal", File.Exists(DatabasePath + "-wal") ? File.ReadAllText(DatabasePath + "-wal") : null);
+    }
+
+    [Fact]
+    public void Open_WhenDamageShowsOnlyAfterSqliteOpenedTheFile_MovesTheFileAndItsJournalAsideAsFound()
+    {
+        // Found by the fuzz corpus: SQLite's short read was taken for a file out of reach (every run in memory), and
+        // SQLite had switched the file to WAL and dropped the journal before the damage showed, so the copy put
+        // aside would not have been the one the player had.
+        // A mutation kept in the corpus: a rollback-journal file cut inside its last page, a stray journal beside it.
+        var corpus = Path.Combine(AppContext.BaseDirectory, "FuzzCorpus", "settings-db", "bad-cut-inside-page.db");
+        File.Copy(corpus, DatabasePath);
+        File.Copy(corpus + "-wal", DatabasePath + "-wal");
+        var file = File.ReadAllBytes(DatabasePath);
+        var journal = File.ReadAllBytes(DatabasePath + "-wal");
+
+        using var store = SettingsStore.Open(DatabasePath, _log.Log);
+
+        var moved = Assert.Single(MovedAside());
+        Assert.Equal(file, File.ReadAllBytes(moved));
+        Assert.Equal(journal, File.ReadAllBytes(moved + "-wal"));
+        Assert.False(File.Exists(moved + "-shm"));
+        Assert.Single(_log.Lines);
     }
 
     [Fact]
@@ -175,6 +198,11 @@ public sealed partial class SettingsCorruptionTests : IDisposable
                 break;
             case "loose table":
                 RawDatabase.Execute(DatabasePath, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) WITHOUT ROWID");
+                break;
+            case "trigger":
+                // Found by the fuzz corpus: every save was wiped by the file's own trigger, and reported saved.
+                WriteManyKeys();
+                RawDatabase.Execute(DatabasePath, "CREATE TRIGGER wipe AFTER INSERT ON settings BEGIN DELETE FROM settings; END");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
