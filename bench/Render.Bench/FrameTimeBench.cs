@@ -38,11 +38,11 @@ internal static class FrameTimeBench
     }
 
     /// <summary>The bare DrawCube loop against the renderer with and without shadows and fog, at each count.</summary>
-    public static List<(int Count, Dictionary<string, double> Ms)> Sweep(int frames)
+    public static List<(int Count, Dictionary<string, double> Ms)> Sweep(int frames, IEnumerable<int> counts)
     {
         using var window = new BenchWindow();
         var results = new List<(int, Dictionary<string, double>)>();
-        foreach (var count in BoxField.SweepCounts)
+        foreach (var count in counts)
         {
             using var engine = new EngineScene(count);
             var contenders = new List<AlternatedTimer.Contender> { new(BareCube, BareDrawCube(count)) };

@@ -38,10 +38,14 @@ if (args.Length > 0 && args[0] == "gameplay")
     return;
 }
 
-// "sweep [frames]" runs only the growth sweep; a number alone sets the frames per contender.
+// "sweep [frames] [counts]" runs only the growth sweep (at counts such as 2000,8000); a number alone sets the
+// frames per contender.
 var sweepOnly = args.Length > 0 && args[0] == "sweep";
 var numbers = sweepOnly ? args[1..] : args;
 var frames = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : 300;
+var counts = sweepOnly && numbers.Length > 1
+    ? numbers[1].Split(',').Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray()
+    : BoxField.SweepCounts;
 if (!sweepOnly)
 {
     var ms = FrameTimeBench.Run(frames);
@@ -59,7 +63,7 @@ if (!sweepOnly)
 var sweepFrames = sweepOnly ? frames : Math.Max(10, frames / 2);
 Console.WriteLine($"Growth, {sweepFrames} frames each in blocks of 10 alternated; ratios to the bare DrawCube loop, shadow and fog costs in ms:");
 Console.WriteLine("      N   bare ms   full (lit, fog, shadows)   fog, no shadows   no shadows, no fog   shadows ms   fog ms");
-var sweep = FrameTimeBench.Sweep(sweepFrames);
+var sweep = FrameTimeBench.Sweep(sweepFrames, counts);
 foreach (var (count, ms) in sweep)
 {
     var bare = ms[FrameTimeBench.BareCube];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CashRoute.Engine.Raylib.Drawing;
+using CashRoute.Engine.Raylib.Scene.Shadows;
 using CashRoute.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -21,8 +22,8 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly SurfaceBatch _batch;
     private readonly ParticleRenderer _particles = new();
     private readonly TransparentBatch _seeThrough = new();
+    private readonly GroundShadows _shadows = new(GroundHeight + ShadowLift, ShadowAlpha);
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
-    private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _visible = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
     private RMaterial _material;
 
@@ -58,7 +59,17 @@ internal sealed partial class SceneRenderPass : IRenderPass
         var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
         var lighting = FrameLighting.Of(light, settings, view);
         _lit.SetFrame(lighting);
-        DrawOpaque(registry, view);
+        var shadowLight = ShadowLight(light, quality);
+        if (shadowLight is { } l)
+        {
+            _shadows.Cache.Begin(l, view.Frustum, view.Position, ShadowReach.Of(lighting.FogParams));
+        }
+        else
+        {
+            _shadows.Clear();
+        }
+
+        DrawOpaque(registry, view, shadowLight is not null);
         DrawBatched(lighting);
         // After the opaque world, on the far plane: only the pixels nothing covers are shaded as sky.
         if (registry.Sky is { } sky)
@@ -66,9 +77,10 @@ internal sealed partial class SceneRenderPass : IRenderPass
             _sky.Draw(sky, view);
         }
 
-        if (light is not null && light.Shadows != LightShadows.None && quality.ShadowsAllowed)
+        if (shadowLight is not null)
         {
-            DrawShadows(light.Transform.Forward);
+            _shadows.Cache.End();
+            _shadows.Draw(lighting);
         }
 
         DrawTransparent(lighting);
@@ -80,6 +92,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     public void Dispose()
     {
         _particles.Dispose();
+        _shadows.Dispose();
         _text.Dispose();
         _batch.Dispose();
         _seeThrough.Dispose();
@@ -88,20 +101,24 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _meshes.Dispose();
     }
 
-    private void DrawOpaque(RenderRegistry registry, SceneView view)
+    // Every caster goes to the shadow cache, seen or not: a shadow can reach into the view from outside it.
+    private void DrawOpaque(RenderRegistry registry, SceneView view, bool shadows)
     {
         _transparent.Clear();
         _batched.Clear();
-        _visible.Clear();
         var drawn = 0;
         foreach (var renderer in registry.Renderers)
         {
-            if (!IsVisible(renderer, view, out var model, out var distance))
+            var seen = IsVisible(renderer, view, out var model, out var distance);
+            if (shadows && CastsShadow(renderer))
+            {
+                _shadows.Cache.Add(renderer, renderer.Mesh, model);
+            }
+
+            if (!seen)
             {
                 continue;
             }
-
-            _visible.Add((renderer, model));
 
             if (renderer.Material.Color.A < 0.999f)
             {
