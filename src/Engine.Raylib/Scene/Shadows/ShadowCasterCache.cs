@@ -13,6 +13,13 @@ internal sealed class ShadowCasterCache
     /// <summary>Frames a caster must keep still before its shadow is merged.</summary>
     public const int SettleFrames = 30;
 
+    /// <summary>
+    /// Frames a caster that has moved after being merged must keep still to be merged again: each merge and
+    /// each move rebuilds a whole tile, so a van that stops at a corner or a guard at rest stays out until it
+    /// has clearly stopped for good.
+    /// </summary>
+    public const int RestlessSettleFrames = 600;
+
     /// <summary>Side of a square of ground whose still shadows are merged, in metres.</summary>
     public const float TileSize = 64f;
 
@@ -81,6 +88,7 @@ internal sealed class ShadowCasterCache
         }
         else
         {
+            caster.Restless |= caster.Tile is not null;
             Unsettle(caster);
             caster.Mesh = mesh;
             caster.MeshVersion = mesh.Version;
@@ -98,7 +106,7 @@ internal sealed class ShadowCasterCache
             return;
         }
 
-        if (caster.Still >= SettleFrames)
+        if (caster.Still >= (caster.Restless ? RestlessSettleFrames : SettleFrames))
         {
             Settle(caster);
         }
@@ -215,6 +223,8 @@ internal sealed class ShadowCasterCache
         public Matrix4x4 Model { get; set; }
 
         public int Still { get; set; }
+
+        public bool Restless { get; set; }
 
         public int Seen { get; set; }
 

@@ -65,6 +65,20 @@ public sealed class ShadowCasterCacheTests
     }
 
     [Fact]
+    public void ACasterThatMovedAfterBeingMerged_MustKeepStillMuchLongerToBeMergedAgain()
+    {
+        Frames(ShadowCasterCache.SettleFrames + 1, Slanted, (_box, At(1f, 1f)));
+        Frame(Slanted, (_box, At(2f, 1f)));
+
+        Frames(ShadowCasterCache.SettleFrames + 1, Slanted, (_box, At(2f, 1f)));
+        Assert.Equal(0, _cache.Settled);
+
+        Frames(ShadowCasterCache.RestlessSettleFrames - ShadowCasterCache.SettleFrames, Slanted, (_box, At(2f, 1f)));
+        Assert.Equal(1, _cache.Settled);
+        Assert.Empty(_cache.Moving.Indices);
+    }
+
+    [Fact]
     public void ACasterNoLongerAdded_IsForgottenAndItsTileEmptied()
     {
         Frames(ShadowCasterCache.SettleFrames + 1, Slanted, (_box, At(1f, 1f)), (_other, At(-2f, 1f)));
