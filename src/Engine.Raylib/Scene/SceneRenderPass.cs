@@ -23,6 +23,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly ParticleRenderer _particles = new();
     private readonly TransparentBatch _seeThrough = new();
     private readonly GroundShadows _shadows = new(GroundHeight + ShadowLift, ShadowAlpha);
+    private readonly StillSurfaces _still = new();
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
     private RMaterial _material;
@@ -66,10 +67,12 @@ internal sealed partial class SceneRenderPass : IRenderPass
         }
         else
         {
-            _shadows.Clear();
+            _shadows.Idle();
         }
 
+        _still.Begin(lighting, view.Frustum);
         DrawOpaque(registry, view, shadowLight is not null);
+        _still.End();
         DrawBatched(lighting);
         // After the opaque world, on the far plane: only the pixels nothing covers are shaded as sky.
         if (registry.Sky is { } sky)
@@ -115,6 +118,13 @@ internal sealed partial class SceneRenderPass : IRenderPass
                 _shadows.Cache.Add(renderer, renderer.Mesh, model);
             }
 
+            var opaque = renderer.Material.Color.A >= 0.999f;
+            if (opaque && SurfaceBatch.Takes(renderer) && _still.Add(renderer, renderer.Mesh, renderer.Material, model))
+            {
+                drawn += seen ? 1 : 0;
+                continue;
+            }
+
             if (!seen)
             {
                 continue;
@@ -143,12 +153,13 @@ internal sealed partial class SceneRenderPass : IRenderPass
 
     private void DrawBatched(FrameLighting lighting)
     {
-        if (_batched.Count == 0)
+        if (_batched.Count == 0 && _still.VisibleTiles.Count == 0)
         {
             return;
         }
 
         _batch.Begin(lighting);
+        _batch.DrawStill(_still.VisibleTiles);
         foreach (var (renderer, model) in _batched)
         {
             _batch.Add(renderer.Mesh, renderer.Material, model);

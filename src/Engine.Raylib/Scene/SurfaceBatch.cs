@@ -1,6 +1,9 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using RMaterial = Raylib_cs.Material;
+using RMesh = Raylib_cs.Mesh;
 
 namespace CashRoute.Engine.Raylib.Scene;
 
@@ -16,11 +19,17 @@ internal sealed class SurfaceBatch : IDisposable
 
     private const int RlTriangles = 4;
     private readonly BatchShader _shader = new();
+    private readonly Dictionary<StillSurfaces.Tile, (RMesh Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private RMaterial _stillMaterial;
     private Vector3[] _positions = new Vector3[64];
     private uint[] _colors = new uint[64];
-    private Vector3 _lightDir;
-    private Vector3 _lightColor;
-    private Vector3 _ambient;
+    private FrameLighting _frame;
+
+    public SurfaceBatch()
+    {
+        _stillMaterial = RL.LoadMaterialDefault();
+        _stillMaterial.Shader = _shader.Shader;
+    }
 
     /// <summary>
     /// True for small untextured surfaces. Textured ones are drawn on their own: Raylib's batch starts a
@@ -32,9 +41,7 @@ internal sealed class SurfaceBatch : IDisposable
     /// <summary>Starts a batch with the frame's light, camera and fog.</summary>
     public void Begin(FrameLighting frame)
     {
-        _lightDir = frame.LightDir;
-        _lightColor = frame.LightColor;
-        _ambient = frame.Ambient;
+        _frame = frame;
         _shader.Begin(frame);
     }
 
@@ -48,18 +55,7 @@ internal sealed class SurfaceBatch : IDisposable
             _colors = new uint[vertices.Length];
         }
 
-        // Normals go through the inverse transpose so stretched boxes stay lit correctly.
-        Matrix4x4.Invert(model, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var albedo = material.Color;
-        var normals = mesh.Normals;
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            _positions[i] = Vector3.Transform(vertices[i], model);
-            var light = material.Unlit ? Vector3.One : Light(Vector3.TransformNormal(normals[i], normalMatrix));
-            _colors[i] = Pack(albedo.R * light.X, albedo.G * light.Y, albedo.B * light.Z, albedo.A);
-        }
-
+        SurfaceLighting.Light(mesh, material, model, _frame, _positions, _colors);
         Rlgl.CheckRenderBatchLimit(mesh.Triangles.Length);
         Rlgl.Begin(RlTriangles);
         var lastColor = uint.MaxValue;
@@ -79,24 +75,83 @@ internal sealed class SurfaceBatch : IDisposable
         Rlgl.End();
     }
 
+    /// <summary>Draws the merged squares of still surfaces, one call each; between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    public void DrawStill(IReadOnlyList<StillSurfaces.Tile> tiles)
+    {
+        foreach (var tile in tiles)
+        {
+            RL.DrawMesh(Upload(tile), _stillMaterial, Matrix4x4.Identity);
+        }
+    }
+
     /// <summary>Draws what was added and returns to the default shader.</summary>
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
         RL.EndShaderMode();
+        foreach (var (tile, entry) in _uploaded)
+        {
+            if (tile.Indices.Count == 0)
+            {
+                RL.UnloadMesh(entry.Gpu);
+                _uploaded.Remove(tile);
+            }
+        }
     }
 
-    public void Dispose() => _shader.Dispose();
-
-    private static uint Pack(float r, float g, float b, float a) =>
-        Byte(r) | ((uint)Byte(g) << 8) | ((uint)Byte(b) << 16) | ((uint)Byte(a) << 24);
-
-    private static byte Byte(float v) => (byte)Math.Clamp(v * 255f, 0f, 255f);
-
-    private Vector3 Light(Vector3 normal)
+    public void Dispose()
     {
-        var n = Vector3.Normalize(normal);
-        var diffuse = MathF.Max(Vector3.Dot(n, -_lightDir), 0f);
-        return _ambient + (_lightColor * diffuse);
+        foreach (var (gpu, _) in _uploaded.Values)
+        {
+            RL.UnloadMesh(gpu);
+        }
+
+        _uploaded.Clear();
+        _shader.Dispose();
+    }
+
+    private RMesh Upload(StillSurfaces.Tile tile)
+    {
+        if (_uploaded.TryGetValue(tile, out var entry) && entry.Version == tile.Version)
+        {
+            return entry.Gpu;
+        }
+
+        if (entry.Gpu.VaoId != 0)
+        {
+            RL.UnloadMesh(entry.Gpu);
+        }
+
+        // Raylib indexes with 16 bits: a bigger square goes up as a plain triangle list.
+        var indexed = tile.Positions.Count <= ushort.MaxValue;
+        var count = indexed ? tile.Positions.Count : tile.Indices.Count;
+        var gpu = new RMesh(count, tile.Indices.Count / 3);
+        gpu.AllocVertices();
+        gpu.AllocColors();
+        var vertices = gpu.VerticesAs<Vector3>();
+        var colors = gpu.ColorsAs<uint>();
+        if (indexed)
+        {
+            CollectionsMarshal.AsSpan(tile.Positions).CopyTo(vertices);
+            CollectionsMarshal.AsSpan(tile.Colors).CopyTo(colors);
+            gpu.AllocIndices();
+            var indices = gpu.IndicesAs<ushort>();
+            for (var i = 0; i < tile.Indices.Count; i++)
+            {
+                indices[i] = (ushort)tile.Indices[i];
+            }
+        }
+        else
+        {
+            for (var i = 0; i < tile.Indices.Count; i++)
+            {
+                vertices[i] = tile.Positions[tile.Indices[i]];
+                colors[i] = tile.Colors[tile.Indices[i]];
+            }
+        }
+
+        RL.UploadMesh(ref gpu, false);
+        _uploaded[tile] = (gpu, tile.Version);
+        return gpu;
     }
 }

@@ -15,11 +15,15 @@ namespace CashRoute.Engine.Raylib.Scene.Shadows;
 internal sealed class GroundShadows : IDisposable
 {
     private const int RlTriangles = 4;
+
+    /// <summary>Frames without shadows after which what is kept for them is let go.</summary>
+    private const int IdleFrames = 600;
     private readonly ShadowCasterCache _cache;
     private readonly BatchShader _shader = new(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment);
     private readonly Dictionary<ShadowTile, (RMesh Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly Raylib_cs.Color _color;
     private RMaterial _material;
+    private int _idle;
 
     /// <param name="height">The level the shadows lie at.</param>
     /// <param name="alpha">How dark a shadow is, 0 to 255.</param>
@@ -40,6 +44,7 @@ internal sealed class GroundShadows : IDisposable
     /// <summary>Draws what the cache holds for this frame; call after its <see cref="ShadowCasterCache.End"/>.</summary>
     public void Draw(FrameLighting lighting)
     {
+        _idle = 0;
         Rlgl.DrawRenderBatchActive();
         StencilOnce.Begin();
         Rlgl.DisableDepthMask();
@@ -73,10 +78,13 @@ internal sealed class GroundShadows : IDisposable
         Forget();
     }
 
-    /// <summary>Lets go of every caster and upload, on a frame without shadows; they are built again when needed.</summary>
-    public void Clear()
+    /// <summary>
+    /// On a frame without shadows: once there have been none for <see cref="IdleFrames"/> frames (a lower preset,
+    /// a night), lets go of every caster and upload, so no scene is held; they are built again when needed.
+    /// </summary>
+    public void Idle()
     {
-        if (_uploaded.Count == 0 && _cache.IsEmpty)
+        if (++_idle < IdleFrames || (_uploaded.Count == 0 && _cache.IsEmpty))
         {
             return;
         }
