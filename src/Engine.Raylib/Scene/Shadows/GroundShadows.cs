@@ -18,6 +18,7 @@ internal sealed class GroundShadows : IDisposable
 
     /// <summary>Frames without shadows after which what is kept for them is let go.</summary>
     private const int IdleFrames = 600;
+
     private readonly ShadowCasterCache _cache;
     private readonly BatchShader _shader = new(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment);
     private readonly Dictionary<ShadowTile, (RMesh Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
