@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Diagnostics;
@@ -9,63 +8,58 @@ using RL = Raylib_cs.Raylib;
 
 namespace CashRoute.Render.Bench;
 
-/// <summary>Times the same boxes drawn through the engine's renderer and by bare Raylib loops, in one window.</summary>
+/// <summary>
+/// Times the same boxes drawn through the engine's renderer and by bare Raylib loops, in one window, their
+/// frame blocks alternated; then the same at growing box counts.
+/// </summary>
 internal static class FrameTimeBench
 {
-    public static List<(string Name, double Ms)> Run(int frames)
-    {
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.InitWindow(1280, 720, "render bench");
-        try
-        {
-            var results = new List<(string, double)>
-            {
-                ("bare DrawMesh loop (default shader)", Time(frames, BareDrawMesh())),
-                ("bare DrawCube loop (batched)", Time(frames, BareDrawCube())),
-            };
-            using (var engine = new EngineScene())
-            {
-                results.Add(("engine renderer (lit, fog, shadows)", Time(frames, engine.Frame)));
-                engine.World.FindFirst<Light>()!.Shadows = LightShadows.None;
-                results.Add(("engine renderer, no shadows", Time(frames, engine.Frame)));
-                RenderSettings.Of(engine.World).Fog = false;
-                results.Add(("engine renderer, no shadows, no fog", Time(frames, engine.Frame)));
-                RenderSettings.Of(engine.World).Fog = true;
-                QualitySettings.Of(engine.World).SetQualityLevel(0);
-                results.Add(("engine renderer, quality 0", Time(frames, engine.Frame)));
-            }
+    public const string BareMesh = "bare DrawMesh loop (default shader)";
+    public const string BareCube = "bare DrawCube loop (batched)";
+    public const string Full = "full renderer (lit, fog, shadows)";
+    public const string NoShadows = "renderer, fog, no shadows";
+    public const string Plain = "renderer, no shadows, no fog";
+    public const string Quality0 = "renderer, quality 0";
 
-            return results;
-        }
-        finally
+    private const int FramesPerBlock = 10;
+
+    /// <summary>Every contender at <see cref="BoxField.Count"/> boxes, about <paramref name="frames"/> frames each.</summary>
+    public static Dictionary<string, double> Run(int frames)
+    {
+        using var window = new BenchWindow();
+        using var engine = new EngineScene(BoxField.Count);
+        var contenders = new List<AlternatedTimer.Contender>
         {
-            RL.CloseWindow();
-        }
+            new(BareMesh, BareDrawMesh(BoxField.Count)),
+            new(BareCube, BareDrawCube(BoxField.Count)),
+        };
+        contenders.AddRange(engine.Contenders(withQuality0: true));
+        return AlternatedTimer.Run(contenders, Math.Max(1, frames / FramesPerBlock), FramesPerBlock);
     }
 
-    private static double Time(int frames, Action frame)
+    /// <summary>The bare DrawCube loop against the renderer with and without shadows and fog, at each count.</summary>
+    public static List<(int Count, Dictionary<string, double> Ms)> Sweep(int frames, IEnumerable<int> counts)
     {
-        for (var i = 0; i < 20; i++)
+        using var window = new BenchWindow();
+        var results = new List<(int, Dictionary<string, double>)>();
+        foreach (var count in counts)
         {
-            frame();
+            using var engine = new EngineScene(count);
+            var contenders = new List<AlternatedTimer.Contender> { new(BareCube, BareDrawCube(count)) };
+            contenders.AddRange(engine.Contenders(withQuality0: false));
+            results.Add((count, AlternatedTimer.Run(contenders, Math.Max(1, frames / FramesPerBlock), FramesPerBlock)));
         }
 
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            frame();
-        }
-
-        return clock.Elapsed.TotalMilliseconds / frames;
+        return results;
     }
 
     private static Camera3D RaylibCamera() => new(BoxField.CameraPosition, BoxField.CameraTarget, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
-    private static Action BareDrawMesh()
+    private static Action BareDrawMesh(int count)
     {
         var mesh = RL.GenMeshCube(1f, 1f, 1f);
         var material = RL.LoadMaterialDefault();
-        var boxes = BoxField.Boxes().Select(b => (Matrix4x4.Transpose(Matrix4x4.CreateScale(b.Size) * Matrix4x4.CreateTranslation(b.Position)), b.Color.ToRaylib())).ToArray();
+        var boxes = BoxField.Boxes(count).Select(b => (Matrix4x4.Transpose(Matrix4x4.CreateScale(b.Size) * Matrix4x4.CreateTranslation(b.Position)), b.Color.ToRaylib())).ToArray();
         var camera = RaylibCamera();
         return () =>
         {
@@ -86,9 +80,9 @@ internal static class FrameTimeBench
         };
     }
 
-    private static Action BareDrawCube()
+    private static Action BareDrawCube(int count)
     {
-        var boxes = BoxField.Boxes().Select(b => (b.Position, b.Size, b.Color.ToRaylib())).ToArray();
+        var boxes = BoxField.Boxes(count).Select(b => (b.Position, b.Size, b.Color.ToRaylib())).ToArray();
         var camera = RaylibCamera();
         return () =>
         {
@@ -105,14 +99,26 @@ internal static class FrameTimeBench
         };
     }
 
+    private sealed class BenchWindow : IDisposable
+    {
+        public BenchWindow()
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            RL.InitWindow(1280, 720, "render bench");
+        }
+
+        public void Dispose() => RL.CloseWindow();
+    }
+
     /// <summary>The same boxes as engine objects drawn by the engine's frame renderer.</summary>
     private sealed class EngineScene : IDisposable
     {
         private readonly TextureCache _textures = new();
         private readonly FontCache _fonts;
         private readonly RaylibFrameRenderer _renderer;
+        private readonly Light _sun;
 
-        public EngineScene()
+        public EngineScene(int count)
         {
             World = new World(new WorldOptions { Log = new Log() });
             _fonts = new FontCache(World.Log);
@@ -122,9 +128,10 @@ internal static class FrameTimeBench
             camera.AddComponent<Engine.Rendering.Camera>();
             camera.Transform.Position = BoxField.CameraPosition;
             camera.Transform.LookAt(BoxField.CameraTarget);
-            new SceneObject(World, "sun").AddComponent<Light>().Transform.LookAt(new Vector3(-0.4f, -1f, -0.3f));
+            _sun = new SceneObject(World, "sun").AddComponent<Light>();
+            _sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.3f));
             RenderSettings.Of(World).Fog = true;
-            foreach (var (position, size, color) in BoxField.Boxes())
+            foreach (var (position, size, color) in BoxField.Boxes(count))
             {
                 var box = new SceneObject(World, "box");
                 box.AddComponent<MeshRenderer>().Material = new Engine.Rendering.Material(color);
@@ -135,7 +142,17 @@ internal static class FrameTimeBench
 
         public World World { get; }
 
-        public void Frame() => World.RunFrame(1f / 60f);
+        /// <summary>The renderer with shadows and fog, without shadows, without either, and optionally at preset 0.</summary>
+        public IEnumerable<AlternatedTimer.Contender> Contenders(bool withQuality0)
+        {
+            yield return new(Full, Frame, () => Set(shadows: true, fog: true, QualitySettings.DefaultLevel));
+            yield return new(NoShadows, Frame, () => Set(shadows: false, fog: true, QualitySettings.DefaultLevel));
+            yield return new(Plain, Frame, () => Set(shadows: false, fog: false, QualitySettings.DefaultLevel));
+            if (withQuality0)
+            {
+                yield return new(Quality0, Frame, () => Set(shadows: true, fog: true, 0));
+            }
+        }
 
         public void Dispose()
         {
@@ -143,6 +160,15 @@ internal static class FrameTimeBench
             _renderer.Dispose();
             _fonts.Dispose();
             _textures.Dispose();
+        }
+
+        private void Frame() => World.RunFrame(1f / 60f);
+
+        private void Set(bool shadows, bool fog, int quality)
+        {
+            _sun.Shadows = shadows ? LightShadows.Soft : LightShadows.None;
+            RenderSettings.Of(World).Fog = fog;
+            QualitySettings.Of(World).SetQualityLevel(quality);
         }
     }
 }

@@ -54,17 +54,46 @@ if (args.Length > 0 && args[0] == "gameplay")
     return;
 }
 
-var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
-var results = FrameTimeBench.Run(frames);
-Console.WriteLine($"2000 boxes, {frames} frames each, uncapped, 1280x720:");
-foreach (var (name, ms) in results)
+// "sweep [frames] [counts]" runs only the growth sweep (at counts such as 2000,8000); a number alone sets the
+// frames per contender.
+var sweepOnly = args.Length > 0 && args[0] == "sweep";
+var numbers = sweepOnly ? args[1..] : args;
+var frames = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : 300;
+var counts = sweepOnly && numbers.Length > 1
+    ? numbers[1].Split(',').Select(c => int.Parse(c, CultureInfo.InvariantCulture)).ToArray()
+    : BoxField.SweepCounts;
+if (!sweepOnly)
 {
-    Console.WriteLine($"  {name,-34} {ms,8:0.000} ms/frame");
+    var ms = FrameTimeBench.Run(frames);
+    Console.WriteLine($"{BoxField.Count} boxes, {frames} frames each in blocks of 10 alternated, uncapped, 1280x720; medians of the blocks:");
+    foreach (var (name, value) in ms)
+    {
+        Console.WriteLine($"  {name,-36} {value,8:0.000} ms/frame");
+    }
+
+    Console.WriteLine($"  full renderer (lit, fog, shadows) vs bare DrawCube: {ms[FrameTimeBench.Full] / ms[FrameTimeBench.BareCube]:0.00}x at N={BoxField.Count}");
+    Console.WriteLine($"  renderer without shadows or fog vs bare DrawCube: {ms[FrameTimeBench.Plain] / ms[FrameTimeBench.BareCube]:0.00}x");
+    Console.WriteLine($"  full renderer against the bare DrawMesh loop: {ms[FrameTimeBench.Full] / ms[FrameTimeBench.BareMesh]:0.00}x");
 }
 
-double Ms(string name) => results.First(r => r.Name == name).Ms;
-Console.WriteLine($"  same work as the bare DrawCube loop (no shadows, no fog): {Ms("engine renderer, no shadows, no fog") / Ms("bare DrawCube loop (batched)"):0.00}x");
-Console.WriteLine($"  full engine frame against the bare DrawMesh loop: {Ms("engine renderer (lit, fog, shadows)") / Ms("bare DrawMesh loop (default shader)"):0.00}x");
+var sweepFrames = sweepOnly ? frames : Math.Max(10, frames / 2);
+Console.WriteLine($"Growth, {sweepFrames} frames each in blocks of 10 alternated; ratios to the bare DrawCube loop, shadow and fog costs in ms:");
+Console.WriteLine("      N   bare ms   full (lit, fog, shadows)   fog, no shadows   no shadows, no fog   shadows ms   fog ms");
+var sweep = FrameTimeBench.Sweep(sweepFrames, counts);
+foreach (var (count, ms) in sweep)
+{
+    var bare = ms[FrameTimeBench.BareCube];
+    var full = ms[FrameTimeBench.Full];
+    var noShadows = ms[FrameTimeBench.NoShadows];
+    var plain = ms[FrameTimeBench.Plain];
+    Console.WriteLine($"  {count,5}  {bare,8:0.00}   {full / bare,24:0.00}x   {noShadows / bare,14:0.00}x   {plain / bare,17:0.00}x   {full - noShadows,10:0.00}   {noShadows - plain,6:0.00}");
+}
 
-var startup = StartupBench.Run(thisGameBuild, bareWindow);
-Console.WriteLine(startup);
+var worst = sweep.MaxBy(r => r.Ms[FrameTimeBench.Full] / r.Ms[FrameTimeBench.BareCube]);
+Console.WriteLine($"  full renderer (lit, fog, shadows) vs bare DrawCube, worst of the sweep: {worst.Ms[FrameTimeBench.Full] / worst.Ms[FrameTimeBench.BareCube]:0.00}x at N={worst.Count}");
+
+if (!sweepOnly)
+{
+    var startup = StartupBench.Run(thisGameBuild, bareWindow);
+    Console.WriteLine(startup);
+}

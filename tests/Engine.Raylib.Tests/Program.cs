@@ -12,7 +12,8 @@ public static class Program
     {
         [ClickWindow.Command] => ClickWindow.Run(),
         [TextWindow.Command] => TextWindow.Run(),
-        [ShadowWindow.Command] => ShadowWindow.Run(),
+        [ShadowWindow.Command] => ShadowWindow.Run(frames: 3),
+        [ShadowWindow.SettledCommand] => ShadowWindow.Run(frames: 40),
         [FrameClockWindow.Command] => FrameClockWindow.Run(),
         [NightSkyWindow.Command] => NightSkyWindow.Run(stars: true),
         [NightSkyWindow.StarlessCommand] => NightSkyWindow.Run(stars: false),

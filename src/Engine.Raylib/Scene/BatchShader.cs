@@ -9,31 +9,32 @@ namespace CashRoute.Engine.Raylib.Scene;
 /// </summary>
 internal sealed class BatchShader : IDisposable
 {
-    private readonly Shader _shader = RL.LoadShaderFromMemory(ShaderSources.BatchVertex, ShaderSources.BatchFragment);
+    private readonly Shader _shader;
     private readonly int _viewPos;
     private readonly int _fogColor;
     private readonly int _fogParams;
 
     public BatchShader()
+        : this(ShaderSources.BatchVertex, ShaderSources.BatchFragment)
     {
+    }
+
+    /// <summary>Another shader with the same fog uniforms (the ground shadows').</summary>
+    public BatchShader(string vertex, string fragment)
+    {
+        _shader = RL.LoadShaderFromMemory(vertex, fragment);
         _viewPos = RL.GetShaderLocation(_shader, "viewPos");
         _fogColor = RL.GetShaderLocation(_shader, "fogColor");
         _fogParams = RL.GetShaderLocation(_shader, "fogParams");
     }
 
-    /// <summary>The shader itself, for a material drawn with it.</summary>
+    /// <summary>The shader itself, for meshes drawn with it.</summary>
     public Shader Shader => _shader;
 
     /// <summary>Switches to the shader with the frame's viewer and fog; end with <see cref="RL.EndShaderMode"/>.</summary>
     public void Begin(FrameLighting frame)
     {
         RL.BeginShaderMode(_shader);
-        SetFrame(frame);
-    }
-
-    /// <summary>Gives the shader the frame's viewer and fog.</summary>
-    public void SetFrame(FrameLighting frame)
-    {
         RL.SetShaderValue(_shader, _viewPos, frame.ViewPos, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(_shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec4);
         RL.SetShaderValue(_shader, _fogParams, frame.FogParams, ShaderUniformDataType.Vec4);

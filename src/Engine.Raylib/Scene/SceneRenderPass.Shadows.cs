@@ -11,10 +11,6 @@ internal sealed partial class SceneRenderPass
     // road under them and keep well clear of both in the depth buffer.
     private const float ShadowLift = 0.045f;
     private const byte ShadowAlpha = 89;
-    private const int BatchedShadowVertexLimit = 512;
-    private const int RlTriangles = 4;
-    private static readonly Rendering.Material ShadowMaterial = new(new Color(0f, 0f, 0f, ShadowAlpha / 255f)) { Unlit = true };
-    private Vector3[] _shadowScratch = new Vector3[64];
 
     private static Texture2D DefaultTexture => new()
     {
@@ -26,75 +22,21 @@ internal sealed partial class SceneRenderPass
     };
 
     /// <summary>
-    /// Flattens every shadow caster onto the ground along the light. The city is flat, so this planar
-    /// projection gives crisp contact shadows for a fraction of a shadow map's cost on a software renderer.
-    /// The stencil lets each pixel darken once, so where a model's parts overlap the shadow stays one shade.
+    /// The direction the light's shadows are flattened along this frame, or none. The city is flat, so casters
+    /// flattened onto the ground along the light give crisp contact shadows for a fraction of a shadow map's cost
+    /// on a software renderer.
     /// </summary>
-    private void DrawShadows(Vector3 lightForward)
+    private static Vector3? ShadowLight(Light? light, QualitySettings quality)
     {
-        var l = Vector3.Normalize(lightForward);
-        if (l.Y > -0.05f)
+        if (light is null || light.Shadows == LightShadows.None || !quality.ShadowsAllowed)
         {
-            return; // A sun at or below the horizon throws no useful ground shadow.
+            return null;
         }
 
-        var flatten = Flatten(l, GroundHeight + ShadowLift);
-        Rlgl.DrawRenderBatchActive();
-        StencilOnce.Begin();
-        Rlgl.DisableDepthMask();
-        // Casters seen this frame, with the models the opaque pass already worked out.
-        foreach (var (renderer, model) in _visible)
-        {
-            if (!renderer.CastShadows || renderer.Material.Unlit)
-            {
-                continue;
-            }
-
-            if (renderer.Mesh.Vertices.Length <= BatchedShadowVertexLimit)
-            {
-                BatchShadow(renderer.Mesh, model * flatten);
-            }
-            else
-            {
-                DrawSurface(renderer.Mesh, ShadowMaterial, model * flatten);
-            }
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        StencilOnce.End();
-        Rlgl.EnableDepthMask();
+        var l = Vector3.Normalize(light.Transform.Forward);
+        // A sun at or below the horizon throws no useful ground shadow.
+        return l.Y > -0.05f ? null : l;
     }
 
-    // Small casters go through Raylib's vertex batch: thousands of box shadows then cost a few draw calls
-    // instead of one each, which is what a software renderer pays for most.
-    private void BatchShadow(Rendering.Mesh mesh, Matrix4x4 transform)
-    {
-        if (_shadowScratch.Length < mesh.Vertices.Length)
-        {
-            _shadowScratch = new Vector3[mesh.Vertices.Length];
-        }
-
-        for (var i = 0; i < mesh.Vertices.Length; i++)
-        {
-            _shadowScratch[i] = Vector3.Transform(mesh.Vertices[i], transform);
-        }
-
-        Rlgl.CheckRenderBatchLimit(mesh.Triangles.Length);
-        Rlgl.Begin(RlTriangles);
-        Rlgl.Color4ub(0, 0, 0, ShadowAlpha);
-        foreach (var index in mesh.Triangles)
-        {
-            var p = _shadowScratch[index];
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        }
-
-        Rlgl.End();
-    }
-
-    // Row-vector matrix moving each point along the light onto the plane y = h.
-    private static Matrix4x4 Flatten(Vector3 l, float h) => new(
-        1f, 0f, 0f, 0f,
-        -l.X / l.Y, 0f, -l.Z / l.Y, 0f,
-        0f, 0f, 1f, 0f,
-        l.X / l.Y * h, h, l.Z / l.Y * h, 1f);
+    private static bool CastsShadow(MeshRenderer renderer) => renderer.CastShadows && !renderer.Material.Unlit;
 }

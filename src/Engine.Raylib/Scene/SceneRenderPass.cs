@@ -1,5 +1,6 @@
 using System.Numerics;
 using CashRoute.Engine.Raylib.Drawing;
+using CashRoute.Engine.Raylib.Scene.Shadows;
 using CashRoute.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -21,8 +22,9 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly SurfaceBatch _batch;
     private readonly ParticleRenderer _particles = new();
     private readonly TransparentBatch _seeThrough = new();
+    private readonly GroundShadows _shadows = new(GroundHeight + ShadowLift, ShadowAlpha);
+    private readonly StillSurfaces _still = new();
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
-    private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _visible = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
     private RMaterial _material;
 
@@ -58,7 +60,19 @@ internal sealed partial class SceneRenderPass : IRenderPass
         var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
         var lighting = FrameLighting.Of(light, settings, view);
         _lit.SetFrame(lighting);
-        DrawOpaque(registry, view);
+        var shadowLight = ShadowLight(light, quality);
+        if (shadowLight is { } l)
+        {
+            _shadows.Cache.Begin(l, view.Frustum, view.Position, ShadowReach.Of(lighting.FogParams));
+        }
+        else
+        {
+            _shadows.Idle();
+        }
+
+        _still.Begin(lighting, view.Frustum);
+        DrawOpaque(registry, view, shadowLight is not null);
+        _still.End();
         DrawBatched(lighting);
         // After the opaque world, on the far plane: only the pixels nothing covers are shaded as sky.
         if (registry.Sky is { } sky)
@@ -66,9 +80,10 @@ internal sealed partial class SceneRenderPass : IRenderPass
             _sky.Draw(sky, view);
         }
 
-        if (light is not null && light.Shadows != LightShadows.None && quality.ShadowsAllowed)
+        if (shadowLight is not null)
         {
-            DrawShadows(light.Transform.Forward);
+            _shadows.Cache.End();
+            _shadows.Draw(lighting);
         }
 
         DrawTransparent(lighting);
@@ -80,6 +95,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     public void Dispose()
     {
         _particles.Dispose();
+        _shadows.Dispose();
         _text.Dispose();
         _batch.Dispose();
         _seeThrough.Dispose();
@@ -88,20 +104,31 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _meshes.Dispose();
     }
 
-    private void DrawOpaque(RenderRegistry registry, SceneView view)
+    // Every caster goes to the shadow cache, seen or not: a shadow can reach into the view from outside it.
+    private void DrawOpaque(RenderRegistry registry, SceneView view, bool shadows)
     {
         _transparent.Clear();
         _batched.Clear();
-        _visible.Clear();
         var drawn = 0;
         foreach (var renderer in registry.Renderers)
         {
-            if (!IsVisible(renderer, view, out var model, out var distance))
+            var seen = IsVisible(renderer, view, out var model, out var distance);
+            if (shadows && CastsShadow(renderer))
             {
+                _shadows.Cache.Add(renderer, renderer.Mesh, model);
+            }
+
+            var opaque = renderer.Material.Color.A >= 0.999f;
+            if (opaque && SurfaceBatch.Takes(renderer) && _still.Add(renderer, renderer.Mesh, renderer.Material, model))
+            {
+                drawn += seen ? 1 : 0;
                 continue;
             }
 
-            _visible.Add((renderer, model));
+            if (!seen)
+            {
+                continue;
+            }
 
             if (renderer.Material.Color.A < 0.999f)
             {
@@ -126,15 +153,16 @@ internal sealed partial class SceneRenderPass : IRenderPass
 
     private void DrawBatched(FrameLighting lighting)
     {
-        if (_batched.Count == 0)
+        if (_batched.Count == 0 && _still.VisibleTiles.Count == 0)
         {
             return;
         }
 
         _batch.Begin(lighting);
+        _batch.DrawStill(_still.VisibleTiles);
         foreach (var (renderer, model) in _batched)
         {
-            _batch.Add(renderer, model);
+            _batch.Add(renderer.Mesh, renderer.Material, model);
         }
 
         _batch.End();

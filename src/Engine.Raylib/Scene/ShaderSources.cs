@@ -106,6 +106,36 @@ internal static class ShaderSources
         }
         """;
 
+    // Ground shadows: fog per vertex, as a shadow is small next to the ground quads, and a fragment stage that
+    // only passes a colour on (no texture, no discard, so hidden pixels are thrown away before shading).
+    public const string ShadowVertex = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        out vec4 fragColor;
+        {{Fog}}
+        void main()
+        {
+            float fog = fogAmount(length(vertexPosition - viewPos));
+            fragColor = vec4(mix(vertexColor.rgb, fogColor.rgb, fog), vertexColor.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
     // The dome's shading is worked out per vertex: it covers the whole screen, and on the software renderer
     // a fragment shader that only passes a colour on is the cheapest there is. The dome has a ring of
     // vertices on the horizon, so the gradient still meets it there.

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using RL = Raylib_cs.Raylib;
 
 namespace CashRoute.Engine.Raylib.Scene;
 
@@ -11,9 +12,9 @@ internal static unsafe class StencilOnce
 {
     private const uint StencilBufferBit = 0x00000400;
     private const uint StencilTest = 0x0B90;
-    private const uint Equal = 0x0202;
+    private const uint NotEqual = 0x0205;
     private const uint Keep = 0x1E00;
-    private const uint Incr = 0x1E02;
+    private const uint Replace = 0x1E01;
 
     private static readonly delegate* unmanaged<uint, void> GlEnable;
     private static readonly delegate* unmanaged<uint, void> GlDisable;
@@ -49,10 +50,17 @@ internal static unsafe class StencilOnce
         }
     }
 
+    // Each pass marks the pixels it darkens with its own number, so the stencil needs no clearing between
+    // passes (a whole-screen clear costs the software renderer more than the shadows); it is cleared only when
+    // the numbers come round again, so no pixel keeps a mark from the last time a number was used, and when
+    // the window's size changes, which leaves the new buffer's contents unknown.
+    private static int _pass;
+    private static (int Width, int Height) _size;
+
     /// <summary>Whether the stencil calls were found.</summary>
     public static bool Available { get; }
 
-    /// <summary>Clears the stencil and lets each pixel pass once until <see cref="End"/>. Flush Raylib's batch first.</summary>
+    /// <summary>Lets each pixel pass once until <see cref="End"/>. Flush Raylib's batch first.</summary>
     public static void Begin()
     {
         if (!Available)
@@ -61,10 +69,17 @@ internal static unsafe class StencilOnce
         }
 
         GlStencilMask(0xFF);
-        GlClear(StencilBufferBit);
+        _pass = (_pass % 255) + 1;
+        var size = (RL.GetRenderWidth(), RL.GetRenderHeight());
+        if (_pass == 1 || size != _size)
+        {
+            _size = size;
+            GlClear(StencilBufferBit);
+        }
+
         GlEnable(StencilTest);
-        GlStencilFunc(Equal, 0, 0xFF);
-        GlStencilOp(Keep, Keep, Incr);
+        GlStencilFunc(NotEqual, _pass, 0xFF);
+        GlStencilOp(Keep, Keep, Replace);
     }
 
     /// <summary>Turns the stencil test off again. Flush Raylib's batch first.</summary>

@@ -5,14 +5,17 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 
 /// <summary>
 /// Ground shadows drawn by the backend's window: where two casters' shadows overlap the ground is no darker
-/// than under one, and a painted line lying on the ground darkens inside a shadow as the ground does.
+/// than under one, and a painted line lying on the ground darkens inside a shadow as the ground does; both
+/// while the casters are new (flattened each frame) and once they have kept still (merged and kept).
 /// </summary>
 public sealed partial class ShadowDrawingTests
 {
-    [VirtualScreenFact]
-    public void Shadows_OverlappingAndAcrossAPaintedLine_DarkenEveryPixelOnceAndTheLineToo()
+    [VirtualScreenTheory]
+    [InlineData(ShadowWindow.Command)]
+    [InlineData(ShadowWindow.SettledCommand)]
+    public void Shadows_OverlappingAndAcrossAPaintedLine_DarkenEveryPixelOnceAndTheLineToo(string command)
     {
-        var (exit, output) = VirtualScreen.Run(ShadowWindow.Command);
+        var (exit, output) = VirtualScreen.Run(command);
 
         Assert.True(exit == 0, output);
         var ratio = float.Parse(Ratio().Match(output).Groups[1].Value, CultureInfo.InvariantCulture);

@@ -8,17 +8,20 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 /// <summary>
 /// The child program of the shadow test: two floating boxes whose shadows overlap fall across grey ground
 /// and a white painted line, seen from above with no fog. Counts the greys in a saved frame and prints the
-/// ground's shade in light, in one shadow, in two at once, and the line's in and out of shadow.
+/// ground's shade in light, in one shadow, in two at once, and the line's in and out of shadow. The settled run
+/// draws enough frames for the still boxes' shadows to be merged, so the merged path is what is saved.
 /// </summary>
 internal static class ShadowWindow
 {
     public const string Command = "shadow-window";
 
-    public static int Run()
+    public const string SettledCommand = "shadow-window-settled";
+
+    public static int Run(int frames)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"cashroute-shadow-{Environment.ProcessId}.png");
         var world = new World();
-        var options = new DesktopOptions { Title = "Shadow test", Width = 640, Height = 360, Frames = 3, ScreenshotPath = shot };
+        var options = new DesktopOptions { Title = "Shadow test", Width = 640, Height = 360, Frames = frames, ScreenshotPath = shot };
         var opened = DesktopHost.Run(world, options, Scene);
         if (opened != 0)
         {
