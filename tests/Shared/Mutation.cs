@@ -3,6 +3,39 @@ namespace CashRoute.Testing;
 /// <summary>Random damage to a file's bytes, as disks, editors and half-finished copies do it.</summary>
 internal static class Mutation
 {
+    /// <summary>How many mutations a fuzz test tries: <c>CASHROUTE_FUZZ_ITERATIONS</c> for a long run by hand, else <paramref name="quick"/>.</summary>
+    public static int Iterations(int quick) =>
+        int.TryParse(Environment.GetEnvironmentVariable("CASHROUTE_FUZZ_ITERATIONS"), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var asked)
+            ? asked
+            : quick;
+
+    /// <summary>
+    /// Feeds <paramref name="iterations"/> damaged copies of the text files in <paramref name="seeds"/> (bytes
+    /// or characters damaged, by turns at random) to <paramref name="check"/>, which answers what went wrong
+    /// with one; answers the first few faults, each input kept in the temp folder as <paramref name="keptAs"/>-N.json.
+    /// </summary>
+    public static List<string> FindTextFaults(IReadOnlyList<byte[]> seeds, int iterations, string keptAs, Func<byte[], IReadOnlyCollection<string>> check)
+    {
+        var random = new Random(14);
+        var failures = new List<string>();
+        for (var i = 0; i < iterations && failures.Count < 5; i++)
+        {
+            var seed = seeds[random.Next(seeds.Count)];
+            var mutated = random.Next(2) == 0
+                ? Apply(seed, random)
+                : System.Text.Encoding.UTF8.GetBytes(ApplyToText(System.Text.Encoding.UTF8.GetString(seed), random));
+            var problems = check(mutated);
+            if (problems.Count > 0)
+            {
+                var kept = Path.Combine(Path.GetTempPath(), $"{keptAs}-{i}.json");
+                File.WriteAllBytes(kept, mutated);
+                failures.Add($"mutation {i} (kept in {kept}): {string.Join("; ", problems)}");
+            }
+        }
+
+        return failures;
+    }
+
     /// <summary>A damaged copy of <paramref name="input"/>: bits flipped, a run overwritten, cut, grown, or a block zeroed or repeated.</summary>
     public static byte[] Apply(byte[] input, Random random)
     {

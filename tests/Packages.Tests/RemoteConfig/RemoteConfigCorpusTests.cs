@@ -40,26 +40,8 @@ public sealed class RemoteConfigCorpusTests
     [Fact]
     public void Fetch_OverRandomMutationsOfTheCorpus_NeverFailsOtherwiseThanWithAReason()
     {
-        var iterations = int.TryParse(Environment.GetEnvironmentVariable("CASHROUTE_FUZZ_ITERATIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out var asked)
-            ? asked
-            : QuickIterations;
         var seeds = Names().Where(n => n.StartsWith("ok-", StringComparison.Ordinal)).Select(n => File.ReadAllBytes(Path.Combine(CorpusFolder, n))).ToList();
-        var random = new Random(14);
-        var failures = new List<string>();
-        for (var i = 0; i < iterations && failures.Count < 5; i++)
-        {
-            var seed = seeds[random.Next(seeds.Count)];
-            var mutated = random.Next(2) == 0
-                ? Mutation.Apply(seed, random)
-                : System.Text.Encoding.UTF8.GetBytes(Mutation.ApplyToText(System.Text.Encoding.UTF8.GetString(seed), random));
-            var (_, problems) = Check(mutated);
-            if (problems.Count > 0)
-            {
-                var kept = Path.Combine(Path.GetTempPath(), $"remote-config-fuzz-{i}.json");
-                File.WriteAllBytes(kept, mutated);
-                failures.Add($"mutation {i} (kept in {kept}): {string.Join("; ", problems)}");
-            }
-        }
+        var failures = Mutation.FindTextFaults(seeds, Mutation.Iterations(QuickIterations), "remote-config-fuzz", content => Check(content).Problems);
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
