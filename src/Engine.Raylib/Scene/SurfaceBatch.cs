@@ -122,35 +122,8 @@ internal sealed class SurfaceBatch : IDisposable
             RL.UnloadMesh(entry.Gpu);
         }
 
-        // Raylib indexes with 16 bits: a bigger square goes up as a plain triangle list.
-        var indexed = tile.Positions.Count <= ushort.MaxValue;
-        var count = indexed ? tile.Positions.Count : tile.Indices.Count;
-        var gpu = new RMesh(count, tile.Indices.Count / 3);
-        gpu.AllocVertices();
-        gpu.AllocColors();
-        var vertices = gpu.VerticesAs<Vector3>();
-        var colors = gpu.ColorsAs<uint>();
-        if (indexed)
-        {
-            CollectionsMarshal.AsSpan(tile.Positions).CopyTo(vertices);
-            CollectionsMarshal.AsSpan(tile.Colors).CopyTo(colors);
-            gpu.AllocIndices();
-            var indices = gpu.IndicesAs<ushort>();
-            for (var i = 0; i < tile.Indices.Count; i++)
-            {
-                indices[i] = (ushort)tile.Indices[i];
-            }
-        }
-        else
-        {
-            for (var i = 0; i < tile.Indices.Count; i++)
-            {
-                vertices[i] = tile.Positions[tile.Indices[i]];
-                colors[i] = tile.Colors[tile.Indices[i]];
-            }
-        }
-
-        RL.UploadMesh(ref gpu, false);
+        var colours = tile.Colors;
+        var gpu = ColouredMeshUpload.Upload(tile.Positions, tile.Indices, v => colours[v]);
         _uploaded[tile] = (gpu, tile.Version);
         return gpu;
     }

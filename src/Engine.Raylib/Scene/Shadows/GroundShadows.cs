@@ -123,33 +123,8 @@ internal sealed class GroundShadows : IDisposable
         }
 
         var shadow = tile.Shadow;
-        // Raylib indexes with 16 bits: a bigger tile goes up as a plain triangle list.
-        var indexed = shadow.Vertices.Count <= ushort.MaxValue;
-        var count = indexed ? shadow.Vertices.Count : shadow.Indices.Count;
-        var gpu = new RMesh(count, shadow.Indices.Count / 3);
-        gpu.AllocVertices();
-        gpu.AllocColors();
-        var vertices = gpu.VerticesAs<Vector3>();
-        gpu.ColorsAs<Raylib_cs.Color>().Fill(_color);
-        if (indexed)
-        {
-            CollectionsMarshal.AsSpan(shadow.Vertices).CopyTo(vertices);
-            gpu.AllocIndices();
-            var indices = gpu.IndicesAs<ushort>();
-            for (var i = 0; i < shadow.Indices.Count; i++)
-            {
-                indices[i] = (ushort)shadow.Indices[i];
-            }
-        }
-        else
-        {
-            for (var i = 0; i < shadow.Indices.Count; i++)
-            {
-                vertices[i] = shadow.Vertices[shadow.Indices[i]];
-            }
-        }
-
-        RL.UploadMesh(ref gpu, false);
+        var colour = (uint)_color.R | ((uint)_color.G << 8) | ((uint)_color.B << 16) | ((uint)_color.A << 24);
+        var gpu = ColouredMeshUpload.Upload(shadow.Vertices, shadow.Indices, _ => colour);
         _uploaded[tile] = (gpu, tile.Version);
         return gpu;
     }
