@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CashRoute.Engine.Raylib.Drawing;
@@ -21,20 +20,11 @@ internal static unsafe class FramebufferBlit
 
     static FramebufferBlit()
     {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so"];
-        foreach (var name in names)
+        if (SystemGl.TryFind(["glBindFramebuffer", "glBlitFramebuffer"], out var gl))
         {
-            if (NativeLibrary.TryLoad(name, out var gl) &&
-                NativeLibrary.TryGetExport(gl, "glBindFramebuffer", out var bind) &&
-                NativeLibrary.TryGetExport(gl, "glBlitFramebuffer", out var blit))
-            {
-                GlBindFramebuffer = (delegate* unmanaged<uint, uint, void>)bind;
-                GlBlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)blit;
-                Available = true;
-                return;
-            }
+            GlBindFramebuffer = (delegate* unmanaged<uint, uint, void>)gl[0];
+            GlBlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)gl[1];
+            Available = true;
         }
     }
 

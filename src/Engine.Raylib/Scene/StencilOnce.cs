@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using CashRoute.Engine.Raylib.Drawing;
 using RL = Raylib_cs.Raylib;
 
 namespace CashRoute.Engine.Raylib.Scene;
@@ -25,29 +25,18 @@ internal static unsafe class StencilOnce
 
     static StencilOnce()
     {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so"];
-        foreach (var name in names)
+        if (!SystemGl.TryFind(["glEnable", "glDisable", "glClear", "glStencilFunc", "glStencilOp", "glStencilMask"], out var gl))
         {
-            if (!NativeLibrary.TryLoad(name, out var gl))
-            {
-                continue;
-            }
-
-            if (Find(gl, "glEnable", out var enable) && Find(gl, "glDisable", out var disable) && Find(gl, "glClear", out var clear) &&
-                Find(gl, "glStencilFunc", out var func) && Find(gl, "glStencilOp", out var op) && Find(gl, "glStencilMask", out var mask))
-            {
-                GlEnable = (delegate* unmanaged<uint, void>)enable;
-                GlDisable = (delegate* unmanaged<uint, void>)disable;
-                GlClear = (delegate* unmanaged<uint, void>)clear;
-                GlStencilFunc = (delegate* unmanaged<uint, int, uint, void>)func;
-                GlStencilOp = (delegate* unmanaged<uint, uint, uint, void>)op;
-                GlStencilMask = (delegate* unmanaged<uint, void>)mask;
-                Available = true;
-                return;
-            }
+            return;
         }
+
+        GlEnable = (delegate* unmanaged<uint, void>)gl[0];
+        GlDisable = (delegate* unmanaged<uint, void>)gl[1];
+        GlClear = (delegate* unmanaged<uint, void>)gl[2];
+        GlStencilFunc = (delegate* unmanaged<uint, int, uint, void>)gl[3];
+        GlStencilOp = (delegate* unmanaged<uint, uint, uint, void>)gl[4];
+        GlStencilMask = (delegate* unmanaged<uint, void>)gl[5];
+        Available = true;
     }
 
     // Each pass marks the pixels it darkens with its own number, so the stencil needs no clearing between
@@ -90,6 +79,4 @@ internal static unsafe class StencilOnce
             GlDisable(StencilTest);
         }
     }
-
-    private static bool Find(IntPtr library, string name, out IntPtr address) => NativeLibrary.TryGetExport(library, name, out address);
 }
