@@ -118,13 +118,16 @@ public sealed partial class World : IDisposable
 
     /// <summary>
     /// Loads a scene at once, outside a frame (start-up), in place of any pending request. Called while a
-    /// load is being applied, it is an ordinary request, carried out at the end of the next frame.
+    /// load is being applied, it is an ordinary request, carried out at the end of the next frame. With
+    /// <see cref="WorldOptions.CollectAfterLoads"/> the load's garbage is collected here, on the calling thread,
+    /// so a world built on a worker does not leave that pause to its first frame.
     /// </summary>
     public void LoadSceneNow(int buildIndex)
     {
         _current = this;
         Scenes.LoadScene(buildIndex);
         Scenes.ApplyPendingLoad();
+        CollectAfterLoad();
     }
 
     /// <summary>Destroys an object or component now, or after a delay in game seconds.</summary>

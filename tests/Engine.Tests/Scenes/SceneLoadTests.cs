@@ -1,3 +1,5 @@
+using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Tests.Support;
 
 namespace CashRoute.Engine.Tests.Scenes;
@@ -40,6 +42,19 @@ public class SceneLoadTests
         Assert.True(keeper.IsAlive());
         Assert.Equal("second", w.World.Scenes.ActiveScene.Name);
         Assert.Equal(1, w.World.Scenes.ActiveScene.BuildIndex);
+    }
+
+    // A world built on a worker at start-up must not leave the load's full collection to its first frame.
+    [Fact]
+    public void LoadSceneNow_WhenCollectingAfterLoads_CollectsBeforeItReturns()
+    {
+        using var runner = new HeadlessRunner(options: new WorldOptions { Log = new Log(), CollectAfterLoads = true });
+        var index = runner.World.Scenes.Register("only", scene => _ = new SceneObject(runner.World, "Thing"));
+        var before = GC.CollectionCount(GC.MaxGeneration);
+
+        runner.World.LoadSceneNow(index);
+
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
     }
 
     [Theory]
