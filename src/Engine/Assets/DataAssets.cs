@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using CashRoute.Engine.Diagnostics;
 
 namespace CashRoute.Engine.Assets;
@@ -13,6 +14,7 @@ public sealed class DataAssets
 {
     private static readonly JsonSerializerOptions ValueOptions = new()
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
         // Data files are written by hand.
@@ -43,17 +45,19 @@ public sealed class DataAssets
         _log = log;
     }
 
-    /// <summary>
-    /// Readies the reading of <typeparamref name="T"/> values (the serializer's look over the type) before the
-    /// first load; safe on any thread, so start-up can do it on a worker.
-    /// </summary>
-    public static void Prepare<T>()
-        where T : class => ValueOptions.GetTypeInfo(typeof(T));
-
     /// <summary>The asset of that name as a <typeparamref name="T"/>, the same instance each time; null when it cannot be loaded.</summary>
     public T? Load<T>(string name)
+        where T : class => Load(name, (JsonTypeInfo<T>)ValueOptions.GetTypeInfo(typeof(T)));
+
+    /// <summary>
+    /// As <see cref="Load{T}(string)"/>, read through <paramref name="typeInfo"/>: metadata made ahead by a
+    /// source-generated context spares the first load the serializer's look over the type. Give that context
+    /// the same leniency: fields included, names in any case, comments and trailing commas allowed.
+    /// </summary>
+    public T? Load<T>(string name, JsonTypeInfo<T> typeInfo)
         where T : class
     {
+        ArgumentNullException.ThrowIfNull(typeInfo);
         if (!IsSafeName(name))
         {
             _log.Warning($"DataAssets: refused asset name \"{LogText.Printable(name)}\": it must be a plain file name inside {_dataFolder}.");
@@ -67,7 +71,7 @@ public sealed class DataAssets
                 return (T)cached;
             }
 
-            var loaded = Read<T>(name);
+            var loaded = Read(name, typeInfo);
             if (loaded is not null)
             {
                 _cache[(name, typeof(T))] = loaded;
@@ -77,7 +81,7 @@ public sealed class DataAssets
         }
     }
 
-    private T? Read<T>(string name)
+    private T? Read<T>(string name, JsonTypeInfo<T> typeInfo)
         where T : class
     {
         var path = Path.Combine(_dataFolder, name + ".json");
@@ -128,7 +132,7 @@ public sealed class DataAssets
                 return Invalid<T>(name, path, "it has no \"value\"");
             }
 
-            return value.Deserialize<T>(ValueOptions) ?? Invalid<T>(name, path, "its value is empty");
+            return value.Deserialize(typeInfo) ?? Invalid<T>(name, path, "its value is empty");
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {

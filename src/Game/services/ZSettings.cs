@@ -20,9 +20,8 @@ public partial class ZSettings
     public string AdMobInterstitialId_Android = "AdMob Interstitial ID Goes Here";
     public string AdMobRewardedVideoId_Android = "AdMob Rewarded Video ID Goes Here";
     public string Admob_Native_Small_Android = "AdMob Native Small Video ID Goes Here";
-    [JsonInclude]
+    // The build-time reader cannot see these private fields; AddChartboostFields hands them to it.
     private string _Chartboost_Id_Android = "Chartboost Id App ID Goes Here";
-    [JsonInclude]
     private string _Chartboost_Signature_Android = "Chartboost Signature Goes Here";
     public string ADColonyAppId_Android = "Adcolony App ID Goes Here";
     public string ADColonyZoneId_Android = "Adcolony Zone ID Goes Here";
@@ -36,9 +35,7 @@ public partial class ZSettings
     public string AdMobInterstitialId_iOS = "AdMob Interstitial ID Goes Here";
     public string AdMobRewardedVideoId_iOS = "AdMob Rewarded Video ID Goes Here";
     public string Admob_Native_Small_iOS = "AdMob Native Small Video ID Goes Here";
-    [JsonInclude]
     private string _Chartboost_Id_iOS = "Chartboost Id App ID Goes Here";
-    [JsonInclude]
     private string _Chartboost_Signature_iOS = "Chartboost Signature Goes Here";
     public string ADColonyAppId_iOS = "Adcolony App ID Goes Here";
     public string ADColonyZoneId_iOS = "Adcolony Zone ID Goes Here";
@@ -71,7 +68,7 @@ public partial class ZSettings
             return slot.instance;
         }
 
-        slot.instance = world.Application.Assets.Load<ZSettings>(ZSettingsAssetName);
+        slot.instance = world.Application.Assets.Load(ZSettingsAssetName, ZSettingsJson.Reading);
         slot.instance ??= new ZSettings();
         return slot.instance;
     }

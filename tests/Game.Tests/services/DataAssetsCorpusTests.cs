@@ -66,7 +66,7 @@ public sealed class DataAssetsCorpusTests
             ZSettings? loaded = null;
             try
             {
-                loaded = new DataAssets(root, log).Load<ZSettings>("ZSettings");
+                loaded = new DataAssets(root, log).Load("ZSettings", ZSettingsJson.Reading);
             }
             catch (Exception exception)
             {

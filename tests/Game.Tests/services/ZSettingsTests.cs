@@ -135,7 +135,7 @@ public sealed class ZSettingsTests : IDisposable
         var lines = new MemoryLogSink();
         log.Attach(lines);
 
-        var shipped = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log).Load<ZSettings>(ZSettings.ZSettingsAssetName);
+        var shipped = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log).Load(ZSettings.ZSettingsAssetName, ZSettingsJson.Reading);
 
         Assert.NotNull(shipped);
         Assert.Empty(lines.Lines);

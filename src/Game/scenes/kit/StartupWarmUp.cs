@@ -23,7 +23,7 @@ public static class StartupWarmUp
         () => _ = MenuIcons.Padlock,
         () => _ = StarRow.GoldStar,
         () => _ = CitySkin.Asphalt,
-        DataAssets.Prepare<ZSettings>,
+        () => _ = ZSettingsJson.Reading,
     ];
 
     /// <summary>Starts the workers and returns at once; the task ends when everything is made.</summary>
