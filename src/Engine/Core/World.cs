@@ -13,6 +13,12 @@ namespace CashRoute.Engine;
 /// </summary>
 public sealed partial class World : IDisposable
 {
+    /// <summary>
+    /// Bytes a scene's first runs must allocate, after its load was collected outside a frame, for the first
+    /// frame to collect again: less is not worth a pause of its own.
+    /// </summary>
+    public const long FirstRunsGarbageWorthCollecting = 4L * 1024 * 1024;
+
     [ThreadStatic]
     private static World? _current;
 
@@ -20,6 +26,7 @@ public sealed partial class World : IDisposable
     private double _physicsBacklog;
     private readonly bool _collectAfterLoads;
     private bool _loadToCollect;
+    private bool _loadCollected;
 
     /// <summary>Creates a world; it becomes <see cref="Current"/> on this thread.</summary>
     public World(WorldOptions? options = null)
@@ -91,8 +98,9 @@ public sealed partial class World : IDisposable
         Time.BeginFrame(realDeltaSeconds);
         Input.Poll();
         RunPosted();
+        var allocatedBefore = _loadToCollect ? GC.GetAllocatedBytesForCurrentThread() : 0L;
         Lifecycle.RunFirstFrames();
-        CollectAfterLoad();
+        CollectAfterLoad(_loadToCollect ? GC.GetAllocatedBytesForCurrentThread() - allocatedBefore : 0L);
         StepPhysics();
         Lifecycle.RunFirstFrames();
         RunFrameSystems();
@@ -106,28 +114,44 @@ public sealed partial class World : IDisposable
     }
 
     // A scene's build and its components' first runs (bakes, generated meshes and textures) leave garbage
-    // behind; handed back before the frame draws, it never adds to what the drawing allocates.
-    private void CollectAfterLoad()
+    // behind; handed back before the frame draws, it never adds to what the drawing allocates. A load already
+    // collected outside a frame is collected again only when its first runs left enough behind to matter.
+    private void CollectAfterLoad(long firstRunsAllocated)
     {
-        if (_loadToCollect)
+        if (!_loadToCollect)
         {
-            _loadToCollect = false;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return;
+        }
+
+        _loadToCollect = false;
+        var collectedAlready = _loadCollected;
+        _loadCollected = false;
+        if (!collectedAlready || firstRunsAllocated >= FirstRunsGarbageWorthCollecting)
+        {
+            CollectNow();
         }
     }
+
+    private static void CollectNow() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>
     /// Loads a scene at once, outside a frame (start-up), in place of any pending request. Called while a
     /// load is being applied, it is an ordinary request, carried out at the end of the next frame. With
     /// <see cref="WorldOptions.CollectAfterLoads"/> the load's garbage is collected here, on the calling thread,
-    /// so a world built on a worker does not leave that pause to its first frame.
+    /// so a world built on a worker does not leave that pause to its first frame; the first frame collects again
+    /// only after first runs that allocated <see cref="FirstRunsGarbageWorthCollecting"/> bytes or more.
     /// </summary>
     public void LoadSceneNow(int buildIndex)
     {
         _current = this;
         Scenes.LoadScene(buildIndex);
         Scenes.ApplyPendingLoad();
-        CollectAfterLoad();
+        if (_loadToCollect)
+        {
+            // The flag stays up: the first frame still weighs what the first runs leave.
+            CollectNow();
+            _loadCollected = true;
+        }
     }
 
     /// <summary>Destroys an object or component now, or after a delay in game seconds.</summary>

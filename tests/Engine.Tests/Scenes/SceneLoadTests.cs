@@ -57,6 +57,21 @@ public class SceneLoadTests
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
     }
 
+    // After that early collection, first runs that leave a lot behind (bakes, generated meshes) are still
+    // collected in the first frame, or play would start on a heap holding all of it.
+    [Fact]
+    public void FirstFrame_AfterALoadCollectedEarly_CollectsAgainWhenFirstRunsLeftMuchBehind()
+    {
+        using var runner = new HeadlessRunner(options: new WorldOptions { Log = new Log(), CollectAfterLoads = true });
+        var index = runner.World.Scenes.Register("baking", _ => new SceneObject(runner.World, "Baker").AddComponent<GarbageOnFirstFrame>());
+        runner.World.LoadSceneNow(index);
+        var before = GC.CollectionCount(GC.MaxGeneration);
+
+        runner.Step();
+
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(-1)]
@@ -86,5 +101,18 @@ public class SceneLoadTests
 
         Assert.Equal(["Half.OnCreated", "Half.OnEnabled"], w.Calls);
         Assert.Contains(w.LogLines.Messages, m => m.Contains("bad wiring", StringComparison.Ordinal));
+    }
+
+    private sealed class GarbageOnFirstFrame : Component
+    {
+        protected internal override void OnFirstFrame()
+        {
+            // Small pieces: large ones would bring on a full collection by themselves.
+            const int Piece = 1024;
+            for (var i = 0; i < (World.FirstRunsGarbageWorthCollecting / Piece) + 1000; i++)
+            {
+                GC.KeepAlive(new byte[Piece]);
+            }
+        }
     }
 }
