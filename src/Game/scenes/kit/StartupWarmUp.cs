@@ -1,4 +1,6 @@
-using CashRoute.Engine.Assets;
+using CashRoute.Engine;
+using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Physics;
 using CashRoute.Game.Audio;
 using CashRoute.Game.Scenes.Gameplay.City;
 using Z;
@@ -6,9 +8,10 @@ using Z;
 namespace CashRoute.Game.Scenes.Kit;
 
 /// <summary>
-/// Starts making, on workers, the art and sound every run needs soon after it starts: the menu's emblem,
-/// icons and stars, the city's textures, the reader of the game's settings asset and the synthesised sounds. Each is made once, whoever asks first,
-/// so a scene that reaches for one before its worker is done only waits for that one.
+/// Starts, on workers, what every run needs soon after it starts: the menu's emblem, icons and stars, the city's
+/// textures, the reader of the game's settings asset and the synthesised sounds (each made once, whoever asks
+/// first, so a scene that reaches for one before its worker is done only waits for that one), and the physics
+/// engine's one-time set-up.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -24,8 +27,17 @@ public static class StartupWarmUp
         () => _ = StarRow.GoldStar,
         () => _ = CitySkin.Asphalt,
         () => _ = ZSettingsJson.Reading,
+        WarmPhysics,
     ];
 
     /// <summary>Starts the workers and returns at once; the task ends when everything is made.</summary>
     public static Task Begin() => Task.WhenAll([SynthClips.WarmUp(), .. Makers.Select(Task.Run)]);
+
+    // The process's first physics world and collider cost about 10 ms of one-time set-up in the physics engine
+    // and ours; a throwaway world pays it here, so the menu's city does not pay it in the middle of its build.
+    private static void WarmPhysics()
+    {
+        using var world = new World(new WorldOptions { Log = new Log() });
+        new SceneObject(world, "Warm-up").AddComponent<BoxCollider>();
+    }
 }
