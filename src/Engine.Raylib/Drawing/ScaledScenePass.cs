@@ -1,4 +1,3 @@
-using System.Numerics;
 using CashRoute.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -12,6 +11,7 @@ namespace CashRoute.Engine.Raylib.Drawing;
 /// </summary>
 internal sealed class ScaledScenePass(IRenderPass scene) : IRenderPass
 {
+    private readonly OpaqueCopy _copy = new();
     private RenderTexture2D _target;
     private bool _hasTarget;
 
@@ -43,21 +43,17 @@ internal sealed class ScaledScenePass(IRenderPass scene) : IRenderPass
         RL.BeginTextureMode(_target);
         scene.Draw(world);
         RL.EndTextureMode();
-        if (FramebufferBlit.Available)
-        {
-            FramebufferBlit.ToWindow(_target.Id, width, height, screen.Width, screen.Height);
-            return;
-        }
 
         // Render targets are stored bottom-up: a negative source height turns the picture the right way up.
         var source = new Rectangle(0f, 0f, width, -height);
         var dest = new Rectangle(0f, 0f, screen.Width, screen.Height);
-        RL.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        _copy.Draw(_target.Texture, source, dest);
     }
 
     public void Dispose()
     {
         Release();
+        _copy.Dispose();
         scene.Dispose();
     }
 

@@ -12,12 +12,34 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Texture, Entry> _uploaded = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The GPU texture for an engine texture, uploading it when needed.</summary>
-    public unsafe RTexture Get(Texture texture)
+    /// <summary>The GPU texture for an engine texture, uploading it when needed, sampled as the texture asks.</summary>
+    public RTexture Get(Texture texture) => Sampled(Upload(texture), texture, texture.Smooth);
+
+    /// <summary>
+    /// The GPU texture for drawing whole texels onto whole pixels, one to one: there smoothing would give the
+    /// texel's own colour anyway, and point sampling reads one texel instead of four.
+    /// </summary>
+    public RTexture GetPixelExact(Texture texture) => Sampled(Upload(texture), texture, smooth: false);
+
+    private RTexture Sampled(RTexture gpu, Texture texture, bool smooth)
+    {
+        var entry = _uploaded[texture];
+        if (entry.SampledSmooth != smooth)
+        {
+            // Queued quads read the texture when the batch goes out, with the filter set at that time.
+            Rlgl.DrawRenderBatchActive();
+            SetFilter(gpu, smooth);
+            _uploaded[texture] = entry with { SampledSmooth = smooth };
+        }
+
+        return gpu;
+    }
+
+    private unsafe RTexture Upload(Texture texture)
     {
         if (_uploaded.TryGetValue(texture, out var entry))
         {
-            if (entry.Version == texture.Version && entry.Smooth == texture.Smooth)
+            if (entry.Version == texture.Version)
             {
                 return entry.Gpu;
             }
@@ -32,12 +54,7 @@ internal sealed class TextureCache : IDisposable
                     }
                 }
 
-                if (entry.Smooth != texture.Smooth)
-                {
-                    SetFilter(entry.Gpu, texture.Smooth);
-                }
-
-                _uploaded[texture] = new Entry(entry.Gpu, texture.Version, texture.Smooth);
+                _uploaded[texture] = entry with { Version = texture.Version };
                 return entry.Gpu;
             }
 
@@ -79,5 +96,6 @@ internal sealed class TextureCache : IDisposable
     private static void SetFilter(RTexture gpu, bool smooth) =>
         Raylib_cs.Raylib.SetTextureFilter(gpu, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
 
-    private readonly record struct Entry(RTexture Gpu, int Version, bool Smooth);
+    /// <summary>A GPU copy, the version it holds and whether it is sampled smoothly now.</summary>
+    private readonly record struct Entry(RTexture Gpu, int Version, bool SampledSmooth);
 }

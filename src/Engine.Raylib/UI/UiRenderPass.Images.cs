@@ -10,6 +10,9 @@ namespace CashRoute.Engine.Raylib.UI;
 
 internal sealed partial class UiRenderPass
 {
+    // Far below what one 8-bit colour step of a smoothed sample could show.
+    private const float PixelSlack = 1e-3f;
+
     private void DrawImage(Image image, Rect rect, Color color)
     {
         var sprite = image.ActiveSprite;
@@ -34,8 +37,9 @@ internal sealed partial class UiRenderPass
 
         // Cropping the source by the same fractions keeps the sprite in place as the fill grows.
         var source = Within(sprite.Region, part);
+        var gpu = IsPixelExact(source, dest) ? textures.GetPixelExact(sprite.Texture) : textures.Get(sprite.Texture);
         RL.DrawTexturePro(
-            textures.Get(sprite.Texture),
+            gpu,
             new Rectangle(source.X, source.Y, source.Width, source.Height),
             new Rectangle(dest.X, dest.Y, dest.Width, dest.Height),
             Vector2.Zero,
@@ -94,6 +98,13 @@ internal sealed partial class UiRenderPass
         Rlgl.TexCoord2f((region.X + (fraction.X * region.Width)) / textureSize.X, (region.Y + (fraction.Y * region.Height)) / textureSize.Y);
         Rlgl.Vertex2f(rect.X + (fraction.X * rect.Width), rect.Y + (fraction.Y * rect.Height));
     }
+
+    /// <summary>Whether texels land one to one on whole pixels: the same size, at a whole-pixel place in both.</summary>
+    internal static bool IsPixelExact(Rect source, Rect dest) =>
+        IsWhole(source.X) && IsWhole(source.Y) && IsWhole(dest.X) && IsWhole(dest.Y)
+        && MathF.Abs(source.Width - dest.Width) < PixelSlack && MathF.Abs(source.Height - dest.Height) < PixelSlack;
+
+    private static bool IsWhole(float v) => MathF.Abs(v - MathF.Round(v)) < PixelSlack;
 
     private static Rect Within(Rect outer, Rect fraction) =>
         new(outer.X + (fraction.X * outer.Width), outer.Y + (fraction.Y * outer.Height), fraction.Width * outer.Width, fraction.Height * outer.Height);

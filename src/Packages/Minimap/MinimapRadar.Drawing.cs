@@ -12,7 +12,12 @@ public sealed partial class MinimapRadar
     private static readonly uint NorthColor = Rgba.Pack(new Color(0.92f, 0.2f, 0.2f));
 
     /// <summary>Draws the picture now: the ground round the player, the markers, the player's arrow.</summary>
-    public void Redraw()
+    public void Redraw() => Draw(onlyIfChanged: false);
+
+    /// <summary>Draws the picture unless nothing it shows has changed since it was last drawn.</summary>
+    public void RedrawIfChanged() => Draw(onlyIfChanged: true);
+
+    private void Draw(bool onlyIfChanged)
     {
         if (Texture is null)
         {
@@ -38,6 +43,12 @@ public sealed partial class MinimapRadar
             }
         }
 
+        NoteInputs();
+        if (onlyIfChanged && !_inputs.Changed)
+        {
+            return;
+        }
+
         // One word per pixel: on the little-endian machines the game runs on, its bytes fall in RGBA order.
         var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         var metresPerPixel = MathF.Max(0.01f, Range) / disc.MapRadius;
@@ -55,7 +66,52 @@ public sealed partial class MinimapRadar
             IconPainter.Draw(pixels, disc, MarkerShape.Arrow, new Vector2(disc.Centre), PlayerSize, 0f, Rgba.Pack(PlayerColor), Rgba.Pack(OutlineColor), OutlineWidth);
         }
 
+        _inputs.Keep();
         texture.Apply();
+    }
+
+    /// <summary>Writes down what this frame's picture is drawn from, in the order the drawing reads it.</summary>
+    private void NoteInputs()
+    {
+        _inputs.Begin(Map);
+        _inputs.Add(_centre.X);
+        _inputs.Add(_centre.Z);
+        _inputs.Add(_forward.X);
+        _inputs.Add(_forward.Y);
+        _inputs.Add(Centre is not null);
+        _inputs.Add(Range);
+        _inputs.Add(Opacity);
+        _inputs.Add(Background);
+        _inputs.Add(PlayerSize);
+        _inputs.Add(PlayerColor);
+        _inputs.Add(OutlineColor);
+        _inputs.Add(NorthMarkSize);
+        var markers = MinimapMarkers.Of(World).All;
+        _inputs.Add(markers.Count);
+        for (var m = 0; m < markers.Count; m++)
+        {
+            var marker = markers[m];
+            var shown = marker.IsActive && !(Centre is { } centre && marker.Transform.IsChildOf(centre));
+            _inputs.Add(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            var position = marker.Transform.Position;
+            _inputs.Add(position.X);
+            _inputs.Add(position.Z);
+            _inputs.Add((float)marker.Shape);
+            _inputs.Add(marker.Size);
+            _inputs.Add(marker.Color);
+            _inputs.Add(marker.ClampToRim);
+            if (marker.Shape is MarkerShape.Triangle or MarkerShape.Arrow)
+            {
+                var f = marker.Transform.Forward;
+                _inputs.Add(f.X);
+                _inputs.Add(f.Z);
+            }
+        }
     }
 
     /// <summary>The angle, clockwise from up, of a direction on the picture.</summary>

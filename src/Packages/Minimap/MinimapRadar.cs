@@ -9,13 +9,15 @@ namespace CashRoute.Packages.Minimap;
 /// <summary>
 /// A round radar on the screen: the ground round the player seen from above, turned so the player's heading
 /// points up, with the active markers as icons and the player as an arrow in the middle. It sits on a UI
-/// element; its picture is a texture redrawn after every frame's movement and shown by the element's image.
+/// element; its picture is a texture redrawn after a frame's movement whenever what it shows has changed, and
+/// shown by the element's image.
 /// The ground is baked once from the scene's static geometry when the radar first runs (see <see cref="Bake"/>).
 /// </summary>
 public sealed partial class MinimapRadar : Component
 {
     private readonly List<Transform> _follow = [];
     private readonly List<Transform> _notBaked = [];
+    private readonly RadarInputs _inputs = new();
     private RadarDisc? _disc;
     private Vector3 _centre;
     private Vector2 _forward = new(0f, -1f);
@@ -116,7 +118,7 @@ public sealed partial class MinimapRadar : Component
     }
 
     /// <inheritdoc />
-    protected override void OnLateFrame() => Redraw();
+    protected override void OnLateFrame() => RedrawIfChanged();
 
     private void MakeTexture(Image image)
     {
@@ -125,6 +127,7 @@ public sealed partial class MinimapRadar : Component
         image.Sprite = new Sprite(Texture);
         image.Color = Color.White;
         _disc = null;
+        _inputs.Forget();
     }
 
     private bool IsNotBaked(Transform transform)

@@ -4,12 +4,12 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 
 /// <summary>
 /// The cheapest preset draws the 3D scene at a lower resolution: the picture must still fill the whole window
-/// the right way up, with the interface drawn over it.
+/// the right way up, with the interface drawn over it and blended with it where the interface is see-through.
 /// </summary>
 public sealed class ScaledSceneDrawingTests
 {
     [VirtualScreenFact]
-    public void LowPreset_StretchesTheSceneOverTheWholeWindow_UprightUnderTheInterface()
+    public void LowPreset_StretchesTheSceneOverTheWholeWindow_UprightUnderTheBlendedInterface()
     {
         var (exit, output) = VirtualScreen.Run(ScaledSceneWindow.Command);
 
@@ -22,6 +22,7 @@ public sealed class ScaledSceneDrawingTests
         Assert.Equal("red", Found(output, "above middle"));
         Assert.Equal("blue", Found(output, "below middle"));
         Assert.Equal("white", Found(output, "bar"));
+        Assert.Equal("pale green", Found(output, "pane"));
     }
 
     private static string Found(string output, string spot) =>

@@ -8,8 +8,9 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 /// <summary>
 /// The child program of the render-scale test: at the cheapest preset (the 3D scene drawn at a lower
 /// resolution, then stretched), a green background with a red wall in the upper half of the view and a blue
-/// one in the lower half, and a white interface bar across the bottom. Prints the colour found at the
-/// window's four corners, above and below its middle, and in the bar.
+/// one in the lower half, a white interface bar across the bottom and a half-clear white pane near the top
+/// (it must blend with the scene under it). Prints the colour found at the window's four corners, above and
+/// below its middle, in the bar and in the pane.
 /// </summary>
 internal static class ScaledSceneWindow
 {
@@ -37,6 +38,7 @@ internal static class ScaledSceneWindow
             [
                 ("top left", 2, 2), ("top right", Width - 3, 2), ("bottom left", 2, Height - 3), ("bottom right", Width - 3, Height - 3),
                 ("above middle", Width / 2, Height / 2 - 40), ("below middle", Width / 2, Height / 2 + 40), ("bar", Width / 2, Height - 10),
+                ("pane", Width / 2, 20),
             ];
             foreach (var (name, x, y) in spots)
             {
@@ -54,7 +56,7 @@ internal static class ScaledSceneWindow
     }
 
     private static string Name(Raylib_cs.Color c) =>
-        (c.R > 200, c.G > 200, c.B > 200, c.R < 60, c.G < 60, c.B < 60) switch
+        c is { R: > 90 and < 170, G: > 200, B: > 90 and < 170 } ? "pale green" : (c.R > 200, c.G > 200, c.B > 200, c.R < 60, c.G < 60, c.B < 60) switch
         {
             (true, true, true, _, _, _) => "white",
             (true, _, _, _, true, true) => "red",
@@ -79,6 +81,8 @@ internal static class ScaledSceneWindow
         var canvas = new SceneObject(w, "Canvas").AddComponent<Engine.UI.Canvas>();
         var bar = Engine.UI.UiFactory.Element(canvas, "Bar", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 12f));
         bar.SceneObject.AddComponent<Engine.UI.Image>().Color = Color.White;
+        var pane = Engine.UI.UiFactory.Element(canvas, "Pane", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 24f));
+        pane.SceneObject.AddComponent<Engine.UI.Image>().Color = Color.White.WithAlpha(0.5f);
     }
 
     private static void Wall(World w, string name, Vector3 at, Color color)
