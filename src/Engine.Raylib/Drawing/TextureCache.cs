@@ -21,41 +21,39 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public RTexture GetPixelExact(Texture texture) => Sampled(Upload(texture), texture, smooth: false);
 
-    private RTexture Sampled(RTexture gpu, Texture texture, bool smooth)
+    private RTexture Sampled(Entry entry, Texture texture, bool smooth)
     {
-        var entry = _uploaded[texture];
         if (entry.SampledSmooth != smooth)
         {
             // Queued quads read the texture when the batch goes out, with the filter set at that time.
             Rlgl.DrawRenderBatchActive();
-            SetFilter(gpu, smooth);
+            SetFilter(entry.Gpu, smooth);
             _uploaded[texture] = entry with { SampledSmooth = smooth };
         }
 
-        return gpu;
+        return entry.Gpu;
     }
 
-    private unsafe RTexture Upload(Texture texture)
+    // The texture's entry, its GPU copy brought up to the texture's version.
+    private unsafe Entry Upload(Texture texture)
     {
         if (_uploaded.TryGetValue(texture, out var entry))
         {
             if (entry.Version == texture.Version)
             {
-                return entry.Gpu;
+                return entry;
             }
 
             if (entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
             {
-                if (entry.Version != texture.Version)
+                fixed (byte* pixels = texture.Pixels)
                 {
-                    fixed (byte* pixels = texture.Pixels)
-                    {
-                        Raylib_cs.Raylib.UpdateTexture(entry.Gpu, pixels);
-                    }
+                    Raylib_cs.Raylib.UpdateTexture(entry.Gpu, pixels);
                 }
 
-                _uploaded[texture] = entry with { Version = texture.Version };
-                return entry.Gpu;
+                entry = entry with { Version = texture.Version };
+                _uploaded[texture] = entry;
+                return entry;
             }
 
             if (entry.Gpu.Id != 0)
@@ -79,8 +77,9 @@ internal sealed class TextureCache : IDisposable
         }
 
         SetFilter(gpu, texture.Smooth);
-        _uploaded[texture] = new Entry(gpu, texture.Version, texture.Smooth);
-        return gpu;
+        var uploaded = new Entry(gpu, texture.Version, texture.Smooth);
+        _uploaded[texture] = uploaded;
+        return uploaded;
     }
 
     public void Dispose()
