@@ -18,6 +18,8 @@ public static class Program
         [NightSkyWindow.Command] => NightSkyWindow.Run(stars: true),
         [NightSkyWindow.StarlessCommand] => NightSkyWindow.Run(stars: false),
         [ScaledSceneWindow.Command] => ScaledSceneWindow.Run(),
+        [CutoutWindow.Command] => CutoutWindow.Run(),
+        [FogWindow.Command, var mode] => FogWindow.Run(mode),
         _ => 64,
     };
 }

@@ -21,6 +21,23 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public RTexture GetPixelExact(Texture texture) => Sampled(Upload(texture), texture, smooth: false);
 
+    /// <summary>
+    /// Whether some texel of the texture is clear enough for the scene's cutout test to drop (alpha 2 of 255 or
+    /// less). Without one, no sample between texels can be that clear either. Worked out once per version.
+    /// </summary>
+    public bool HasClearTexels(Texture texture)
+    {
+        var entry = Upload(texture);
+        if (entry.ClearTexels is { } known)
+        {
+            return known;
+        }
+
+        var clear = ClearTexels.In(texture.Pixels);
+        _uploaded[texture] = entry with { ClearTexels = clear };
+        return clear;
+    }
+
     private RTexture Sampled(Entry entry, Texture texture, bool smooth)
     {
         if (entry.SampledSmooth != smooth)
@@ -51,7 +68,7 @@ internal sealed class TextureCache : IDisposable
                     Raylib_cs.Raylib.UpdateTexture(entry.Gpu, pixels);
                 }
 
-                entry = entry with { Version = texture.Version };
+                entry = entry with { Version = texture.Version, ClearTexels = null };
                 _uploaded[texture] = entry;
                 return entry;
             }
@@ -77,7 +94,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         SetFilter(gpu, texture.Smooth);
-        var uploaded = new Entry(gpu, texture.Version, texture.Smooth);
+        var uploaded = new Entry(gpu, texture.Version, texture.Smooth, ClearTexels: null);
         _uploaded[texture] = uploaded;
         return uploaded;
     }
@@ -95,6 +112,6 @@ internal sealed class TextureCache : IDisposable
     private static void SetFilter(RTexture gpu, bool smooth) =>
         Raylib_cs.Raylib.SetTextureFilter(gpu, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
 
-    /// <summary>A GPU copy, the version it holds and whether it is sampled smoothly now.</summary>
-    private readonly record struct Entry(RTexture Gpu, int Version, bool SampledSmooth);
+    /// <summary>A GPU copy, the version it holds, whether it is sampled smoothly now and, once asked, whether it has clear texels.</summary>
+    private readonly record struct Entry(RTexture Gpu, int Version, bool SampledSmooth, bool? ClearTexels);
 }

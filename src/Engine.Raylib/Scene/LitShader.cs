@@ -1,67 +1,37 @@
-using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace CashRoute.Engine.Raylib.Scene;
 
-/// <summary>The scene's lit, fogged shader with its uniform locations.</summary>
+/// <summary>
+/// The scene's lit, fogged shader: a program per fog mode, each in two kinds, a solid one for surfaces that
+/// cover every pixel they touch and a cutout one that lets clear texels through.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int _lightDir;
-    private readonly int _lightColor;
-    private readonly int _ambient;
-    private readonly int _viewPos;
-    private readonly int _unlit;
-    private readonly int _tiling;
-    private readonly int _fogColor;
-    private readonly int _fogParams;
-    private float _lastUnlit = -1f;
-    private Vector2 _lastTiling = new(-1f);
+    private readonly FogModePrograms<LitProgram> _solid = new(mode => new LitProgram(ShaderSources.LitFragment(mode, cutout: false)));
+    private readonly FogModePrograms<LitProgram> _cutout = new(mode => new LitProgram(ShaderSources.LitFragment(mode, cutout: true)));
+    private FrameLighting _frame;
+    private int _frameNumber;
 
-    public LitShader()
-    {
-        Shader = RL.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
-        _lightDir = RL.GetShaderLocation(Shader, "lightDir");
-        _lightColor = RL.GetShaderLocation(Shader, "lightColor");
-        _ambient = RL.GetShaderLocation(Shader, "ambient");
-        _viewPos = RL.GetShaderLocation(Shader, "viewPos");
-        _unlit = RL.GetShaderLocation(Shader, "unlit");
-        _tiling = RL.GetShaderLocation(Shader, "tiling");
-        _fogColor = RL.GetShaderLocation(Shader, "fogColor");
-        _fogParams = RL.GetShaderLocation(Shader, "fogParams");
-    }
-
-    public Shader Shader { get; }
-
-    /// <summary>Sets the frame-wide uniforms: light, ambient, camera position and fog.</summary>
+    /// <summary>Takes the frame-wide light, ambient, camera position and fog, sent to each program as it is first used.</summary>
     public void SetFrame(FrameLighting frame)
     {
-        RL.SetShaderValue(Shader, _lightDir, frame.LightDir, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _lightColor, frame.LightColor, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _ambient, frame.Ambient, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _viewPos, frame.ViewPos, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec4);
-        RL.SetShaderValue(Shader, _fogParams, frame.FogParams, ShaderUniformDataType.Vec4);
-        _lastUnlit = -1f;
-        _lastTiling = new Vector2(-1f);
+        _frame = frame;
+        _frameNumber++;
     }
 
-    /// <summary>Sets the per-surface uniforms, skipping the upload when they did not change.</summary>
-    public void SetSurface(bool unlit, Vector2 tiling)
+    /// <summary>The program for a surface this frame, with the frame's uniforms set.</summary>
+    public LitProgram For(bool cutout)
     {
-        var u = unlit ? 1f : 0f;
-        if (u != _lastUnlit)
-        {
-            RL.SetShaderValue(Shader, _unlit, u, ShaderUniformDataType.Float);
-            _lastUnlit = u;
-        }
-
-        if (tiling != _lastTiling)
-        {
-            RL.SetShaderValue(Shader, _tiling, tiling, ShaderUniformDataType.Vec2);
-            _lastTiling = tiling;
-        }
+        var program = (cutout ? _cutout : _solid).For(_frame);
+        program.SetFrame(_frame, _frameNumber);
+        return program;
     }
 
-    public void Dispose() => RL.UnloadShader(Shader);
+    public void Dispose()
+    {
+        _solid.Dispose();
+        _cutout.Dispose();
+    }
 }

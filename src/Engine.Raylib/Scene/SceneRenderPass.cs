@@ -35,7 +35,6 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _text = new TextMeshRenderer(fonts, _textures, _meshes);
         _batch = new SurfaceBatch();
         _material = RL.LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
     }
 
     /// <summary>Surfaces drawn in the last frame (for benchmarks and tests).</summary>
@@ -206,12 +205,18 @@ internal sealed partial class SceneRenderPass : IRenderPass
         return view.Frustum.Sees(center, radius);
     }
 
+    // Only a see-through colour or a texture with clear texels can give a pixel the cutout would drop.
+    private bool NeedsCutout(Rendering.Material material) =>
+        material.Color.A < 0.999f || (material.Texture is { } texture && _textures.HasClearTexels(texture));
+
     private unsafe void DrawSurface(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model)
     {
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = material.Color.ToRaylib();
         map->Texture = material.Texture is null ? DefaultTexture : _textures.Get(material.Texture);
-        _lit.SetSurface(material.Unlit, material.Tiling);
+        var program = _lit.For(cutout: NeedsCutout(material));
+        _material.Shader = program.Shader;
+        program.SetSurface(material.Unlit, material.Tiling);
 
         // Raylib multiplies column vectors; the engine's matrices are row-vector form.
         RL.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(model));

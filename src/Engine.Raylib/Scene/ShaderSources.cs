@@ -6,7 +6,8 @@ namespace CashRoute.Engine.Raylib.Scene;
 /// </summary>
 internal static class ShaderSources
 {
-    // Fog by distance per pixel: large ground quads would fog wrongly if it were interpolated per vertex.
+    // Fog of any mode, for vertex stages; fragment stages use FogFor. Fog is by distance per pixel there, as
+    // large ground quads would fog wrongly if it were interpolated per vertex.
     // fogParams: x mode (0 off, 1 linear, 2 exponential, 3 exponential squared), y density, z start, w end.
     private const string Fog = """
         float fogAmount(float dist)
@@ -17,6 +18,30 @@ internal static class ShaderSources
             return 0.0;
         }
         """;
+
+    /// <summary>Fog modes as the shaders number them: 0 off, 1 linear, 2 exponential, 3 exponential squared.</summary>
+    public const int FogModes = 4;
+
+    // The fragment stages get fog for one mode only: the software renderer runs every branch of an if for
+    // every pixel, and exponential squared fog needs the squared distance, not its square root.
+    private static string FogFor(int mode) => mode switch
+    {
+        1 => """
+            float fogAmount(vec3 toEye)
+            {
+                return clamp((length(toEye) - fogParams.z) / max(fogParams.w - fogParams.z, 0.001), 0.0, 1.0);
+            }
+            """,
+        2 => """
+            float fogAmount(vec3 toEye) { return 1.0 - exp(-fogParams.y * length(toEye)); }
+            """,
+        3 => """
+            float fogAmount(vec3 toEye) { return 1.0 - exp(-dot(toEye, toEye) * fogParams.y * fogParams.y); }
+            """,
+        _ => """
+            float fogAmount(vec3 toEye) { return 0.0; }
+            """,
+    };
 
     public const string LitVertex = """
         #version 330
@@ -46,7 +71,11 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = $$"""
+    /// <summary>
+    /// The lit surfaces' fragment stage for a fog mode. Only a cutout throws away clear texels: without a
+    /// discard the software renderer can test depth before shading, so hidden pixels cost next to nothing.
+    /// </summary>
+    public static string LitFragment(int fogMode, bool cutout) => $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragLight;
@@ -57,12 +86,12 @@ internal static class ShaderSources
         uniform vec4 fogColor;
         uniform vec4 fogParams;
         out vec4 finalColor;
-        {{Fog}}
+        {{FogFor(fogMode)}}
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
-            if (surface.a < 0.01) discard;
-            float fog = fogAmount(length(fragWorld - viewPos));
+            {{(cutout ? "if (surface.a < 0.01) discard;" : "")}}
+            float fog = fogAmount(fragWorld - viewPos);
             finalColor = vec4(mix(surface.rgb * fragLight, fogColor.rgb, fog), surface.a);
         }
         """;
@@ -86,7 +115,8 @@ internal static class ShaderSources
         }
         """;
 
-    public const string BatchFragment = $$"""
+    /// <summary>The textured, see-through batches' fragment stage for a fog mode.</summary>
+    public static string BatchFragment(int fogMode) => $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -96,13 +126,33 @@ internal static class ShaderSources
         uniform vec4 fogColor;
         uniform vec4 fogParams;
         out vec4 finalColor;
-        {{Fog}}
+        {{FogFor(fogMode)}}
         void main()
         {
             vec4 surface = texture(texture0, fragTexCoord) * fragColor;
             if (surface.a < 0.01) discard;
-            float fog = fogAmount(length(fragWorld - viewPos));
+            float fog = fogAmount(fragWorld - viewPos);
             finalColor = vec4(mix(surface.rgb, fogColor.rgb, fog), surface.a);
+        }
+        """;
+
+    /// <summary>
+    /// The opaque, untextured batches' fragment stage for a fog mode: the vertex colour, fogged. No texture
+    /// read and no discard, so depth is tested before shading.
+    /// </summary>
+    public static string ColourFragment(int fogMode) => $$"""
+        #version 330
+        in vec4 fragColor;
+        in vec3 fragWorld;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        out vec4 finalColor;
+        {{FogFor(fogMode)}}
+        void main()
+        {
+            float fog = fogAmount(fragWorld - viewPos);
+            finalColor = vec4(mix(fragColor.rgb, fogColor.rgb, fog), fragColor.a);
         }
         """;
 

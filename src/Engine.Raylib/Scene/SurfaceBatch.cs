@@ -18,7 +18,7 @@ internal sealed class SurfaceBatch : IDisposable
     private const int VertexLimit = 512;
 
     private const int RlTriangles = 4;
-    private readonly BatchShader _shader = new();
+    private readonly BatchShader _shader = new(ShaderSources.ColourFragment);
     private readonly Dictionary<StillSurfaces.Tile, (RMesh Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
     private RMaterial _stillMaterial;
     private Vector3[] _positions = new Vector3[64];
@@ -28,7 +28,6 @@ internal sealed class SurfaceBatch : IDisposable
     public SurfaceBatch()
     {
         _stillMaterial = RL.LoadMaterialDefault();
-        _stillMaterial.Shader = _shader.Shader;
     }
 
     /// <summary>
@@ -43,6 +42,7 @@ internal sealed class SurfaceBatch : IDisposable
     {
         _frame = frame;
         _shader.Begin(frame);
+        _stillMaterial.Shader = _shader.Shader;
     }
 
     /// <summary>Adds one surface, transformed and lit here.</summary>
@@ -58,7 +58,8 @@ internal sealed class SurfaceBatch : IDisposable
         SurfaceLighting.Light(mesh, material, model, _frame, _positions, _colors);
         Rlgl.CheckRenderBatchLimit(mesh.Triangles.Length);
         Rlgl.Begin(RlTriangles);
-        var lastColor = uint.MaxValue;
+        // No colour is taken as set before the first vertex: rlgl keeps whatever colour was last sent.
+        uint? lastColor = null;
         foreach (var index in mesh.Triangles)
         {
             var c = _colors[index];

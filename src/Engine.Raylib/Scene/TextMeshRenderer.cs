@@ -26,7 +26,9 @@ internal sealed class TextMeshRenderer(FontCache fonts, TextureCache textures, M
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        lit.SetSurface(unlit: true, Vector2.One);
+        var program = lit.For(cutout: true);
+        material.Shader = program.Shader;
+        program.SetSurface(unlit: true, Vector2.One);
         foreach (var text in texts)
         {
             if (string.IsNullOrEmpty(text.Text) || !view.Frustum.Sees(text.Transform.Position, text.CharacterSize * text.Text.Length))

@@ -15,7 +15,7 @@ internal sealed class TransparentBatch : IDisposable
     private const int VertexLimit = 256;
 
     private const int RlTriangles = 4;
-    private readonly BatchShader _shader = new();
+    private readonly BatchShader _shader = new(ShaderSources.BatchFragment);
     private uint _texture;
     private bool _open;
 

@@ -3,7 +3,7 @@ namespace CashRoute.Engine.Rendering;
 /// <summary>
 /// Graphics presets a component can pick at run time, cheapest first: 0 "Low" (no shadows, 150 m draw
 /// distance, the 3D scene drawn at half the window's resolution), 1 "Basic" (no shadows, 220 m), 2 "Medium"
-/// (no shadows, 300 m), 3 "High" (shadows, 600 m), the default. Only "High" draws shadows, so a machine moved
+/// (no shadows, 300 m, half resolution too), 3 "High" (shadows, 600 m), the default. Only "High" draws shadows, so a machine moved
 /// down to 2 or below stays without them in every scene it loads afterwards, whatever the new scene's lights
 /// ask for. The interface is always drawn at full resolution.
 /// </summary>
@@ -16,8 +16,9 @@ public sealed class QualitySettings
     private static readonly float[] DrawDistances = [150f, 220f, 300f, 600f];
 
     // A software renderer spends most of a frame filling pixels: a quarter of them is what lets a
-    // one-thread machine keep 60 frames a second.
-    private static readonly float[] RenderScales = [0.5f, 1f, 1f, 1f];
+    // one-thread machine keep 60 frames a second. Medium is what a machine measuring 30 to 59 frames a second
+    // at High is moved to, so it needs the same cut: shadows alone are too cheap now to double the rate.
+    private static readonly float[] RenderScales = [0.5f, 1f, 0.5f, 1f];
 
     private readonly World _world;
 

@@ -8,8 +8,8 @@ internal static class VirtualScreen
 {
     public static bool IsAvailable => VirtualDisplay.IsAvailable;
 
-    /// <summary>Runs the child program named by <paramref name="command"/> and collects what it printed.</summary>
-    public static (int ExitCode, string Output) Run(string command)
+    /// <summary>Runs the child program named by <paramref name="command"/>, with <paramref name="arguments"/>, and collects what it printed.</summary>
+    public static (int ExitCode, string Output) Run(string command, params string[] arguments)
     {
         var self = typeof(VirtualScreen).Assembly.Location;
         using var display = VirtualDisplay.Start();
@@ -19,7 +19,7 @@ internal static class VirtualScreen
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in (string[])[self, command])
+        foreach (var a in (string[])[self, command, .. arguments])
         {
             info.ArgumentList.Add(a);
         }

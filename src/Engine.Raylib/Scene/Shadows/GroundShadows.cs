@@ -20,7 +20,7 @@ internal sealed class GroundShadows : IDisposable
     private const int IdleFrames = 600;
 
     private readonly ShadowCasterCache _cache;
-    private readonly BatchShader _shader = new(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment);
+    private readonly BatchShader _shader = new(ShaderSources.ShadowVertex, _ => ShaderSources.ShadowFragment);
     private readonly Dictionary<ShadowTile, (RMesh Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly Raylib_cs.Color _color;
     private RMaterial _material;
@@ -33,7 +33,6 @@ internal sealed class GroundShadows : IDisposable
         _cache = new ShadowCasterCache(height);
         _color = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha);
         _material = RL.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         // The first casters' pieces and outlines would otherwise be compiled in the first frames, on the frame's
         // clock; a throwaway box on a worker thread gets that done while the scene loads.
         _ = Task.Run(() => ShadowOutline.Project(Rendering.Mesh.Box(Vector3.One), Matrix4x4.Identity, -Vector3.UnitY, height, new ShadowGeometry()));
@@ -50,6 +49,7 @@ internal sealed class GroundShadows : IDisposable
         StencilOnce.Begin();
         Rlgl.DisableDepthMask();
         _shader.Begin(lighting);
+        _material.Shader = _shader.Shader;
         foreach (var tile in _cache.VisibleTiles)
         {
             RL.DrawMesh(Upload(tile), _material, Matrix4x4.Identity);
