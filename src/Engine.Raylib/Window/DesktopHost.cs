@@ -84,7 +84,7 @@ public static class DesktopHost
     {
         using var textures = new TextureCache();
         using var fonts = new FontCache(log);
-        using var renderer = new RaylibFrameRenderer(RenderPasses.Scene(textures, fonts), RenderPasses.Overlay(fonts));
+        using var renderer = new RaylibFrameRenderer(RenderPasses.Scene(textures, fonts, options.StagedStart), RenderPasses.Overlay(fonts));
         var audio = RaylibAudioOutput.Create(log);
         World world;
         try
