@@ -82,13 +82,14 @@ public static class DesktopHost
         return ScreenshotNotWritten;
     }
 
-    // GPU resources are released here, before the window (and its GL context) closes. The caches are made
-    // before the world is asked for, so they are ready while it is still being built.
+    // GPU resources are released here, before the window (and its GL context) closes. The caches are made, and
+    // the interface's first draws warmed, before the world is asked for, while it may still be being built.
     private static bool? RunInWindow(Log log, Func<World> makeWorld, DesktopOptions options, Action<World> boot, double windowOpen, Task<RaylibAudioOutput> opening)
     {
         using var textures = new TextureCache();
         using var fonts = new FontCache(log);
         using var renderer = new RaylibFrameRenderer(RenderPasses.Scene(textures, fonts, options.StagedStart), RenderPasses.Overlay(fonts));
+        FirstDrawWarmUp.Run();
         var audio = opening.GetAwaiter().GetResult();
         World world;
         try
