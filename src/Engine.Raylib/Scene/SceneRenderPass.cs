@@ -59,6 +59,11 @@ internal sealed partial class SceneRenderPass : IRenderPass
         var registry = RenderRegistry.Of(world);
         RL.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
         _stages.NextFrame();
+        if (!_stages.DrawsAny)
+        {
+            return;
+        }
+
         var hidden = _stages.Hidden;
         if (hidden)
         {

@@ -35,6 +35,9 @@ internal sealed class SceneStages(bool staged)
     /// <summary>Counts a frame that draws the 3D view; call once a frame, before asking what to draw.</summary>
     public void NextFrame() => _framesWithView = Math.Min(_framesWithView + 1, FramesToShow);
 
+    /// <summary>False on a staged view's first frame, which draws nothing of it and looks at none of its objects.</summary>
+    public bool DrawsAny => !Hidden || _framesWithView > 1;
+
     /// <summary>Whether a part of the view is drawn this frame (out of sight while <see cref="Hidden"/>).</summary>
     public bool Draws(SceneStage stage) => !Hidden || (int)stage < _framesWithView - 1;
 }
