@@ -1,3 +1,4 @@
+using CashRoute.Engine.Raylib.Scene;
 using CashRoute.Engine.Raylib.Tests.Window;
 
 namespace CashRoute.Engine.Raylib.Tests;
@@ -18,6 +19,8 @@ public static class Program
         [NightSkyWindow.Command] => NightSkyWindow.Run(stars: true),
         [NightSkyWindow.StarlessCommand] => NightSkyWindow.Run(stars: false),
         [ScaledSceneWindow.Command] => ScaledSceneWindow.Run(),
+        [ScaledSceneWindow.StagedHiddenCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow - 1, staged: true),
+        [ScaledSceneWindow.StagedShownCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow, staged: true),
         _ => 64,
     };
 }
