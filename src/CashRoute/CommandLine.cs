@@ -12,6 +12,9 @@ internal static class CommandLine
     /// <summary>The levels <c>--autoplay</c> can play.</summary>
     public const int AutoplayLevels = Game.Scenes.Gameplay.Levels.GameLevels.Count;
 
+    /// <summary>Makes a throwaway root command, which pays the parser library's one-time reading of its resources.</summary>
+    public static void WarmUp() => _ = new RootCommand();
+
     /// <summary>Parses the arguments and runs <paramref name="run"/> with them; prints help or errors itself.</summary>
     public static int Invoke(string[] args, Func<LaunchOptions, int> run)
     {

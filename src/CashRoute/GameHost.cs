@@ -73,7 +73,7 @@ internal static class GameHost
         {
             // Benches set this to time frames unheld by the 60-a-second cap; players never need it.
             var frameStats = Environment.GetEnvironmentVariable(FrameStatsVariable) == "1";
-            var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, FrameStats = frameStats };
+            var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, FrameStats = frameStats, StagedStart = true };
             AutoplayRun? autoplay = null;
             World? made = null;
             var exit = DesktopHost.Run(

@@ -1,3 +1,4 @@
+using CashRoute.Engine.Raylib.Scene;
 using CashRoute.Engine.Raylib.Tests.Window;
 
 namespace CashRoute.Engine.Raylib.Tests;
@@ -20,6 +21,8 @@ public static class Program
         [ScaledSceneWindow.Command] => ScaledSceneWindow.Run(),
         [CutoutWindow.Command] => CutoutWindow.Run(),
         [FogWindow.Command, var mode] => FogWindow.Run(mode),
+        [ScaledSceneWindow.StagedHiddenCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow - 1, staged: true),
+        [ScaledSceneWindow.StagedShownCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow, staged: true),
         _ => 64,
     };
 }

@@ -10,7 +10,8 @@ namespace CashRoute.Engine.Raylib.Scene;
 
 /// <summary>
 /// Draws the 3D world through the main camera: the sky, opaque surfaces, ground shadows, see-through
-/// surfaces back to front, then 3D text. Objects outside the view or past the draw distance are skipped.
+/// surfaces back to front, then 3D text. Objects outside the view or past the draw distance are skipped. A staged
+/// start (see <see cref="SceneStages"/>) draws the first frames' parts out of sight, one more each frame.
 /// </summary>
 internal sealed partial class SceneRenderPass : IRenderPass
 {
@@ -26,11 +27,13 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly StillSurfaces _still = new();
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
+    private readonly SceneStages _stages;
     private RMaterial _material;
 
-    public SceneRenderPass(TextureCache textures, FontCache fonts)
+    public SceneRenderPass(TextureCache textures, FontCache fonts, bool stagedStart = false)
     {
         _textures = textures;
+        _stages = new SceneStages(stagedStart);
         _sky = new SkyRenderer(_meshes);
         _text = new TextMeshRenderer(fonts, _textures, _meshes);
         _batch = new SurfaceBatch();
@@ -54,6 +57,20 @@ internal sealed partial class SceneRenderPass : IRenderPass
         var view = new SceneView(camera, world.Screen.Width, world.Screen.Height, quality.DrawDistance);
         var registry = RenderRegistry.Of(world);
         RL.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
+        _stages.NextFrame();
+        if (!_stages.DrawsAny)
+        {
+            return;
+        }
+
+        var hidden = _stages.Hidden;
+        if (hidden)
+        {
+            // Drawn through an empty scissor: every draw still sets its shader up, and no pixel changes.
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, 0, 0);
+        }
+
         Rlgl.SetClipPlanes(view.Near, view.Far);
         RL.BeginMode3D(view.Camera3D);
         var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
@@ -72,9 +89,13 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _still.Begin(lighting, view.Frustum);
         DrawOpaque(registry, view, shadowLight is not null);
         _still.End();
-        DrawBatched(lighting);
+        if (_stages.Draws(SceneStage.Batched))
+        {
+            DrawBatched(lighting);
+        }
+
         // After the opaque world, on the far plane: only the pixels nothing covers are shaded as sky.
-        if (registry.Sky is { } sky)
+        if (registry.Sky is { } sky && _stages.Draws(SceneStage.Sky))
         {
             _sky.Draw(sky, view);
         }
@@ -82,13 +103,24 @@ internal sealed partial class SceneRenderPass : IRenderPass
         if (shadowLight is not null)
         {
             _shadows.Cache.End();
-            _shadows.Draw(lighting);
+            if (_stages.Draws(SceneStage.Shadows))
+            {
+                _shadows.Draw(lighting);
+            }
         }
 
-        DrawTransparent(lighting);
-        _particles.Draw(registry, camera, view, lighting);
-        _text.Draw(registry.Texts, _lit, ref _material, view);
+        if (_stages.Draws(SceneStage.SeeThrough))
+        {
+            DrawTransparent(lighting);
+            _particles.Draw(registry, camera, view, lighting);
+            _text.Draw(registry.Texts, _lit, ref _material, view);
+        }
+
         RL.EndMode3D();
+        if (hidden)
+        {
+            Rlgl.DisableScissorTest();
+        }
     }
 
     public void Dispose()
@@ -139,7 +171,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
             {
                 _batched.Add((renderer, model));
             }
-            else
+            else if (_stages.Draws(SceneStage.Surfaces))
             {
                 DrawSurface(renderer.Mesh, renderer.Material, model);
             }

@@ -44,11 +44,15 @@ public static class DesktopHost
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+
+        // The sound device opens on a worker while the window opens: neither needs the other.
+        var audio = Task.Run(() => RaylibAudioOutput.Create(log));
         RL.InitWindow(options.Width, options.Height, options.Title);
         var windowOpen = options.FrameStats ? SecondsSinceStart() : 0.0;
         if (!RL.IsWindowReady())
         {
             log.Error("The window could not be opened (no display?). Run with --headless to play without one.");
+            audio.GetAwaiter().GetResult().Dispose();
             world();
             return NoWindow;
         }
@@ -58,7 +62,7 @@ public static class DesktopHost
         bool? screenshotSaved;
         try
         {
-            screenshotSaved = RunInWindow(log, world, options, boot, windowOpen);
+            screenshotSaved = RunInWindow(log, world, options, boot, windowOpen, audio);
         }
         finally
         {
@@ -78,14 +82,15 @@ public static class DesktopHost
         return ScreenshotNotWritten;
     }
 
-    // GPU resources are released here, before the window (and its GL context) closes. The caches and the sound
-    // device are made before the world is asked for, so they are ready while it is still being built.
-    private static bool? RunInWindow(Log log, Func<World> makeWorld, DesktopOptions options, Action<World> boot, double windowOpen)
+    // GPU resources are released here, before the window (and its GL context) closes. The caches are made, and
+    // the interface's first draws warmed, before the world is asked for, while it may still be being built.
+    private static bool? RunInWindow(Log log, Func<World> makeWorld, DesktopOptions options, Action<World> boot, double windowOpen, Task<RaylibAudioOutput> opening)
     {
         using var textures = new TextureCache();
         using var fonts = new FontCache(log);
-        using var renderer = new RaylibFrameRenderer(RenderPasses.Scene(textures, fonts), RenderPasses.Overlay(fonts));
-        var audio = RaylibAudioOutput.Create(log);
+        using var renderer = new RaylibFrameRenderer(RenderPasses.Scene(textures, fonts, options.StagedStart), RenderPasses.Overlay(fonts));
+        FirstDrawWarmUp.Run();
+        var audio = opening.GetAwaiter().GetResult();
         World world;
         try
         {

@@ -20,4 +20,10 @@ public sealed record DesktopOptions
     /// times (median, 95th percentile, worst) and the process's peak memory.
     /// </summary>
     public bool FrameStats { get; init; }
+
+    /// <summary>
+    /// Show the interface first and the 3D view a few frames later, once each of its parts has been drawn out of
+    /// sight, so that the first frame comes sooner and none after it is long.
+    /// </summary>
+    public bool StagedStart { get; init; }
 }

@@ -48,6 +48,16 @@ internal sealed class SettingsDatabase : IDisposable
                 // The file ends inside a page: cut short, not out of reach.
                 || sqlite.SqliteExtendedErrorCode == SqliteShortRead));
 
+    /// <summary>
+    /// Pays the SQLite client's one-time set-up (its native library, its connection-string types) with a database
+    /// in memory, touching no file, so that the first real open is quicker.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
+        connection.Open();
+    }
+
     /// <summary>Opens or creates the file, checks it and loads all rows; throws when it cannot.</summary>
     public static SettingsDatabase Open(string path, int busyTimeoutSeconds)
     {

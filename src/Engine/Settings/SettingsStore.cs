@@ -65,6 +65,12 @@ public sealed class SettingsStore : IDisposable
     /// </summary>
     public static SettingsStore Open(string databasePath, Log log) => Open(databasePath, log, DefaultBusyTimeoutSeconds);
 
+    /// <summary>
+    /// Does the database client's one-time set-up on the calling thread (a worker at start-up, say), so the first
+    /// <see cref="Open(string, Log)"/> does not; it touches no file.
+    /// </summary>
+    public static void WarmUp() => SettingsDatabase.WarmUp();
+
     /// <summary>A store that is never written to disk.</summary>
     public static SettingsStore InMemory(Log log)
     {

@@ -25,6 +25,22 @@ public sealed class ScaledSceneDrawingTests
         Assert.Equal("pale green", Found(output, "pane"));
     }
 
+    // Staged, the frame before the view shows has the interface over the background colour only; the next has it all.
+    [VirtualScreenTheory]
+    [InlineData(ScaledSceneWindow.StagedHiddenCommand, "green", "green")]
+    [InlineData(ScaledSceneWindow.StagedShownCommand, "red", "blue")]
+    public void StagedStart_ShowsTheInterfaceOverTheBackgroundFirst_AndTheWholeSceneOnItsFrame(string command, string above, string below)
+    {
+        var (exit, output) = VirtualScreen.Run(command);
+
+        Assert.True(exit == 0, output);
+        Assert.Equal("green", Found(output, "top left"));
+        Assert.Equal(above, Found(output, "above middle"));
+        Assert.Equal(below, Found(output, "below middle"));
+        Assert.Equal("white", Found(output, "bar"));
+        Assert.Equal("pale green", Found(output, "pane"));
+    }
+
     private static string Found(string output, string spot) =>
         Regex.Match(output, $@"^{spot}: (.+)$", RegexOptions.Multiline) is { Success: true } m ? m.Groups[1].Value.Trim() : $"nothing for {spot}";
 }

@@ -10,20 +10,25 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 /// resolution, then stretched), a green background with a red wall in the upper half of the view and a blue
 /// one in the lower half, a white interface bar across the bottom and a half-clear white pane near the top
 /// (it must blend with the scene under it). Prints the colour found at the window's four corners, above and
-/// below its middle, in the bar and in the pane.
+/// below its middle, in the bar and in the pane. The staged runs start the 3D view staged and save the frame
+/// before it shows, or the frame it first shows on.
 /// </summary>
 internal static class ScaledSceneWindow
 {
     public const string Command = "scaled-scene-window";
 
+    public const string StagedHiddenCommand = "scaled-scene-window-staged-hidden";
+
+    public const string StagedShownCommand = "scaled-scene-window-staged-shown";
+
     private const int Width = 640;
     private const int Height = 360;
 
-    public static int Run()
+    public static int Run(int frames = 3, bool staged = false)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"cashroute-scaled-{Environment.ProcessId}.png");
         var world = new World();
-        var options = new DesktopOptions { Title = "Render scale test", Width = Width, Height = Height, Frames = 3, ScreenshotPath = shot };
+        var options = new DesktopOptions { Title = "Render scale test", Width = Width, Height = Height, Frames = frames, ScreenshotPath = shot, StagedStart = staged };
         var opened = DesktopHost.Run(world, options, Build);
         if (opened != 0)
         {
