@@ -1,5 +1,4 @@
 using System.Numerics;
-using CashRoute.Engine.Raylib.Window;
 using CashRoute.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
@@ -17,31 +16,11 @@ internal static class CutoutWindow
     private const int Width = 320;
     private const int Height = 180;
 
-    public static int Run()
+    public static int Run() => WindowShot.Run("cutout", Width, Height, frames: 6, Build, image =>
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"cashroute-cutout-{Environment.ProcessId}.png");
-        var world = new World();
-        var options = new DesktopOptions { Title = "Cutout test", Width = Width, Height = Height, Frames = 6, ScreenshotPath = shot };
-        var opened = DesktopHost.Run(world, options, Build);
-        if (opened != 0)
-        {
-            Console.WriteLine($"The window did not open or saved no frame (exit {opened}).");
-            return opened;
-        }
-
-        var image = RL.LoadImage(shot);
-        try
-        {
-            Console.WriteLine($"left half: {Name(RL.GetImageColor(image, (Width / 2) - 20, Height / 2))}");
-            Console.WriteLine($"right half: {Name(RL.GetImageColor(image, (Width / 2) + 20, Height / 2))}");
-            return 0;
-        }
-        finally
-        {
-            RL.UnloadImage(image);
-            File.Delete(shot);
-        }
-    }
+        Console.WriteLine($"left half: {Name(RL.GetImageColor(image, (Width / 2) - 20, Height / 2))}");
+        Console.WriteLine($"right half: {Name(RL.GetImageColor(image, (Width / 2) + 20, Height / 2))}");
+    });
 
     private static string Name(Raylib_cs.Color c) => (c.R > 200, c.G > 200, c.B > 200, c.R < 60, c.G < 60, c.B < 60) switch
     {

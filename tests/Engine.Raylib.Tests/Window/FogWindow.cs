@@ -1,5 +1,4 @@
 using System.Numerics;
-using CashRoute.Engine.Raylib.Window;
 using CashRoute.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
@@ -16,31 +15,11 @@ internal static class FogWindow
 
     public const float Distance = 20f;
 
-    public static int Run(string mode)
+    public static int Run(string mode) => WindowShot.Run("fog", 320, 180, frames: 3, w => Build(w, Enum.Parse<FogMode>(mode)), image =>
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"cashroute-fog-{Environment.ProcessId}.png");
-        var world = new World();
-        var options = new DesktopOptions { Title = "Fog test", Width = 320, Height = 180, Frames = 3, ScreenshotPath = shot };
-        var opened = DesktopHost.Run(world, options, w => Build(w, Enum.Parse<FogMode>(mode)));
-        if (opened != 0)
-        {
-            Console.WriteLine($"The window did not open or saved no frame (exit {opened}).");
-            return opened;
-        }
-
-        var image = RL.LoadImage(shot);
-        try
-        {
-            var c = RL.GetImageColor(image, 160, 90);
-            Console.WriteLine($"wall: {c.R} {c.G} {c.B}");
-            return 0;
-        }
-        finally
-        {
-            RL.UnloadImage(image);
-            File.Delete(shot);
-        }
-    }
+        var c = RL.GetImageColor(image, 160, 90);
+        Console.WriteLine($"wall: {c.R} {c.G} {c.B}");
+    });
 
     private static void Build(World w, FogMode mode)
     {
