@@ -94,6 +94,9 @@ internal sealed partial class SceneRenderPass : IRenderPass
             DrawBatched(lighting);
         }
 
+        // The opaque world is most of the picture: a software renderer starts filling it in while the rest is sent.
+        GpuFlush.Now();
+
         // After the opaque world, on the far plane: only the pixels nothing covers are shaded as sky.
         if (registry.Sky is { } sky && _stages.Draws(SceneStage.Sky))
         {
