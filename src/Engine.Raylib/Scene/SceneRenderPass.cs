@@ -174,7 +174,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
             {
                 _batched.Add((renderer, model));
             }
-            else if (_stages.Draws(SceneStage.Surfaces))
+            else if (_stages.Draws(NeedsCutout(renderer.Material) ? SceneStage.CutoutSurfaces : SceneStage.SolidSurfaces))
             {
                 DrawSurface(renderer.Mesh, renderer.Material, model);
             }

@@ -3,7 +3,8 @@ namespace CashRoute.Engine.Raylib.Scene;
 /// <summary>The parts of the 3D view, in the order they are drawn.</summary>
 internal enum SceneStage
 {
-    Surfaces,
+    SolidSurfaces,
+    CutoutSurfaces,
     Batched,
     Sky,
     Shadows,
