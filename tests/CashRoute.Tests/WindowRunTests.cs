@@ -25,6 +25,18 @@ public sealed class WindowRunTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dataDir, "shot.png")));
     }
 
+    // With no X server to reach, the window library used to crash the process in its drawing set-up.
+    [Theory]
+    [InlineData("")]
+    [InlineData(":4711")]
+    public void NoDisplay_SaysSoAndExitsThree(string display)
+    {
+        var (exit, output) = ExecutableRun.StartWith(new Dictionary<string, string> { ["DISPLAY"] = display }, _dataDir, "--frames", "3");
+
+        Assert.True(exit == 3, output);
+        Assert.Contains("The window could not be opened (no display?). Run with --headless to play without one.", output, StringComparison.Ordinal);
+    }
+
     // The world is built on a worker while the window opens and then stepped on the window's thread, which
     // must see it as its own from the boot on (the autopilot starts in the boot).
     [Fact]

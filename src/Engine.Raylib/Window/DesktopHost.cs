@@ -47,7 +47,11 @@ public static class DesktopHost
 
         // The sound device opens on a worker while the window opens: neither needs the other.
         var audio = Task.Run(() => RaylibAudioOutput.Create(log));
-        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (DisplayProbe.CanOpenWindow())
+        {
+            RL.InitWindow(options.Width, options.Height, options.Title);
+        }
+
         var windowOpen = options.FrameStats ? SecondsSinceStart() : 0.0;
         if (!RL.IsWindowReady())
         {
