@@ -47,9 +47,12 @@ public static class DesktopHost
 
         // The sound device opens on a worker while the window opens: neither needs the other.
         var audio = Task.Run(() => RaylibAudioOutput.Create(log));
-        if (DisplayProbe.CanOpenWindow())
+        using (var display = DisplayProbe.Connect())
         {
-            RL.InitWindow(options.Width, options.Height, options.Title);
+            if (display.Reachable)
+            {
+                RL.InitWindow(options.Width, options.Height, options.Title);
+            }
         }
 
         var windowOpen = options.FrameStats ? SecondsSinceStart() : 0.0;

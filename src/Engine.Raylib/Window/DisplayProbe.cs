@@ -4,32 +4,49 @@ namespace CashRoute.Engine.Raylib.Window;
 
 /// <summary>
 /// Whether a window can be opened at all. On Linux, Raylib's window library goes on into drawing set-up after
-/// failing to reach the X server and crashes the process, so the server is asked first.
+/// failing to reach the X server and crashes the process, so the server is asked first. The probe's connection
+/// stays open until the window's own is made: a server that ends with its last client must not end in between.
 /// </summary>
-internal static unsafe class DisplayProbe
+internal sealed unsafe class DisplayProbe : IDisposable
 {
+    private readonly delegate* unmanaged<IntPtr, int> _close;
+    private IntPtr _display;
+
+    private DisplayProbe(bool reachable, delegate* unmanaged<IntPtr, int> close, IntPtr display)
+    {
+        Reachable = reachable;
+        _close = close;
+        _display = display;
+    }
+
     /// <summary>False only when this is Linux and no X server answers on the display the environment names.</summary>
-    public static bool CanOpenWindow()
+    public bool Reachable { get; }
+
+    /// <summary>Connects to the display the environment names, where that is how windows are opened.</summary>
+    public static DisplayProbe Connect()
     {
         if (!OperatingSystem.IsLinux())
         {
-            return true;
+            return new DisplayProbe(true, null, IntPtr.Zero);
         }
 
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)
             || !NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
             || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
         {
-            return false;
+            return new DisplayProbe(false, null, IntPtr.Zero);
         }
 
         var display = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
-        if (display == IntPtr.Zero)
-        {
-            return false;
-        }
+        return new DisplayProbe(display != IntPtr.Zero, (delegate* unmanaged<IntPtr, int>)close, display);
+    }
 
-        _ = ((delegate* unmanaged<IntPtr, int>)close)(display);
-        return true;
+    public void Dispose()
+    {
+        if (_display != IntPtr.Zero)
+        {
+            _ = _close(_display);
+            _display = IntPtr.Zero;
+        }
     }
 }
