@@ -174,9 +174,13 @@ internal sealed partial class SceneRenderPass : IRenderPass
             {
                 _batched.Add((renderer, model));
             }
-            else if (_stages.Draws(NeedsCutout(renderer.Material) ? SceneStage.CutoutSurfaces : SceneStage.SolidSurfaces))
+            else
             {
-                DrawSurface(renderer.Mesh, renderer.Material, model);
+                var cutout = NeedsCutout(renderer.Material);
+                if (_stages.Draws(cutout ? SceneStage.CutoutSurfaces : SceneStage.SolidSurfaces))
+                {
+                    DrawSurface(renderer.Mesh, renderer.Material, model, cutout);
+                }
             }
 
             drawn++;
@@ -222,7 +226,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
             }
 
             _seeThrough.Flush();
-            DrawSurface(renderer.Mesh, renderer.Material, model);
+            DrawSurface(renderer.Mesh, renderer.Material, model, NeedsCutout(renderer.Material));
         }
 
         _seeThrough.Flush();
@@ -244,12 +248,12 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private bool NeedsCutout(Rendering.Material material) =>
         material.Color.A < 0.999f || (material.Texture is { } texture && _textures.HasClearTexels(texture));
 
-    private unsafe void DrawSurface(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model)
+    private unsafe void DrawSurface(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model, bool cutout)
     {
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = material.Color.ToRaylib();
         map->Texture = material.Texture is null ? DefaultTexture : _textures.Get(material.Texture);
-        var program = _lit.For(cutout: NeedsCutout(material));
+        var program = _lit.For(cutout);
         _material.Shader = program.Shader;
         program.SetSurface(material.Unlit, material.Tiling);
 
