@@ -28,6 +28,9 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
     private readonly SceneStages _stages;
+
+    // Stands for every surface without a texture when a staged start draws one surface of each kind.
+    private static readonly object UntexturedKind = new();
     private RMaterial _material;
 
     public SceneRenderPass(TextureCache textures, FontCache fonts, bool stagedStart = false)
@@ -177,7 +180,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
             else
             {
                 var cutout = NeedsCutout(renderer.Material);
-                if (_stages.Draws(cutout ? SceneStage.CutoutSurfaces : SceneStage.SolidSurfaces))
+                if (_stages.Draws(cutout ? SceneStage.CutoutSurfaces : SceneStage.SolidSurfaces) && _stages.DrawsKind(renderer.Material.Texture ?? UntexturedKind))
                 {
                     DrawSurface(renderer.Mesh, renderer.Material, model, cutout);
                 }

@@ -3,31 +3,31 @@ using CashRoute.Engine.Raylib.Scene;
 namespace CashRoute.Engine.Raylib.Tests.Scene;
 
 /// <summary>
-/// A staged 3D view: nothing of it on its first frame, one more part drawn out of sight on each of the next, and
-/// the whole of it shown on <see cref="SceneStages.FramesToShow"/> and every frame after; unstaged, all of it
-/// from the first frame.
+/// A staged 3D view: nothing of it on its first frame, one part drawn out of sight on each of the next, with one
+/// surface of each kind, and the whole of it shown on <see cref="SceneStages.FramesToShow"/> and every frame
+/// after; unstaged, all of it from the first frame.
 /// </summary>
 public sealed class SceneStagesTests
 {
     private static readonly SceneStage[] All = Enum.GetValues<SceneStage>();
 
     [Fact]
-    public void Staged_DrawsNothingFirst_ThenOneMorePartAFrameOutOfSight_ThenShowsAll()
+    public void Staged_DrawsNothingFirst_ThenOnePartAFrameOutOfSight_ThenShowsAll()
     {
         var stages = new SceneStages(staged: true);
-        var drawnBefore = 0;
+        var drawnOutOfSight = new List<SceneStage>();
         for (var frame = 1; frame < SceneStages.FramesToShow; frame++)
         {
             stages.NextFrame();
-            var drawn = All.Count(stages.Draws);
+            var drawn = All.Where(stages.Draws).ToArray();
             Assert.True(stages.Hidden, $"frame {frame}");
             Assert.Equal(frame > 1, stages.DrawsAny);
-            Assert.Equal(frame == 1 ? 0 : drawnBefore + 1, drawn);
-            drawnBefore = drawn;
+            Assert.Equal(frame == 1 ? 0 : 1, drawn.Length);
+            drawnOutOfSight.AddRange(drawn);
         }
 
         // Every part has been drawn out of sight once before the frame the whole view shows on.
-        Assert.Equal(All.Length, drawnBefore);
+        Assert.Equal(All, drawnOutOfSight);
         for (var frame = SceneStages.FramesToShow; frame < SceneStages.FramesToShow + 100; frame++)
         {
             stages.NextFrame();
@@ -35,6 +35,21 @@ public sealed class SceneStagesTests
             Assert.True(stages.DrawsAny);
             Assert.All(All, s => Assert.True(stages.Draws(s), $"{s} on frame {frame}"));
         }
+    }
+
+    [Fact]
+    public void OutOfSight_OneSurfaceOfEachKindAFrame_OnceShown_EverySurface()
+    {
+        var stages = new SceneStages(staged: true);
+        object brick = new(), glass = new();
+        for (var frame = 1; frame < SceneStages.FramesToShow; frame++)
+        {
+            stages.NextFrame();
+            Assert.Equal([true, true, false, false], [stages.DrawsKind(brick), stages.DrawsKind(glass), stages.DrawsKind(brick), stages.DrawsKind(glass)]);
+        }
+
+        stages.NextFrame();
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.True(stages.DrawsKind(brick)));
     }
 
     [Fact]
