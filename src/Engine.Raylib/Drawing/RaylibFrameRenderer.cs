@@ -19,8 +19,9 @@ internal sealed class RaylibFrameRenderer(IReadOnlyList<IRenderPass> scenePasses
 
     public void BeginDrawing(World world)
     {
+        // No clear of the window: the scene pass goes first and covers all of it (with its own clear, or the
+        // stretched picture), and a software renderer would spend a millisecond clearing what is then covered.
         RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
         foreach (var pass in scenePasses)
         {
             pass.Draw(world);

@@ -48,6 +48,9 @@ internal sealed class ScaledScenePass(IRenderPass scene) : IRenderPass
         var source = new Rectangle(0f, 0f, width, -height);
         var dest = new Rectangle(0f, 0f, screen.Width, screen.Height);
         _copy.Draw(_target.Texture, source, dest);
+
+        // The stretch is a good share of a software renderer's frame: it starts on it while the interface is sent.
+        GpuFlush.Now();
     }
 
     public void Dispose()

@@ -29,6 +29,10 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
     private readonly SceneStages _stages;
 
+    // Small enough that a software renderer starts on the opaque world early, large enough that the flushes
+    // cost a many-threaded one nothing it can measure.
+    private readonly FlushPacer _pacer = new(drawsPerFlush: 20);
+
     // Stands for every surface without a texture when a staged start draws one surface of each kind.
     private static readonly object UntexturedKind = new();
     private RMaterial _material;
@@ -89,16 +93,18 @@ internal sealed partial class SceneRenderPass : IRenderPass
             _shadows.Idle();
         }
 
+        // The opaque world is most of the picture: it goes to the driver in runs as it is sent, so a software
+        // renderer is filling it in while the rest of the frame is still being built.
         _still.Begin(lighting, view.Frustum);
         DrawOpaque(registry, view, shadowLight is not null);
         _still.End();
+        _pacer.Flush();
         if (_stages.Draws(SceneStage.Batched))
         {
             DrawBatched(lighting);
         }
 
-        // The opaque world is most of the picture: a software renderer starts filling it in while the rest is sent.
-        GpuFlush.Now();
+        _pacer.Flush();
 
         // After the opaque world, on the far plane: only the pixels nothing covers are shaded as sky.
         if (registry.Sky is { } sky && _stages.Draws(SceneStage.Sky))
@@ -183,6 +189,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
                 if (_stages.Draws(cutout ? SceneStage.CutoutSurfaces : SceneStage.SolidSurfaces) && _stages.DrawsKind(renderer.Material.Texture ?? UntexturedKind))
                 {
                     DrawSurface(renderer.Mesh, renderer.Material, model, cutout);
+                    _pacer.Drew();
                 }
             }
 
