@@ -186,7 +186,11 @@ internal sealed partial class SceneRenderPass : IRenderPass
             else
             {
                 var cutout = NeedsCutout(renderer.Material);
-                if (_stages.Draws(cutout ? SceneStage.CutoutSurfaces : SceneStage.SolidSurfaces) && _stages.DrawsKind(renderer.Material.Texture ?? UntexturedKind))
+                if (_stages.Hidden && _stages.Draws(SceneStage.Uploads))
+                {
+                    Upload(renderer);
+                }
+                else if (_stages.Draws(cutout ? SceneStage.CutoutSurfaces : SceneStage.SolidSurfaces) && _stages.DrawsKind(renderer.Material.Texture ?? UntexturedKind))
                 {
                     DrawSurface(renderer.Mesh, renderer.Material, model, cutout);
                     _pacer.Drew();
@@ -210,7 +214,10 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _batch.DrawStill(_still.VisibleTiles);
         foreach (var (renderer, model) in _batched)
         {
-            _batch.Add(renderer.Mesh, renderer.Material, model);
+            if (_stages.DrawsKind(SurfaceBatch.Kind))
+            {
+                _batch.Add(renderer.Mesh, renderer.Material, model);
+            }
         }
 
         _batch.End();
@@ -257,6 +264,17 @@ internal sealed partial class SceneRenderPass : IRenderPass
     // Only a see-through colour or a texture with clear texels can give a pixel the cutout would drop.
     private bool NeedsCutout(Rendering.Material material) =>
         material.Color.A < 0.999f || (material.Texture is { } texture && _textures.HasClearTexels(texture));
+
+    // Sends a surface's texture and mesh to the driver ahead of its first draw.
+    private void Upload(MeshRenderer renderer)
+    {
+        if (renderer.Material.Texture is { } texture)
+        {
+            _textures.Get(texture);
+        }
+
+        _meshes.Get(renderer.Mesh);
+    }
 
     private unsafe void DrawSurface(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model, bool cutout)
     {

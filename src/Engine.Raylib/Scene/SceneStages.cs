@@ -1,8 +1,10 @@
 namespace CashRoute.Engine.Raylib.Scene;
 
-/// <summary>The parts of the 3D view, in the order they are drawn.</summary>
+/// <summary>The parts of the 3D view, in the order they are drawn, after the uploads that come before any of them.</summary>
 internal enum SceneStage
 {
+    /// <summary>The textures and meshes of the surfaces drawn one by one, sent to the driver; nothing drawn.</summary>
+    Uploads,
     SolidSurfaces,
     CutoutSurfaces,
     Batched,

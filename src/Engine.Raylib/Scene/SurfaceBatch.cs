@@ -30,6 +30,9 @@ internal sealed class SurfaceBatch : IDisposable
         _stillMaterial = RL.LoadMaterialDefault();
     }
 
+    /// <summary>What every surface of the batch is, to a staged start that draws one surface of each kind.</summary>
+    public static readonly object Kind = new();
+
     /// <summary>
     /// True for small untextured surfaces. Textured ones are drawn on their own: Raylib's batch starts a
     /// new draw (and resets its texture) whenever the texture changes, which gains nothing.
