@@ -115,6 +115,11 @@ internal sealed partial class SceneRenderPass : IRenderPass
         if (shadowLight is not null)
         {
             _shadows.Cache.End();
+            if (_stages.Hidden && _stages.Draws(SceneStage.ShadowStencil))
+            {
+                StencilOnce.ClearAhead();
+            }
+
             if (_stages.Draws(SceneStage.Shadows))
             {
                 _shadows.Draw(lighting);

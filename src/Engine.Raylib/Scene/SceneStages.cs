@@ -9,6 +9,9 @@ internal enum SceneStage
     CutoutSurfaces,
     Batched,
     Sky,
+
+    /// <summary>The stencil the shadows darken each pixel once with, cleared; nothing drawn.</summary>
+    ShadowStencil,
     Shadows,
     SeeThrough,
 }

@@ -71,6 +71,24 @@ internal static unsafe class StencilOnce
         GlStencilOp(Keep, Keep, Replace);
     }
 
+    /// <summary>
+    /// Clears the stencil ahead of the first pass: a software renderer builds the code for its first stencil
+    /// clear then, a few milliseconds, so a frame with little else to do can carry it instead of the first
+    /// frame with shadows.
+    /// </summary>
+    public static void ClearAhead()
+    {
+        if (!Available)
+        {
+            return;
+        }
+
+        GlStencilMask(0xFF);
+        GlClear(StencilBufferBit);
+        _size = (RL.GetRenderWidth(), RL.GetRenderHeight());
+        _pass = Math.Max(_pass, 1);
+    }
+
     /// <summary>Turns the stencil test off again. Flush Raylib's batch first.</summary>
     public static void End()
     {
