@@ -19,6 +19,12 @@ internal sealed class StillSurfaces
     /// <summary>Side of a square of ground whose still surfaces are merged, in metres.</summary>
     public const float TileSize = 64f;
 
+    /// <summary>
+    /// Vertices lit and merged in one frame, about: a scene's surfaces all come to rest together, and merging
+    /// them all on one frame makes it several milliseconds long. Past the limit, the rest wait for the next frames.
+    /// </summary>
+    public const int SettleVerticesPerFrame = 1024;
+
     private readonly Dictionary<object, Surface> _surfaces = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(int, int), Tile> _tiles = [];
     private readonly List<Tile> _visible = [];
@@ -27,6 +33,7 @@ internal sealed class StillSurfaces
     private Frustum _view;
     private int _count;
     private int _seen;
+    private int _settleBudget;
 
     /// <summary>The squares with merged surfaces in the view, after <see cref="End"/>.</summary>
     public IReadOnlyList<Tile> VisibleTiles => _visible;
@@ -38,6 +45,7 @@ internal sealed class StillSurfaces
     {
         _count++;
         _seen = 0;
+        _settleBudget = SettleVerticesPerFrame;
         _frame = frame;
         _view = view;
         var light = (frame.LightDir, frame.LightColor, frame.Ambient);
@@ -79,8 +87,9 @@ internal sealed class StillSurfaces
             _seen++;
         }
 
-        if (s.Tile is null && s.Still >= (s.Restless ? RestlessSettleFrames : SettleFrames))
+        if (s.Tile is null && s.Still >= (s.Restless ? RestlessSettleFrames : SettleFrames) && _settleBudget > 0)
         {
+            _settleBudget -= mesh.Vertices.Length;
             Settle(s);
         }
 

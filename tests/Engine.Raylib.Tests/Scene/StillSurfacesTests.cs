@@ -73,6 +73,23 @@ public sealed class StillSurfacesTests
     }
 
     [Fact]
+    public void ManySurfacesComingToRestTogether_AreMergedOverSeveralFrames_AllOfThem()
+    {
+        var count = (3 * StillSurfaces.SettleVerticesPerFrame / Mesh.UnitBox.Vertices.Length) + 1;
+        var boxes = Enumerable.Range(0, count)
+            .Select(i => (Key: new object(), Material: _grey, Model: Matrix4x4.CreateTranslation(i % 20, 0.5f, i / 20)))
+            .ToArray();
+
+        Frames(StillSurfaces.SettleFrames + 1, Sun, boxes);
+        var firstFrame = _still.Settled;
+        Frames(4, Sun, boxes);
+
+        Assert.InRange(firstFrame, 1, count / 2);
+        Assert.Equal(count, _still.Settled);
+        Assert.Equal(count * Mesh.UnitBox.Triangles.Length, _still.VisibleTiles.Sum(t => t.Indices.Count));
+    }
+
+    [Fact]
     public void ASurfaceNoLongerAdded_LeavesItsSquare()
     {
         Frames(StillSurfaces.SettleFrames + 1, Sun, (_box, _red, Matrix4x4.CreateTranslation(1f, 0.5f, 1f)));
