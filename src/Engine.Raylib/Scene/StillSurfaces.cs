@@ -20,10 +20,11 @@ internal sealed class StillSurfaces
     public const float TileSize = 64f;
 
     /// <summary>
-    /// Vertices lit and merged in one frame, about: a scene's surfaces all come to rest together, and merging
-    /// them all on one frame makes it several milliseconds long. Past the limit, the rest wait for the next frames.
+    /// Squares that take in newly still surfaces in one frame. A scene's surfaces all come to rest together,
+    /// and merging them all on one frame makes it several milliseconds long; square by square, each is built
+    /// once, and the surfaces of the others wait for the next frames.
     /// </summary>
-    public const int SettleVerticesPerFrame = 1024;
+    public const int SquaresSettledPerFrame = 2;
 
     private readonly Dictionary<object, Surface> _surfaces = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(int, int), Tile> _tiles = [];
@@ -33,7 +34,7 @@ internal sealed class StillSurfaces
     private Frustum _view;
     private int _count;
     private int _seen;
-    private int _settleBudget;
+    private readonly HashSet<(int, int)> _settlingSquares = [];
 
     /// <summary>The squares with merged surfaces in the view, after <see cref="End"/>.</summary>
     public IReadOnlyList<Tile> VisibleTiles => _visible;
@@ -45,7 +46,7 @@ internal sealed class StillSurfaces
     {
         _count++;
         _seen = 0;
-        _settleBudget = SettleVerticesPerFrame;
+        _settlingSquares.Clear();
         _frame = frame;
         _view = view;
         var light = (frame.LightDir, frame.LightColor, frame.Ambient);
@@ -87,10 +88,13 @@ internal sealed class StillSurfaces
             _seen++;
         }
 
-        if (s.Tile is null && s.Still >= (s.Restless ? RestlessSettleFrames : SettleFrames) && _settleBudget > 0)
+        if (s.Tile is null && s.Still >= (s.Restless ? RestlessSettleFrames : SettleFrames))
         {
-            _settleBudget -= mesh.Vertices.Length;
-            Settle(s);
+            var square = SquareOf(s);
+            if (_settlingSquares.Contains(square) || (_settlingSquares.Count < SquaresSettledPerFrame && _settlingSquares.Add(square)))
+            {
+                Settle(s, square);
+            }
         }
 
         return s.Tile is not null;
@@ -126,14 +130,18 @@ internal sealed class StillSurfaces
         }
     }
 
-    private void Settle(Surface s)
+    private static (int, int) SquareOf(Surface s)
+    {
+        var at = Vector3.Transform(s.Mesh.BoundsCenter, s.Model);
+        return ((int)MathF.Floor(at.X / TileSize), (int)MathF.Floor(at.Z / TileSize));
+    }
+
+    private void Settle(Surface s, (int, int) key)
     {
         var n = s.Mesh.Vertices.Length;
         s.Positions = new Vector3[n];
         s.Colors = new uint[n];
         SurfaceLighting.Light(s.Mesh, s.Material, s.Model, _frame, s.Positions, s.Colors);
-        var at = Vector3.Transform(s.Mesh.BoundsCenter, s.Model);
-        var key = ((int)MathF.Floor(at.X / TileSize), (int)MathF.Floor(at.Z / TileSize));
         if (!_tiles.TryGetValue(key, out var tile))
         {
             tile = new Tile();

@@ -73,20 +73,20 @@ public sealed class StillSurfacesTests
     }
 
     [Fact]
-    public void ManySurfacesComingToRestTogether_AreMergedOverSeveralFrames_AllOfThem()
+    public void SurfacesComingToRestTogether_AreMergedASquareOrTwoAFrame_AllOfThem()
     {
-        var count = (3 * StillSurfaces.SettleVerticesPerFrame / Mesh.UnitBox.Vertices.Length) + 1;
-        var boxes = Enumerable.Range(0, count)
-            .Select(i => (Key: new object(), Material: _grey, Model: Matrix4x4.CreateTranslation(i % 20, 0.5f, i / 20)))
+        // Four boxes in each of five squares along x.
+        var squares = (2 * StillSurfaces.SquaresSettledPerFrame) + 1;
+        var boxes = Enumerable.Range(0, 4 * squares)
+            .Select(i => (Key: new object(), Material: _grey, Model: Matrix4x4.CreateTranslation(((i % squares) * StillSurfaces.TileSize) + (i / squares) + 1f, 0.5f, 1f)))
             .ToArray();
 
         Frames(StillSurfaces.SettleFrames + 1, Sun, boxes);
         var firstFrame = _still.Settled;
-        Frames(4, Sun, boxes);
+        Frames(2, Sun, boxes);
 
-        Assert.InRange(firstFrame, 1, count / 2);
-        Assert.Equal(count, _still.Settled);
-        Assert.Equal(count * Mesh.UnitBox.Triangles.Length, _still.VisibleTiles.Sum(t => t.Indices.Count));
+        Assert.Equal(4 * StillSurfaces.SquaresSettledPerFrame, firstFrame);
+        Assert.Equal(boxes.Length, _still.Settled);
     }
 
     [Fact]
