@@ -10,8 +10,11 @@ namespace CashRoute.Engine.Raylib.Scene;
 /// </summary>
 internal sealed class StillSurfaces
 {
-    /// <summary>Frames a surface must keep still before it is merged.</summary>
-    public const int SettleFrames = 30;
+    /// <summary>
+    /// Frames a surface must keep still before it is merged: few, as every frame before costs the CPU lighting
+    /// of all of them, but enough that the merging starts after a staged start's out-of-sight frames.
+    /// </summary>
+    public const int SettleFrames = 12;
 
     /// <summary>Frames a surface that changed after being merged must keep still to be merged again.</summary>
     public const int RestlessSettleFrames = 600;
