@@ -12,7 +12,7 @@ namespace CashRoute.Game.Scenes.Kit;
 /// Starts, on workers, what every run needs soon after it starts: the menu's emblem, icons and stars, the city's
 /// textures, the reader of the game's settings asset and the synthesised sounds (each made once, whoever asks
 /// first, so a scene that reaches for one before its worker is done only waits for that one), and the physics
-/// engine's and the settings database's one-time set-up.
+/// engine's one-time set-up.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -29,7 +29,6 @@ public static class StartupWarmUp
         () => _ = CitySkin.Asphalt,
         () => _ = ZSettingsJson.Reading,
         WarmPhysics,
-        SettingsStore.WarmUp,
     ];
 
     /// <summary>Starts the workers and returns at once; the task ends when everything is made.</summary>
