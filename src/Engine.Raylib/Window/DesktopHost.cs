@@ -105,6 +105,13 @@ public static class DesktopHost
             }
         }
 
+        // The window library keeps the flags of an earlier window (one opened hidden ahead, say): a window asked
+        // for in sight is shown whatever they hold.
+        if (!hidden && RL.IsWindowReady() && RL.IsWindowHidden())
+        {
+            RL.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
         return RL.IsWindowReady();
     }
 

@@ -24,12 +24,24 @@ public static partial class WorkerPriority
             return true;
         }
 
-        // PRIO_PROCESS with a thread's id names that one thread on Linux.
-        return SetPriority(PrioProcess, GetThreadId(), LinuxNice) == 0;
+        // PRIO_PROCESS with a thread's id names that one thread on Linux. A thread already nicer is left alone:
+        // making it less nice again is not the process's to do.
+        var thread = GetThreadId();
+        Marshal.SetLastPInvokeError(0);
+        var now = GetPriority(PrioProcess, thread);
+        if (Marshal.GetLastPInvokeError() == 0 && now >= LinuxNice)
+        {
+            return true;
+        }
+
+        return SetPriority(PrioProcess, thread, LinuxNice) == 0;
     }
 
     [LibraryImport("libc", EntryPoint = "setpriority", SetLastError = true)]
     private static partial int SetPriority(int which, int who, int prio);
+
+    [LibraryImport("libc", EntryPoint = "getpriority", SetLastError = true)]
+    private static partial int GetPriority(int which, int who);
 
     [LibraryImport("libc", EntryPoint = "gettid")]
     private static partial int GetThreadId();
