@@ -78,7 +78,11 @@ internal static class GameHost
                 log,
                 () => made = preparing.World.GetAwaiter().GetResult(),
                 desktop,
-                w => autoplay = options.Autoplay is { } level ? AutoplayRun.Start(w, level) : null,
+                w =>
+                {
+                    StartupCollections.Release();
+                    autoplay = options.Autoplay is { } level ? AutoplayRun.Start(w, level) : null;
+                },
                 ahead);
             if (exit == DesktopHost.NoWindow)
             {
@@ -110,6 +114,7 @@ internal static class GameHost
         {
             GameScenes.Register(world.Scenes);
             var autoplay = Boot(world, start, options);
+            StartupCollections.Release();
             world.Log.Info("Running headless; Ctrl+C or SIGTERM quits.");
             var frames = 0L;
             while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))

@@ -12,6 +12,7 @@ internal static class Program
         // worker hands out the rest: the menu art and sounds (made on workers of their own), the command line's
         // reading and, for a window run, the making of the world. The window stays hidden until the command
         // line has asked for it: a run that stops at its command line (help, a mistake) closes it unshown.
+        StartupCollections.Hold();
         (CommandLineReading? Read, Launch? Launch) begun = default;
         var starting = new Thread(() => begun = Begin(args)) { Name = "Start-up" };
         starting.Start();
