@@ -30,9 +30,8 @@ public sealed class AheadWindow : IDisposable
     }
 
     /// <summary>
-    /// Hands the window to a run with <paramref name="options"/>, showing it: true when the run is to use this
-    /// attempt, opened or not (a failed one is not made again); false, and the window closed, when it was opened
-    /// at another size or title.
+    /// Hands the window to a run with <paramref name="options"/>, at its size and title, and shows it: true when the
+    /// run is to use this attempt, opened or not (a failed one is not made again); false once it was closed.
     /// </summary>
     internal bool TakeFor(DesktopOptions options)
     {
@@ -41,18 +40,25 @@ public sealed class AheadWindow : IDisposable
             return false;
         }
 
-        if (options.Width != _opened.Width || options.Height != _opened.Height || options.Title != _opened.Title)
-        {
-            Dispose();
-            return false;
-        }
-
         _done = true;
-        if (_ready)
+        if (!_ready)
         {
-            RL.ClearWindowState(ConfigFlags.HiddenWindow);
+            return true;
         }
 
+        // Resized rather than opened again: closing the display's last window lets a display server reset, and
+        // a window opened while it does finds none.
+        if (options.Width != _opened.Width || options.Height != _opened.Height)
+        {
+            RL.SetWindowSize(options.Width, options.Height);
+        }
+
+        if (options.Title != _opened.Title)
+        {
+            RL.SetWindowTitle(options.Title);
+        }
+
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
         return true;
     }
 

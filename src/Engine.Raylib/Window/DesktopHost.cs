@@ -44,8 +44,8 @@ public static class DesktopHost
 
     /// <summary>
     /// As <see cref="Run(Log, Func{World}, DesktopOptions, Action{World})"/>, in the window <paramref name="ahead"/>
-    /// opened hidden beforehand on this thread (shown now), or in one opened here when there is none or it was
-    /// opened at another size or title.
+    /// opened hidden beforehand on this thread (given the run's size and title, and shown now), or in one opened
+    /// here when there is none.
     /// </summary>
     public static int Run(Log log, Func<World> world, DesktopOptions options, Action<World> boot, AheadWindow? ahead)
     {

@@ -6,7 +6,7 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 
 /// <summary>
 /// The child program of the ahead-window tests: opens a window hidden before its run is known, then either runs
-/// frames in it, runs them in a window of another size, or gives it up. Prints one line per check and exits 0
+/// frames in it, runs them at another size, or gives it up. Prints one line per check and exits 0
 /// only when the window stayed hidden until a run took it, and was closed when none did.
 /// </summary>
 internal static class AheadWindowRun

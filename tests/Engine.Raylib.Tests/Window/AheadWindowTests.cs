@@ -1,8 +1,8 @@
 namespace CashRoute.Engine.Raylib.Tests.Window;
 
 /// <summary>
-/// A window opened before its run is known stays hidden: a run takes it and shows it (or opens its own when
-/// it asked for another size), and a run that never comes closes it without its ever showing.
+/// A window opened before its run is known stays hidden: a run takes it, at the run's own size, and shows it,
+/// and a run that never comes closes it without its ever showing.
 /// </summary>
 public sealed class AheadWindowTests
 {
