@@ -12,13 +12,18 @@ internal static class CommandLine
     /// <summary>The levels <c>--autoplay</c> can play.</summary>
     public const int AutoplayLevels = Game.Scenes.Gameplay.Levels.GameLevels.Count;
 
+    private const string HeadlessOption = "--headless";
+
     /// <summary>Makes a throwaway root command, which pays the parser library's one-time reading of its resources.</summary>
     public static void WarmUp() => _ = new RootCommand();
 
-    /// <summary>Parses the arguments and runs <paramref name="run"/> with them; prints help or errors itself.</summary>
-    public static int Invoke(string[] args, Func<LaunchOptions, int> run)
+    /// <summary>
+    /// Parses the arguments. The reading holds the options when they ask for a run; otherwise it answers with the
+    /// help or the errors, and the exit code, once its caller is ready to print them.
+    /// </summary>
+    public static CommandLineReading Read(string[] args)
     {
-        var headless = new Option<bool>("--headless") { Description = "Run without a window (tests, bots, CI)." };
+        var headless = new Option<bool>(HeadlessOption) { Description = "Run without a window (tests, bots, CI)." };
         var frames = Count("--frames", "N", "Stop after this many frames.");
         var dataDir = new Option<string?>("--data-dir")
         {
@@ -46,31 +51,36 @@ internal static class CommandLine
                 r.AddError("--autoplay plays the gameplay scene; leave --scene off.");
             }
         });
-        root.SetAction(result => run(new LaunchOptions
-        {
-            Headless = result.GetValue(headless),
-            Frames = result.GetValue(frames),
-            DataDir = result.GetValue(dataDir),
-            Scene = result.GetValue(scene),
-            Screenshot = result.GetValue(screenshot),
-            Autoplay = result.GetValue(autoplay),
-        }));
+        root.SetAction(_ => 0);
 
         var parsed = root.Parse(args);
-        if (parsed.Errors.Count > 0)
+        if (parsed.Errors.Count > 0 || parsed.Action != root.Action)
         {
-            // Just the errors: the whole help after them would bury them.
-            foreach (var error in parsed.Errors)
-            {
-                Console.Error.WriteLine(error.Message);
-            }
-
-            Console.Error.WriteLine("Run with --help to list the options.");
-            return BadArguments;
+            return new CommandLineReading(null, parsed);
         }
 
-        return parsed.Invoke();
+        return new CommandLineReading(
+            new LaunchOptions
+            {
+                Headless = parsed.GetValue(headless),
+                Frames = parsed.GetValue(frames),
+                DataDir = parsed.GetValue(dataDir),
+                Scene = parsed.GetValue(scene),
+                Screenshot = parsed.GetValue(screenshot),
+                Autoplay = parsed.GetValue(autoplay),
+            },
+            parsed);
     }
+
+    /// <summary>
+    /// Whether the arguments may well ask for a window, so that opening one hidden before they are parsed is worth
+    /// it: not when one of them names the headless run, the help or the version, or reads more arguments from a
+    /// file or a directive. Only a guess to save time: the parse alone decides, and a window opened on a wrong
+    /// guess is closed unshown.
+    /// </summary>
+    public static bool MayOpenWindow(IEnumerable<string> args) =>
+        !args.Any(a => a.StartsWith(HeadlessOption, StringComparison.Ordinal) || a.StartsWith('@') || a.StartsWith('[')
+            || a is "-h" or "--help" or "-?" or "/h" or "/?" or "--version");
 
     // Parsed here rather than by the option's own converter: a value that does not parse must become a
     // message, and validators that read the value would throw before the converter's error is reported.

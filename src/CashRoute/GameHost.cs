@@ -18,57 +18,55 @@ internal static class GameHost
     /// <summary>Set to 1, the window run logs its frame times and peak memory at the end, frames uncapped.</summary>
     public const string FrameStatsVariable = "CASHROUTE_FRAME_STATS";
 
-    public static int Run(LaunchOptions options)
+    /// <summary>
+    /// Starts what a run can start before its window is open, on the calling thread (a worker at start-up): for a
+    /// window run, the profile, the world and its start scene on a worker of their own.
+    /// </summary>
+    public static Launch Begin(LaunchOptions options)
     {
         var log = Log.ToConsole();
-        if (StartScene(options, log) is not { } start)
-        {
-            return UnknownScene;
-        }
-
-        if (options.Headless)
-        {
-            using var profile = OpenProfile(options, log);
-            var burst = SaveBurst.FromEnvironment(Environment.GetEnvironmentVariable(SaveBurst.Variable), headless: true, profile.Settings, log);
-            return RunHeadless(options, start, WorldOptionsFor(profile, log), burst);
-        }
-
-        return RunDesktop(options, start, log);
+        var start = StartScene(options, log);
+        return new Launch(options, log, start, start is { } scene && !options.Headless ? WorldInTheMaking.Start(options, scene, log) : null);
     }
 
-    private static Profile OpenProfile(LaunchOptions options, Log log)
+    /// <summary>Runs what <see cref="Begin"/> started, in <paramref name="ahead"/> when it is a window run (the window is closed otherwise).</summary>
+    public static int Run(Launch launch, AheadWindow? ahead)
+    {
+        using (ahead)
+        {
+            if (launch.Start is not { } start)
+            {
+                return UnknownScene;
+            }
+
+            var options = launch.Options;
+            if (launch.World is not { } world)
+            {
+                ahead?.Dispose();
+                using var profile = OpenProfile(options, launch.Log);
+                var burst = SaveBurst.FromEnvironment(Environment.GetEnvironmentVariable(SaveBurst.Variable), headless: true, profile.Settings, launch.Log);
+                return RunHeadless(options, start, WorldOptionsFor(profile, launch.Log), burst);
+            }
+
+            return RunDesktop(options, world, launch.Log, ahead);
+        }
+    }
+
+    internal static Profile OpenProfile(LaunchOptions options, Log log)
     {
         var profile = Profile.Open(DataFolder.Resolve(options.DataDir), log);
         log.Info($"CashRoute started (process {Environment.ProcessId}); profile in {profile.Folder}{(profile.IsTemporary ? " (temporary)" : string.Empty)}.");
         return profile;
     }
 
-    private static WorldOptions WorldOptionsFor(Profile profile, Log log)
+    internal static WorldOptions WorldOptionsFor(Profile profile, Log log)
     {
         var assets = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), log);
         return new WorldOptions { Log = log, Settings = profile.Settings, Assets = assets, CollectAfterLoads = true };
     }
 
-    // The profile, the world and the start scene are made on a worker while the window opens: the window's
-    // opening is mostly the display's and the driver's time, so the two overlap.
-    private static int RunDesktop(LaunchOptions options, int start, Log log)
+    private static int RunDesktop(LaunchOptions options, WorldInTheMaking preparing, Log log, AheadWindow? ahead)
     {
-        Profile? profile = null;
-        var preparing = Task.Run(() =>
-        {
-            profile = OpenProfile(options, log);
-            _ = SaveBurst.FromEnvironment(Environment.GetEnvironmentVariable(SaveBurst.Variable), headless: false, profile.Settings, log);
-            var world = new World(WorldOptionsFor(profile, log));
-            GameScenes.Register(world.Scenes);
-            if (options.Autoplay is null)
-            {
-                world.LoadSceneNow(start);
-            }
-
-            world.LetGo(); // the window's thread takes it over
-            return world;
-        });
-
         try
         {
             // Benches set this to time frames unheld by the 60-a-second cap; players never need it.
@@ -78,9 +76,14 @@ internal static class GameHost
             World? made = null;
             var exit = DesktopHost.Run(
                 log,
-                () => made = preparing.GetAwaiter().GetResult(),
+                () => made = preparing.World.GetAwaiter().GetResult(),
                 desktop,
-                w => autoplay = options.Autoplay is { } level ? AutoplayRun.Start(w, level) : null);
+                w =>
+                {
+                    StartupCollections.Release();
+                    autoplay = options.Autoplay is { } level ? AutoplayRun.Start(w, level) : null;
+                },
+                ahead);
             if (exit == DesktopHost.NoWindow)
             {
                 made?.Dispose();
@@ -92,8 +95,7 @@ internal static class GameHost
         {
             // The world (and with it the settings) is closed by the window's run; the profile goes last, once
             // the worker is done with it, even when the worker failed (its exception is already on its way).
-            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
-            profile?.Dispose();
+            preparing.Finish();
         }
     }
 
@@ -112,6 +114,7 @@ internal static class GameHost
         {
             GameScenes.Register(world.Scenes);
             var autoplay = Boot(world, start, options);
+            StartupCollections.Release();
             world.Log.Info("Running headless; Ctrl+C or SIGTERM quits.");
             var frames = 0L;
             while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))

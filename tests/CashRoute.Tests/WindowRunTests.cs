@@ -49,5 +49,22 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(exit == 1, output);
     }
 
+    // The window opens, hidden, while the command line is read: a run that stops there must answer just as a
+    // headless one does, and close that window without a frame in it.
+    [Theory]
+    [InlineData(1, "--frames takes a whole number from 0 to 2147483647, not 'abc'.", "--frames", "abc")]
+    [InlineData(1, "--autoplay plays the gameplay scene; leave --scene off.", "--autoplay", "2", "--scene", "sandbox")]
+    [InlineData(2, "Unknown scene 'nowhere'.", "--scene", "nowhere", "--frames", "3")]
+    [InlineData(0, "--data-dir <PATH>", "--frames", "3", "--help")]
+    public void OnAScreen_ARunThatStopsAtItsCommandLine_AnswersAndDrawsNoFrame(int code, string answer, params string[] args)
+    {
+        var (exit, output) = ExecutableRun.StartOnVirtualScreen(_dataDir, args);
+
+        Assert.True(exit == code, output);
+        Assert.Contains(answer, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("First frame drawn", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", output, StringComparison.Ordinal);
+    }
+
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 }

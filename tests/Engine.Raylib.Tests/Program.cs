@@ -13,6 +13,7 @@ public static class Program
     {
         [ClickWindow.Command] => ClickWindow.Run(),
         [TextWindow.Command] => TextWindow.Run(),
+        [AheadWindowRun.TakenCommand or AheadWindowRun.OtherSizeCommand or AheadWindowRun.UnusedCommand] => AheadWindowRun.Run(args[0]),
         [ShadowWindow.Command] => ShadowWindow.Run(frames: 3),
         [ShadowWindow.SettledCommand] => ShadowWindow.Run(frames: 40),
         [FrameClockWindow.Command] => FrameClockWindow.Run(),

@@ -40,19 +40,22 @@ public static class DesktopHost
     /// caches and the sound device are ready, and the signals are listened to from then on. Until then problems
     /// go to <paramref name="log"/>.
     /// </summary>
-    public static int Run(Log log, Func<World> world, DesktopOptions options, Action<World> boot)
+    public static int Run(Log log, Func<World> world, DesktopOptions options, Action<World> boot) => Run(log, world, options, boot, null);
+
+    /// <summary>
+    /// As <see cref="Run(Log, Func{World}, DesktopOptions, Action{World})"/>, in the window <paramref name="ahead"/>
+    /// opened hidden beforehand on this thread (given the run's size and title, and shown now), or in one opened
+    /// here when there is none.
+    /// </summary>
+    public static int Run(Log log, Func<World> world, DesktopOptions options, Action<World> boot, AheadWindow? ahead)
     {
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        ArgumentNullException.ThrowIfNull(options);
 
         // The sound device opens on a worker while the window opens: neither needs the other.
         var audio = Task.Run(() => RaylibAudioOutput.Create(log));
-        using (var display = DisplayProbe.Connect())
+        if (ahead?.TakeFor(options) != true)
         {
-            if (display.Reachable)
-            {
-                RL.InitWindow(options.Width, options.Height, options.Title);
-            }
+            OpenWindow(options, hidden: false);
         }
 
         var windowOpen = options.FrameStats ? SecondsSinceStart() : 0.0;
@@ -87,6 +90,29 @@ public static class DesktopHost
         }
 
         return ScreenshotNotWritten;
+    }
+
+    /// <summary>Opens the window, hidden or not, when the display can be reached; true when it is ready.</summary>
+    internal static bool OpenWindow(DesktopOptions options, bool hidden)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
+        using (var display = DisplayProbe.Connect())
+        {
+            if (display.Reachable)
+            {
+                RL.InitWindow(options.Width, options.Height, options.Title);
+            }
+        }
+
+        // The window library keeps the flags of an earlier window (one opened hidden ahead, say): a window asked
+        // for in sight is shown whatever they hold.
+        if (!hidden && RL.IsWindowReady() && RL.IsWindowHidden())
+        {
+            RL.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
+        return RL.IsWindowReady();
     }
 
     // GPU resources are released here, before the window (and its GL context) closes. The caches are made, and

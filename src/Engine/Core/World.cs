@@ -132,7 +132,7 @@ public sealed partial class World : IDisposable
         }
     }
 
-    private static void CollectNow() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private static void CollectNow(GCCollectionMode mode = GCCollectionMode.Aggressive) => GC.Collect(GC.MaxGeneration, mode, blocking: true, compacting: true);
 
     /// <summary>
     /// Loads a scene at once, outside a frame (start-up), in place of any pending request. Called while a
@@ -148,8 +148,10 @@ public sealed partial class World : IDisposable
         Scenes.ApplyPendingLoad();
         if (_loadToCollect)
         {
-            // The flag stays up: the first frame still weighs what the first runs leave.
-            CollectNow();
+            // The flag stays up: the first frame still weighs what the first runs leave. Compacted, but the
+            // freed memory is kept rather than handed back: the window's first uploads and frames, coming next,
+            // would only ask for it again, and handing it back costs the start a few milliseconds.
+            CollectNow(GCCollectionMode.Forced);
             _loadCollected = true;
         }
     }

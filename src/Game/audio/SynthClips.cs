@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.Audio.Synthesis;
+using CashRoute.Engine.Platform;
 
 namespace CashRoute.Game.Audio;
 
@@ -98,12 +99,14 @@ public static partial class SynthClips
                 return _warming;
             }
 
-            // A thread of its own below normal priority: the first frames are drawn while it works.
+            // A thread of its own below normal priority: the window opens, the menu is built and the first frames
+            // are drawn while it works, and it must not take their processors from them.
             var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var worker = new Thread(() =>
             {
                 try
                 {
+                    _ = WorkerPriority.LowerCurrentThread();
                     // The first scene is a menu: its tune first, so it starts as soon as it can.
                     var watch = Stopwatch.StartNew();
                     _ = MenuMusic;

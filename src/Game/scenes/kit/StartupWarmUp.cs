@@ -1,6 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Physics;
+using CashRoute.Engine.Platform;
 using CashRoute.Engine.Settings;
 using CashRoute.Game.Audio;
 using CashRoute.Game.Scenes.Gameplay.City;
@@ -12,7 +13,7 @@ namespace CashRoute.Game.Scenes.Kit;
 /// Starts, on workers, what every run needs soon after it starts: the menu's emblem, icons and stars, the city's
 /// textures, the reader of the game's settings asset and the synthesised sounds (each made once, whoever asks
 /// first, so a scene that reaches for one before its worker is done only waits for that one), and the physics
-/// engine's and the settings database's one-time set-up.
+/// engine's one-time set-up.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -29,11 +30,33 @@ public static class StartupWarmUp
         () => _ = CitySkin.Asphalt,
         () => _ = ZSettingsJson.Reading,
         WarmPhysics,
-        SettingsStore.WarmUp,
     ];
 
     /// <summary>Starts the workers and returns at once; the task ends when everything is made.</summary>
-    public static Task Begin() => Task.WhenAll([SynthClips.WarmUp(), .. Makers.Select(Task.Run)]);
+    public static Task Begin() => Task.WhenAll([SynthClips.WarmUp(), .. Makers.Select(RunLowered)]);
+
+    // Each on a thread of its own, lowered below the window's and the world's so that it takes no processor from
+    // them while they are busy, and ended with its work: a lowered thread cannot be raised again, so the pool's
+    // threads, which the frames use later, are left as they are.
+    private static Task RunLowered(Action make)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                _ = WorkerPriority.LowerCurrentThread();
+                make();
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        })
+        { IsBackground = true, Name = "Start-up maker" }.Start();
+        return done.Task;
+    }
 
     // The process's first physics world and collider cost about 10 ms of one-time set-up in the physics engine
     // and ours; a throwaway world pays it here, so the menu's city does not pay it in the middle of its build.
