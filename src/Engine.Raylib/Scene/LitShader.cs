@@ -29,6 +29,9 @@ internal sealed class LitShader : IDisposable
         return program;
     }
 
+    /// <summary>Builds a kind's program for the frame's fog ahead of its first draw.</summary>
+    public void Prepare(bool cutout) => _ = (cutout ? _cutout : _solid).For(_frame);
+
     public void Dispose()
     {
         _solid.Dispose();

@@ -95,6 +95,11 @@ internal sealed partial class SceneRenderPass : IRenderPass
 
         // The opaque world is most of the picture: it goes to the driver in runs as it is sent, so a software
         // renderer is filling it in while the rest of the frame is still being built.
+        if (hidden)
+        {
+            PrepareAhead(lighting);
+        }
+
         _still.Begin(lighting, view.Frustum);
         DrawOpaque(registry, view, shadowLight is not null);
         _still.End();
@@ -269,6 +274,19 @@ internal sealed partial class SceneRenderPass : IRenderPass
     // Only a see-through colour or a texture with clear texels can give a pixel the cutout would drop.
     private bool NeedsCutout(Rendering.Material material) =>
         material.Color.A < 0.999f || (material.Texture is { } texture && _textures.HasClearTexels(texture));
+
+    // Out of sight, the programs of the parts with the costliest first draws are built a frame ahead of them.
+    private void PrepareAhead(FrameLighting lighting)
+    {
+        if (_stages.Draws(SceneStage.Uploads))
+        {
+            _lit.Prepare(cutout: false);
+        }
+        else if (_stages.Draws(SceneStage.CutoutSurfaces))
+        {
+            _batch.Prepare(lighting);
+        }
+    }
 
     // Sends a surface's texture and mesh to the driver ahead of its first draw.
     private void Upload(MeshRenderer renderer)

@@ -40,6 +40,9 @@ internal sealed class SurfaceBatch : IDisposable
     public static bool Takes(Rendering.MeshRenderer renderer) =>
         renderer.Material.Texture is null && renderer.Mesh.Vertices.Length <= VertexLimit;
 
+    /// <summary>Builds the batch's program for the frame's fog ahead of its first batch.</summary>
+    public void Prepare(FrameLighting frame) => _shader.Prepare(frame);
+
     /// <summary>Starts a batch with the frame's light, camera and fog.</summary>
     public void Begin(FrameLighting frame)
     {
