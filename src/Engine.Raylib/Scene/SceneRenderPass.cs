@@ -104,6 +104,11 @@ internal sealed partial class SceneRenderPass : IRenderPass
         DrawOpaque(registry, view, shadowLight is not null);
         _still.End();
         _pacer.Flush();
+        if (hidden && _stages.Draws(SceneStage.StillSquares))
+        {
+            _batch.DrawWarmUpSquare(lighting);
+        }
+
         if (_stages.Draws(SceneStage.Batched))
         {
             DrawBatched(lighting);

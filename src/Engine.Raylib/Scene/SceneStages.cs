@@ -7,6 +7,9 @@ internal enum SceneStage
     Uploads,
     SolidSurfaces,
     CutoutSurfaces,
+
+    /// <summary>A throwaway square of still surfaces, for the squares' first draw; nothing of the scene drawn.</summary>
+    StillSquares,
     Batched,
     Sky,
 

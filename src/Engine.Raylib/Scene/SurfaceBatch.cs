@@ -24,6 +24,7 @@ internal sealed class SurfaceBatch : IDisposable
     private Vector3[] _positions = new Vector3[64];
     private uint[] _colors = new uint[64];
     private FrameLighting _frame;
+    private RMesh? _warmUpSquare;
 
     public SurfaceBatch()
     {
@@ -91,6 +92,18 @@ internal sealed class SurfaceBatch : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws a one-triangle square of still surfaces, for a staged start drawing out of sight: it builds the
+    /// squares' first draw, and the batch's fragment stage with it, on a frame of its own.
+    /// </summary>
+    public void DrawWarmUpSquare(FrameLighting frame)
+    {
+        Begin(frame);
+        _warmUpSquare ??= ColouredMeshUpload.Upload([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 1, 2], _ => uint.MaxValue);
+        RL.DrawMesh(_warmUpSquare.Value, _stillMaterial, Matrix4x4.Identity);
+        End();
+    }
+
     /// <summary>Draws what was added and returns to the default shader.</summary>
     public void End()
     {
@@ -108,6 +121,12 @@ internal sealed class SurfaceBatch : IDisposable
 
     public void Dispose()
     {
+        if (_warmUpSquare is { } square)
+        {
+            RL.UnloadMesh(square);
+            _warmUpSquare = null;
+        }
+
         foreach (var (gpu, _) in _uploaded.Values)
         {
             RL.UnloadMesh(gpu);
