@@ -93,18 +93,15 @@ internal sealed partial class SceneRenderPass : IRenderPass
             _shadows.Idle();
         }
 
+        PrepareAhead(lighting);
+
         // The opaque world is most of the picture: it goes to the driver in runs as it is sent, so a software
         // renderer is filling it in while the rest of the frame is still being built.
-        if (hidden)
-        {
-            PrepareAhead(lighting);
-        }
-
         _still.Begin(lighting, view.Frustum);
         DrawOpaque(registry, view, shadowLight is not null);
         _still.End();
         _pacer.Flush();
-        if (hidden && _stages.Draws(SceneStage.StillSquares))
+        if (_stages.PreparesFor(SceneStage.StillSquares))
         {
             _batch.DrawWarmUpSquare(lighting);
         }
@@ -125,7 +122,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         if (shadowLight is not null)
         {
             _shadows.Cache.End();
-            if (_stages.Hidden && _stages.Draws(SceneStage.ShadowStencil))
+            if (_stages.PreparesFor(SceneStage.ShadowStencil))
             {
                 StencilOnce.ClearAhead();
             }
@@ -201,7 +198,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
             else
             {
                 var cutout = NeedsCutout(renderer.Material);
-                if (_stages.Hidden && _stages.Draws(SceneStage.Uploads))
+                if (_stages.PreparesFor(SceneStage.Uploads))
                 {
                     Upload(renderer);
                 }
@@ -283,11 +280,11 @@ internal sealed partial class SceneRenderPass : IRenderPass
     // Out of sight, the programs of the parts with the costliest first draws are built a frame ahead of them.
     private void PrepareAhead(FrameLighting lighting)
     {
-        if (_stages.Draws(SceneStage.Uploads))
+        if (_stages.PreparesFor(SceneStage.Uploads))
         {
             _lit.Prepare(cutout: false);
         }
-        else if (_stages.Draws(SceneStage.CutoutSurfaces))
+        else if (_stages.PreparesFor(SceneStage.CutoutSurfaces))
         {
             _batch.Prepare(lighting);
         }

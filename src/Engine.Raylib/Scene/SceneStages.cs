@@ -56,6 +56,9 @@ internal sealed class SceneStages(bool staged)
     /// <summary>Whether a part of the view is drawn this frame: all of them once shown, one a frame while <see cref="Hidden"/>.</summary>
     public bool Draws(SceneStage stage) => !Hidden || (int)stage == _framesWithView - 2;
 
+    /// <summary>True only on the out-of-sight frame of <paramref name="stage"/>: for the parts that prepare rather than draw.</summary>
+    public bool PreparesFor(SceneStage stage) => Hidden && Draws(stage);
+
     /// <summary>
     /// Whether a surface of this kind is drawn this frame: always once shown; while <see cref="Hidden"/>, only the
     /// first of its kind in the frame.

@@ -23,6 +23,7 @@ public sealed class SceneStagesTests
             Assert.True(stages.Hidden, $"frame {frame}");
             Assert.Equal(frame > 1, stages.DrawsAny);
             Assert.Equal(frame == 1 ? 0 : 1, drawn.Length);
+            Assert.Equal(drawn, All.Where(stages.PreparesFor));
             drawnOutOfSight.AddRange(drawn);
         }
 
@@ -34,6 +35,7 @@ public sealed class SceneStagesTests
             Assert.False(stages.Hidden, $"frame {frame}");
             Assert.True(stages.DrawsAny);
             Assert.All(All, s => Assert.True(stages.Draws(s), $"{s} on frame {frame}"));
+            Assert.DoesNotContain(All, stages.PreparesFor);
         }
     }
 
