@@ -48,16 +48,26 @@ internal sealed class ParticleRenderer : IDisposable
         }
         """;
 
-    private readonly Shader _shader;
-    private readonly int _viewPos;
-    private readonly int _fogColor;
-    private readonly int _fogParams;
-    private readonly int _tint;
-    private readonly int _additive;
-    private readonly Texture2D _texture;
+    private Shader _shader;
+    private int _viewPos;
+    private int _fogColor;
+    private int _fogParams;
+    private int _tint;
+    private int _additive;
+    private Texture2D _texture;
+    private bool _prepared;
 
-    public ParticleRenderer()
+    /// <summary>
+    /// Builds the program and the dot texture, if not done yet. Not done at construction: that is on the way to
+    /// the first frame, and a scene without particles never needs them.
+    /// </summary>
+    public void Prepare()
     {
+        if (_prepared)
+        {
+            return;
+        }
+
         _shader = RL.LoadShaderFromMemory(ShaderSources.BatchVertex, Fragment);
         _viewPos = RL.GetShaderLocation(_shader, "viewPos");
         _fogColor = RL.GetShaderLocation(_shader, "fogColor");
@@ -65,6 +75,7 @@ internal sealed class ParticleRenderer : IDisposable
         _tint = RL.GetShaderLocation(_shader, "tint");
         _additive = RL.GetShaderLocation(_shader, "additive");
         _texture = SoftDot();
+        _prepared = true;
     }
 
     /// <summary>Particles drawn in the last frame (for benchmarks and tests).</summary>
@@ -80,6 +91,7 @@ internal sealed class ParticleRenderer : IDisposable
             return;
         }
 
+        Prepare();
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         RL.BeginShaderMode(_shader);
@@ -99,8 +111,12 @@ internal sealed class ParticleRenderer : IDisposable
 
     public void Dispose()
     {
-        RL.UnloadTexture(_texture);
-        RL.UnloadShader(_shader);
+        if (_prepared)
+        {
+            RL.UnloadTexture(_texture);
+            RL.UnloadShader(_shader);
+            _prepared = false;
+        }
     }
 
     private static bool AnyLive(IReadOnlyList<ParticleEffect> effects)

@@ -277,7 +277,8 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private bool NeedsCutout(Rendering.Material material) =>
         material.Color.A < 0.999f || (material.Texture is { } texture && _textures.HasClearTexels(texture));
 
-    // Out of sight, the programs of the parts with the costliest first draws are built a frame ahead of them.
+    // Out of sight, the programs of the parts with the costliest first draws are built a frame ahead of them,
+    // and the particles' on a frame with little else, rather than on the way to the first frame.
     private void PrepareAhead(FrameLighting lighting)
     {
         if (_stages.PreparesFor(SceneStage.Uploads))
@@ -287,6 +288,10 @@ internal sealed partial class SceneRenderPass : IRenderPass
         else if (_stages.PreparesFor(SceneStage.CutoutSurfaces))
         {
             _batch.Prepare(lighting);
+        }
+        else if (_stages.PreparesFor(SceneStage.SeeThrough))
+        {
+            _particles.Prepare();
         }
     }
 
