@@ -32,12 +32,12 @@ internal sealed class StillSurfaces
     private readonly Dictionary<object, Surface> _surfaces = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(int, int), Tile> _tiles = [];
     private readonly List<Tile> _visible = [];
+    private readonly HashSet<(int, int)> _settlingSquares = [];
     private (Vector3 Dir, Vector3 Color, Vector3 Ambient) _light = (Vector3.Zero, new Vector3(-1f), Vector3.Zero);
     private FrameLighting _frame;
     private Frustum _view;
     private int _count;
     private int _seen;
-    private readonly HashSet<(int, int)> _settlingSquares = [];
 
     /// <summary>The squares with merged surfaces in the view, after <see cref="End"/>.</summary>
     public IReadOnlyList<Tile> VisibleTiles => _visible;

@@ -51,7 +51,8 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(options);
 
-        // The sound device opens on a worker while the window opens: neither needs the other.
+        // The sound device opens on a worker while the window opens, or, with a window opened ahead, while the
+        // renderer is set up: neither needs the other.
         var audio = Task.Run(() => RaylibAudioOutput.Create(log));
         if (ahead?.TakeFor(options) != true)
         {
