@@ -6,6 +6,7 @@ using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Window;
 using CashRoute.Game.Autopilot;
 using CashRoute.Game.Scenes;
+using CashRoute.Game.Scenes.Kit;
 
 namespace CashRoute;
 
@@ -71,7 +72,14 @@ internal static class GameHost
         {
             // Benches set this to time frames unheld by the 60-a-second cap; players never need it.
             var frameStats = Environment.GetEnvironmentVariable(FrameStatsVariable) == "1";
-            var desktop = new DesktopOptions { Frames = options.Frames, ScreenshotPath = options.Screenshot, FrameStats = frameStats, StagedStart = true };
+            var desktop = new DesktopOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.Screenshot,
+                FrameStats = frameStats,
+                StagedStart = true,
+                StartShown = AfterFirstFrames.Open,
+            };
             AutoplayRun? autoplay = null;
             World? made = null;
             var exit = DesktopHost.Run(
@@ -115,6 +123,7 @@ internal static class GameHost
             GameScenes.Register(world.Scenes);
             var autoplay = Boot(world, start, options);
             StartupCollections.Release();
+            AfterFirstFrames.Open();
             world.Log.Info("Running headless; Ctrl+C or SIGTERM quits.");
             var frames = 0L;
             while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))

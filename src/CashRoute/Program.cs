@@ -9,10 +9,12 @@ internal static class Program
     private static int Main(string[] args)
     {
         // The window's opening is the longest wait of the start, so it goes first, on this thread, while one
-        // worker hands out the rest: the menu art and sounds (made on workers of their own), the command line's
-        // reading and, for a window run, the making of the world. The window stays hidden until the command
-        // line has asked for it: a run that stops at its command line (help, a mistake) closes it unshown.
+        // worker hands out the rest: the menu art (made on workers of their own), the command line's reading and,
+        // for a window run, the making of the world. The sounds wait for the first frames. The window stays hidden
+        // until the command line has asked for it: a run that stops at its command line (help, a mistake) closes
+        // it unshown.
         StartupCollections.Hold();
+        AfterFirstFrames.Hold();
         (CommandLineReading? Read, Launch? Launch) begun = default;
         var starting = new Thread(() => begun = Begin(args)) { Name = "Start-up" };
         starting.Start();

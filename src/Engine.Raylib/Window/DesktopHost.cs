@@ -175,6 +175,7 @@ public static class DesktopHost
         var frames = 0L;
         var stats = options.FrameStats ? new FrameStats() : null;
         var clock = new FrameClock(new StopwatchClock());
+        var startFrames = options.StagedStart ? SceneStages.FramesToShow : 1;
 
         // A scene's build between two frames is not game time, or the frame after it would jump ahead.
         void SkipLoad(Engine.Scenes.Scene scene) => clock.Skip();
@@ -212,6 +213,11 @@ public static class DesktopHost
                     // not game time either, so the second frame does not catch up on them.
                     clock.Skip();
                     world.Log.Info($"First frame drawn {SecondsSinceStart():0.000} s after start.");
+                }
+
+                if (frames == startFrames)
+                {
+                    options.StartShown?.Invoke();
                 }
 
                 if (stats?.FirstFramesDone == true)

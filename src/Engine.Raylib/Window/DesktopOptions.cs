@@ -26,4 +26,11 @@ public sealed record DesktopOptions
     /// sight, so that the first frame comes sooner and none after it is long.
     /// </summary>
     public bool StagedStart { get; init; }
+
+    /// <summary>
+    /// Called once, on the window's thread, when the start's first frames are on the screen: the first frame, or
+    /// with <see cref="StagedStart"/> the frame the whole 3D view first shows on (for a view with a camera from
+    /// the first frame; a frame count, whatever the view).
+    /// </summary>
+    public Action? StartShown { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.Audio.Synthesis;
 using CashRoute.Engine.Platform;
+using CashRoute.Game.Scenes.Kit;
 
 namespace CashRoute.Game.Audio;
 
@@ -99,14 +100,16 @@ public static partial class SynthClips
                 return _warming;
             }
 
-            // A thread of its own below normal priority: the window opens, the menu is built and the first frames
-            // are drawn while it works, and it must not take their processors from them.
+            // A thread of its own below normal priority: frames are drawn while it works, and it must not take their
+            // processors from them.
             var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var worker = new Thread(() =>
             {
                 try
                 {
                     _ = WorkerPriority.LowerCurrentThread();
+                    // Not needed for the first frames, and it would slow them and the window's opening.
+                    AfterFirstFrames.WaitUntilOpen();
                     // The first scene is a menu: its tune first, so it starts as soon as it can.
                     var watch = Stopwatch.StartNew();
                     _ = MenuMusic;

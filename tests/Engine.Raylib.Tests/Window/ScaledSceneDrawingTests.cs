@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CashRoute.Engine.Raylib.Scene;
 
 namespace CashRoute.Engine.Raylib.Tests.Window;
 
@@ -23,13 +24,15 @@ public sealed class ScaledSceneDrawingTests
         Assert.Equal("blue", Found(output, "below middle"));
         Assert.Equal("white", Found(output, "bar"));
         Assert.Equal("pale green", Found(output, "pane"));
+        Assert.Equal("1", Found(output, "start shown after frame"));
     }
 
     // Staged, the frame before the view shows has the interface over the background colour only; the next has it all.
+    // The start counts as shown on that frame, not before.
     [VirtualScreenTheory]
-    [InlineData(ScaledSceneWindow.StagedHiddenCommand, "green", "green")]
-    [InlineData(ScaledSceneWindow.StagedShownCommand, "red", "blue")]
-    public void StagedStart_ShowsTheInterfaceOverTheBackgroundFirst_AndTheWholeSceneOnItsFrame(string command, string above, string below)
+    [InlineData(ScaledSceneWindow.StagedHiddenCommand, "green", "green", false)]
+    [InlineData(ScaledSceneWindow.StagedShownCommand, "red", "blue", true)]
+    public void StagedStart_ShowsTheInterfaceOverTheBackgroundFirst_AndTheWholeSceneOnItsFrame(string command, string above, string below, bool shown)
     {
         var (exit, output) = VirtualScreen.Run(command);
 
@@ -39,6 +42,7 @@ public sealed class ScaledSceneDrawingTests
         Assert.Equal(below, Found(output, "below middle"));
         Assert.Equal("white", Found(output, "bar"));
         Assert.Equal("pale green", Found(output, "pane"));
+        Assert.Equal(shown ? $"{SceneStages.FramesToShow}" : "nothing for start shown after frame", Found(output, "start shown after frame"));
     }
 
     private static string Found(string output, string spot) =>

@@ -11,7 +11,7 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 /// one in the lower half, a white interface bar across the bottom and a half-clear white pane near the top
 /// (it must blend with the scene under it). Prints the colour found at the window's four corners, above and
 /// below its middle, in the bar and in the pane. The staged runs start the 3D view staged and save the frame
-/// before it shows, or the frame it first shows on.
+/// before it shows, or the frame it first shows on. Each says after which frame the start was shown.
 /// </summary>
 internal static class ScaledSceneWindow
 {
@@ -28,7 +28,16 @@ internal static class ScaledSceneWindow
     {
         var shot = Path.Combine(Path.GetTempPath(), $"cashroute-scaled-{Environment.ProcessId}.png");
         var world = new World();
-        var options = new DesktopOptions { Title = "Render scale test", Width = Width, Height = Height, Frames = frames, ScreenshotPath = shot, StagedStart = staged };
+        var options = new DesktopOptions
+        {
+            Title = "Render scale test",
+            Width = Width,
+            Height = Height,
+            Frames = frames,
+            ScreenshotPath = shot,
+            StagedStart = staged,
+            StartShown = () => Console.WriteLine($"start shown after frame: {world.Time.FrameCount}"),
+        };
         var opened = DesktopHost.Run(world, options, Build);
         if (opened != 0)
         {

@@ -24,9 +24,11 @@ internal sealed class CityMesher
     private static readonly Mesh OpenBox = BoxWithoutBottom();
     private static readonly Mesh Pool = FlatDisc(12);
 
-    private readonly Dictionary<(int Chunk, Color Color, Texture? Texture, Vector2 Tiling, Look Look), List<MeshBuilder>> _parts = [];
+    // Our own comparer and a sort over a class: the runtime's default ones for a struct key, and an ordering
+    // query, are compiled at first use, which the menu's city would pay on the way to the first frame.
+    private readonly Dictionary<Part, Pieces> _parts = new(PartEquality.Instance);
+    private readonly List<Pieces> _met = [];
     private readonly Dictionary<Color, Color> _nightColors = [];
-    private readonly Dictionary<(int Chunk, Color Color, Texture? Texture, Vector2 Tiling, Look Look), float> _tops = [];
 
     /// <summary>How a merged mesh is drawn.</summary>
     public enum Look
@@ -117,10 +119,11 @@ internal sealed class CityMesher
         // Drawn in this order, near enough front to back for a camera above the ground: the tall pieces
         // first, then the flat ones from the highest down, so the depth test throws away hidden ground early.
         var made = new List<(MeshRenderer, Look)>();
-        var order = _parts.OrderBy(p => p.Key.Look == Look.Flat ? 1 : p.Key.Look == Look.NightOnly ? 2 : 0).ThenByDescending(p => _tops[p.Key]);
-        foreach (var ((chunk, color, texture, tiling, look), builders) in order)
+        _met.Sort(Pieces.DrawnBefore);
+        foreach (var pieces in _met)
         {
-            foreach (var builder in builders)
+            var (chunk, color, texture, tiling, look) = pieces.Part;
+            foreach (var builder in pieces.Builders)
             {
                 var obj = new SceneObject(world, $"City chunk {chunk} {look}", parent);
                 var renderer = obj.AddComponent<MeshRenderer>();
@@ -146,7 +149,7 @@ internal sealed class CityMesher
         }
 
         _parts.Clear();
-        _tops.Clear();
+        _met.Clear();
         return made;
     }
 
@@ -207,12 +210,15 @@ internal sealed class CityMesher
     private void Add(Mesh mesh, Matrix4x4 transform, Vector3 at, Color color, Look look, CitySkin? skin = null)
     {
         // Keyed by what the material needs, not by how the coordinates were laid: kerbs along X and along Z share a mesh.
-        var key = (ChunkOf(at), color, skin?.Texture, skin?.Tiling ?? Vector2.One, look);
-        if (!_parts.TryGetValue(key, out var builders))
+        var key = new Part(ChunkOf(at), color, skin?.Texture, skin?.Tiling ?? Vector2.One, look);
+        if (!_parts.TryGetValue(key, out var pieces))
         {
-            builders = [new MeshBuilder()];
-            _parts[key] = builders;
+            pieces = new Pieces(key, _met.Count);
+            _parts[key] = pieces;
+            _met.Add(pieces);
         }
+
+        var builders = pieces.Builders;
 
         if (builders[^1].VertexCount + mesh.Vertices.Length > VertexLimit)
         {
@@ -227,6 +233,46 @@ internal sealed class CityMesher
         {
             builders[^1].Append(mesh, transform, skin.Project);
         }
-        _tops[key] = MathF.Max(_tops.GetValueOrDefault(key, float.MinValue), Vector3.Transform(mesh.BoundsCenter, transform).Y);
+        pieces.Top = MathF.Max(pieces.Top, Vector3.Transform(mesh.BoundsCenter, transform).Y);
+    }
+
+    /// <summary>What one merged mesh shares: its chunk of the map, its material and its look.</summary>
+    private readonly record struct Part(int Chunk, Color Color, Texture? Texture, Vector2 Tiling, Look Look);
+
+    private sealed class PartEquality : IEqualityComparer<Part>
+    {
+        public static readonly PartEquality Instance = new();
+
+        public bool Equals(Part x, Part y) => x.Equals(y);
+
+        public int GetHashCode(Part obj) => obj.GetHashCode();
+    }
+
+    /// <summary>The meshes gathered for one part, the highest point among them, and when the part was first met.</summary>
+    private sealed class Pieces(Part part, int met)
+    {
+        public Part Part { get; } = part;
+
+        public List<MeshBuilder> Builders { get; } = [new MeshBuilder()];
+
+        public float Top { get; set; } = float.MinValue;
+
+        public int Met { get; } = met;
+
+        // The tall pieces first, then the flat ones, then the pools of light; each from the highest down, and in
+        // the order they were met where that ties.
+        public static int DrawnBefore(Pieces a, Pieces b)
+        {
+            var byLook = Rank(a.Part.Look).CompareTo(Rank(b.Part.Look));
+            if (byLook != 0)
+            {
+                return byLook;
+            }
+
+            var byTop = b.Top.CompareTo(a.Top);
+            return byTop != 0 ? byTop : a.Met.CompareTo(b.Met);
+        }
+
+        private static int Rank(Look look) => look == Look.Flat ? 1 : look == Look.NightOnly ? 2 : 0;
     }
 }
