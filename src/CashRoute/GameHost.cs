@@ -55,9 +55,10 @@ internal static class GameHost
 
     internal static Profile OpenProfile(LaunchOptions options, Log log)
     {
-        var profile = Profile.Open(DataFolder.Resolve(options.DataDir), log);
-        log.Info($"CashRoute started (process {Environment.ProcessId}); profile in {profile.Folder}{(profile.IsTemporary ? " (temporary)" : string.Empty)}.");
-        return profile;
+        return Profile.Open(
+            DataFolder.Resolve(options.DataDir),
+            log,
+            (folder, temporary) => $"CashRoute started (process {Environment.ProcessId}); profile in {folder}{(temporary ? " (temporary)" : string.Empty)}.");
     }
 
     internal static WorldOptions WorldOptionsFor(Profile profile, Log log)

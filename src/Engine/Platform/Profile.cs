@@ -34,10 +34,29 @@ public sealed class Profile : IDisposable
     public bool IsTemporary { get; private init; }
 
     /// <summary>Opens the profile in <paramref name="folder"/>, creating it; problems are logged, never thrown.</summary>
-    public static Profile Open(string folder, Log log)
+    public static Profile Open(string folder, Log log) => Open(folder, log, null);
+
+    /// <summary>
+    /// As <see cref="Open(string, Log)"/>, logging the run's first line, made from the folder and whether the profile
+    /// is temporary, as soon as the log can take it: before the settings open. At start-up a run's first writes to
+    /// the console and the file are best over with early: the runtime looks up each call into the system at its
+    /// first use, and a look-up waits while the window's driver is loading.
+    /// </summary>
+    public static Profile Open(string folder, Log log, Func<string, bool, string>? firstLine)
     {
         ArgumentNullException.ThrowIfNull(log);
         folder = Path.GetFullPath(folder);
+        Profile OpenTemporary()
+        {
+            var temporary = Temporary(folder, log);
+            if (firstLine is not null)
+            {
+                log.Info(firstLine(folder, true));
+            }
+
+            return temporary;
+        }
+
         ProfileLock? folderLock;
         try
         {
@@ -46,7 +65,7 @@ public sealed class Profile : IDisposable
             if (folderLock is null)
             {
                 log.Warning($"The profile in {folder} is in use by another CashRoute; this one runs on a temporary profile (settings in memory, no log file, nothing saved).");
-                return Temporary(folder, log);
+                return OpenTemporary();
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -54,7 +73,7 @@ public sealed class Profile : IDisposable
             if (!Directory.Exists(folder))
             {
                 log.Warning($"Cannot make the profile folder {folder} ({ex.Message}); this run uses a temporary profile (nothing saved).");
-                return Temporary(folder, log);
+                return OpenTemporary();
             }
 
             // The folder is there but takes no lock file (read-only, say): run as before, unguarded.
@@ -63,6 +82,11 @@ public sealed class Profile : IDisposable
         }
 
         var logFile = OpenLogFile(folder, log);
+        if (firstLine is not null)
+        {
+            log.Info(firstLine(folder, false));
+        }
+
         var settings = SettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log);
         return new Profile(folder, log, folderLock, logFile, settings);
     }

@@ -13,6 +13,8 @@ internal sealed class SettingsDatabase : IDisposable
     private const int SqliteShortRead = 522;
     private const int HeaderLength = 100;
 
+    private const string CreateTable = "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT, WITHOUT ROWID";
+
     private static readonly byte[] HeaderMagic = "SQLite format 3\0"u8.ToArray();
 
     private static readonly (string Name, string Type, bool Key)[] Columns =
@@ -49,13 +51,24 @@ internal sealed class SettingsDatabase : IDisposable
                 || sqlite.SqliteExtendedErrorCode == SqliteShortRead));
 
     /// <summary>
-    /// Pays the SQLite client's one-time set-up (its native library, its connection-string types) with a database
-    /// in memory, touching no file, so that the first real open is quicker.
+    /// Pays the SQLite client's one-time set-up with a database in memory, touching no file, so that the first
+    /// real open is quicker: its native library, its connection-string types, and each call into SQLite an open
+    /// and a save make (the runtime looks each up and builds its bridge at first use). At start-up the window's
+    /// driver is loading meanwhile, and a look-up made while it loads waits for it.
     /// </summary>
     public static void WarmUp()
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
         connection.Open();
+        Execute(connection, "PRAGMA trusted_schema = OFF");
+        CheckIntegrity(connection);
+        _ = CheckShape(connection);
+        UseCrashSafeJournal(connection);
+        Execute(connection, CreateTable);
+        var database = new SettingsDatabase(connection, [], 0);
+        database.Commit(deleteAll: false, new Dictionary<string, SettingValue?> { ["n"] = SettingValue.FromInt(1), ["s"] = SettingValue.FromString("s"), ["gone"] = null });
+        _ = CheckShape(connection);
+        _ = LoadRows(connection, out _);
     }
 
     /// <summary>Opens or creates the file, checks it and loads all rows; throws when it cannot.</summary>
@@ -81,7 +94,7 @@ internal sealed class SettingsDatabase : IDisposable
             UseCrashSafeJournal(connection);
             if (needsTable)
             {
-                Execute(connection, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value ANY) STRICT, WITHOUT ROWID");
+                Execute(connection, CreateTable);
             }
 
             var loaded = LoadRows(connection, out var malformed);

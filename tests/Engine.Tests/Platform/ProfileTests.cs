@@ -60,5 +60,32 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Cannot make the profile folder", StringComparison.Ordinal));
     }
 
+    // The run's first line goes out before the settings open, so what they report (a damaged file here) follows it.
+    [Fact]
+    public void Open_WithAFirstLine_LogsItFirst_BeforeTheSettingsReportAnything()
+    {
+        File.WriteAllText(_folder.Combine(DataFolder.SettingsFileName), new string('x', 200));
+
+        using (Profile.Open(_folder.Path, _log.Log, (folder, temporary) => $"started in {folder}, temporary {temporary}"))
+        {
+        }
+
+        var lines = File.ReadAllLines(LogFile);
+        Assert.EndsWith($"INFO started in {_folder.Path}, temporary False", lines[0], StringComparison.Ordinal);
+        Assert.Contains(lines.Skip(1), l => l.Contains(" WARNING ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Open_WithAFirstLine_OnATemporaryProfile_SaysItIsTemporary()
+    {
+        using var held = ProfileLock.TryAcquire(_folder.Path);
+
+        using (Profile.Open(_folder.Path, _log.Log, (folder, temporary) => $"started in {folder}, temporary {temporary}"))
+        {
+        }
+
+        Assert.Single(_log.Lines, l => l.Level == LogLevel.Info && l.Message == $"started in {_folder.Path}, temporary True");
+    }
+
     public void Dispose() => _folder.Dispose();
 }
