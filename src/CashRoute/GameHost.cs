@@ -79,7 +79,7 @@ internal static class GameHost
                 ScreenshotPath = options.Screenshot,
                 FrameStats = frameStats,
                 StagedStart = true,
-                StartShown = AfterFirstFrames.Open,
+                StartSettled = AfterFirstFrames.Open,
             };
             AutoplayRun? autoplay = null;
             World? made = null;

@@ -1,4 +1,5 @@
 using CashRoute.Engine.Raylib.Scene;
+using CashRoute.Engine.Raylib.Window;
 using CashRoute.Engine.Raylib.Tests.Window;
 
 namespace CashRoute.Engine.Raylib.Tests;
@@ -24,6 +25,7 @@ public static class Program
         [FogWindow.Command, var mode] => FogWindow.Run(mode),
         [ScaledSceneWindow.StagedHiddenCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow - 1, staged: true),
         [ScaledSceneWindow.StagedShownCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow, staged: true),
+        [ScaledSceneWindow.StagedSettledCommand] => ScaledSceneWindow.Run(frames: DesktopHost.StartFrames(new DesktopOptions { StagedStart = true }), staged: true),
         _ => 64,
     };
 }

@@ -175,7 +175,7 @@ public static class DesktopHost
         var frames = 0L;
         var stats = options.FrameStats ? new FrameStats() : null;
         var clock = new FrameClock(new StopwatchClock());
-        var startFrames = options.StagedStart ? SceneStages.FramesToShow : 1;
+        var startFrames = StartFrames(options);
 
         // A scene's build between two frames is not game time, or the frame after it would jump ahead.
         void SkipLoad(Engine.Scenes.Scene scene) => clock.Skip();
@@ -217,7 +217,7 @@ public static class DesktopHost
 
                 if (frames == startFrames)
                 {
-                    options.StartShown?.Invoke();
+                    options.StartSettled?.Invoke();
                 }
 
                 if (stats?.FirstFramesDone == true)
@@ -236,6 +236,13 @@ public static class DesktopHost
             world.Log.Info(stats.Summary());
         }
     }
+
+    /// <summary>
+    /// The frame the start's heavy first frames are over on: the first frame, or for a staged start the frame by
+    /// which the whole 3D view has shown and its still surfaces have settled into their squares (a couple a frame).
+    /// </summary>
+    internal static int StartFrames(DesktopOptions options) =>
+        options.StagedStart ? SceneStages.FramesToShow + (2 * StillSurfaces.SettleFrames) : 1;
 
     // From the process's start, as the system counts it, so the whole start-up of the runtime is in it.
     private static double SecondsSinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;

@@ -28,9 +28,9 @@ public sealed record DesktopOptions
     public bool StagedStart { get; init; }
 
     /// <summary>
-    /// Called once, on the window's thread, when the start's first frames are on the screen: the first frame, or
-    /// with <see cref="StagedStart"/> the frame the whole 3D view first shows on (for a view with a camera from
-    /// the first frame; a frame count, whatever the view).
+    /// Called once, on the window's thread, when the start's heavy first frames are over: after the first frame,
+    /// or with <see cref="StagedStart"/> once the whole 3D view has shown and its still surfaces have settled (a
+    /// frame count, for a view with a camera from the first frame). Work that would slow those frames waits for it.
     /// </summary>
-    public Action? StartShown { get; init; }
+    public Action? StartSettled { get; init; }
 }

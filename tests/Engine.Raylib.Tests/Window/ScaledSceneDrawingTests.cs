@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using CashRoute.Engine.Raylib.Scene;
+using CashRoute.Engine.Raylib.Window;
 
 namespace CashRoute.Engine.Raylib.Tests.Window;
 
@@ -24,15 +24,16 @@ public sealed class ScaledSceneDrawingTests
         Assert.Equal("blue", Found(output, "below middle"));
         Assert.Equal("white", Found(output, "bar"));
         Assert.Equal("pale green", Found(output, "pane"));
-        Assert.Equal("1", Found(output, "start shown after frame"));
+        Assert.Equal("1", Found(output, "start settled after frame"));
     }
 
     // Staged, the frame before the view shows has the interface over the background colour only; the next has it all.
-    // The start counts as shown on that frame, not before.
+    // The start settles later still, once the still surfaces have had their frames to settle.
     [VirtualScreenTheory]
     [InlineData(ScaledSceneWindow.StagedHiddenCommand, "green", "green", false)]
-    [InlineData(ScaledSceneWindow.StagedShownCommand, "red", "blue", true)]
-    public void StagedStart_ShowsTheInterfaceOverTheBackgroundFirst_AndTheWholeSceneOnItsFrame(string command, string above, string below, bool shown)
+    [InlineData(ScaledSceneWindow.StagedShownCommand, "red", "blue", false)]
+    [InlineData(ScaledSceneWindow.StagedSettledCommand, "red", "blue", true)]
+    public void StagedStart_ShowsTheInterfaceOverTheBackgroundFirst_AndTheWholeSceneOnItsFrame(string command, string above, string below, bool settled)
     {
         var (exit, output) = VirtualScreen.Run(command);
 
@@ -42,7 +43,7 @@ public sealed class ScaledSceneDrawingTests
         Assert.Equal(below, Found(output, "below middle"));
         Assert.Equal("white", Found(output, "bar"));
         Assert.Equal("pale green", Found(output, "pane"));
-        Assert.Equal(shown ? $"{SceneStages.FramesToShow}" : "nothing for start shown after frame", Found(output, "start shown after frame"));
+        Assert.Equal(settled ? $"{DesktopHost.StartFrames(new DesktopOptions { StagedStart = true })}" : "nothing for start settled after frame", Found(output, "start settled after frame"));
     }
 
     private static string Found(string output, string spot) =>

@@ -11,7 +11,7 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 /// one in the lower half, a white interface bar across the bottom and a half-clear white pane near the top
 /// (it must blend with the scene under it). Prints the colour found at the window's four corners, above and
 /// below its middle, in the bar and in the pane. The staged runs start the 3D view staged and save the frame
-/// before it shows, or the frame it first shows on. Each says after which frame the start was shown.
+/// before it shows, or the frame it first shows on. Each says after which frame the start settled, if it did.
 /// </summary>
 internal static class ScaledSceneWindow
 {
@@ -20,6 +20,8 @@ internal static class ScaledSceneWindow
     public const string StagedHiddenCommand = "scaled-scene-window-staged-hidden";
 
     public const string StagedShownCommand = "scaled-scene-window-staged-shown";
+
+    public const string StagedSettledCommand = "scaled-scene-window-staged-settled";
 
     private const int Width = 640;
     private const int Height = 360;
@@ -36,7 +38,7 @@ internal static class ScaledSceneWindow
             Frames = frames,
             ScreenshotPath = shot,
             StagedStart = staged,
-            StartShown = () => Console.WriteLine($"start shown after frame: {world.Time.FrameCount}"),
+            StartSettled = () => Console.WriteLine($"start settled after frame: {world.Time.FrameCount}"),
         };
         var opened = DesktopHost.Run(world, options, Build);
         if (opened != 0)
