@@ -1,6 +1,6 @@
 using CashRoute.Engine.Raylib.Scene;
-using CashRoute.Engine.Raylib.Window;
 using CashRoute.Engine.Raylib.Tests.Window;
+using CashRoute.Engine.Raylib.Window;
 
 namespace CashRoute.Engine.Raylib.Tests;
 
