@@ -12,7 +12,6 @@ public sealed class SynthBuffer
     private const int ControlPeriod = 16;
 
     private readonly float[] _samples;
-    private readonly Dictionary<WaveKey, float[]> _waves = [];
     private Random32 _random;
 
     /// <summary>Makes a silent buffer of a length in seconds; a circular one is meant to loop.</summary>
@@ -59,14 +58,7 @@ public sealed class SynthBuffer
         var glide = tone.EndFrequency > 0f && tone.Frequency > 0f && count > 1
             ? MathF.Pow(tone.EndFrequency / tone.Frequency, 1f / count)
             : 1f;
-        if (tone.Waveform == Waveform.Noise)
-        {
-            new Oscillator(tone.Waveform, tone.Phase, seed).Fill(wave, 0, count, tone.Frequency, glide, SampleRate);
-        }
-        else
-        {
-            Array.Copy(Wave(tone.Waveform, tone.Frequency, glide, tone.Phase, count), wave, count);
-        }
+        new Oscillator(tone.Waveform, tone.Phase, seed).Fill(wave, 0, count, tone.Frequency, glide, SampleRate);
 
         ApplyEnvelope(wave, count, tone);
         AddRange((int)MathF.Round(at * SampleRate), wave, count, 1f);
@@ -150,21 +142,6 @@ public sealed class SynthBuffer
 
     /// <summary>Makes a mono clip of the buffer as it stands.</summary>
     public AudioClip ToClip(string name) => new(name, SampleRate, 1, _samples);
-
-    // Music repeats the same notes over and over: each pitched wave is made once, as long as the longest
-    // note that needs it, and only shaped and placed again. Noise is not kept: each burst is its own.
-    private float[] Wave(Waveform waveform, float frequency, float glide, float phase, int count)
-    {
-        var key = new WaveKey((int)waveform, frequency, glide, phase);
-        if (!_waves.TryGetValue(key, out var wave) || wave.Length < count)
-        {
-            wave = new float[count];
-            new Oscillator(waveform, phase).Fill(wave, 0, count, frequency, glide, SampleRate);
-            _waves[key] = wave;
-        }
-
-        return wave;
-    }
 
     private void CheckRate(SynthBuffer layer)
     {
@@ -257,8 +234,4 @@ public sealed class SynthBuffer
             Bulk.AddScaled(_samples.AsSpan(start + first, last - first), values.AsSpan(first, last - first), gain);
         }
     }
-
-    // A class with plain fields: a dictionary keyed by it runs on shared, precompiled code, where a struct
-    // key would have its own copy of the dictionary compiled at first use.
-    private sealed record WaveKey(int Waveform, float Frequency, float Glide, float Phase);
 }
