@@ -33,9 +33,6 @@ internal sealed class BatchShader : IDisposable
         _current.SetFrame(frame);
     }
 
-    /// <summary>Builds the program for the frame's fog ahead of its first <see cref="Begin"/>, without switching to it.</summary>
-    public void Prepare(FrameLighting frame) => _ = _programs.For(frame);
-
     public void Dispose() => _programs.Dispose();
 
     private sealed class FoggedProgram : IDisposable

@@ -67,6 +67,11 @@ internal sealed partial class SceneRenderPass : IRenderPass
         _stages.NextFrame();
         if (!_stages.DrawsAny)
         {
+            if (_stages.PreparesAhead)
+            {
+                DrawStillSquaresAhead(registry, settings, view);
+            }
+
             return;
         }
 
@@ -101,11 +106,6 @@ internal sealed partial class SceneRenderPass : IRenderPass
         DrawOpaque(registry, view, shadowLight is not null);
         _still.End();
         _pacer.Flush();
-        if (_stages.PreparesFor(SceneStage.StillSquares))
-        {
-            _batch.DrawWarmUpSquare(lighting);
-        }
-
         if (_stages.Draws(SceneStage.Batched))
         {
             DrawBatched(lighting);
@@ -285,14 +285,24 @@ internal sealed partial class SceneRenderPass : IRenderPass
         {
             _lit.Prepare(cutout: false);
         }
-        else if (_stages.PreparesFor(SceneStage.CutoutSurfaces))
-        {
-            _batch.Prepare(lighting);
-        }
         else if (_stages.PreparesFor(SceneStage.SeeThrough))
         {
             _particles.Prepare();
         }
+    }
+
+    // The costliest of the view's first draws, out of sight on its first frame: the batch's program and the still
+    // squares' first draw (about 5 ms on a software renderer). The first frame is long already; on a frame of its
+    // own among the short out-of-sight ones it was the longest of the start.
+    private void DrawStillSquaresAhead(RenderRegistry registry, RenderSettings settings, SceneView view)
+    {
+        var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 0, 0);
+        RL.BeginMode3D(view.Camera3D);
+        _batch.DrawWarmUpSquare(FrameLighting.Of(light, settings, view));
+        RL.EndMode3D();
+        Rlgl.DisableScissorTest();
     }
 
     // Sends a surface's texture and mesh to the driver ahead of its first draw.

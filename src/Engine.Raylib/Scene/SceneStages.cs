@@ -8,8 +8,6 @@ internal enum SceneStage
     SolidSurfaces,
     CutoutSurfaces,
 
-    /// <summary>A throwaway square of still surfaces, for the squares' first draw; nothing of the scene drawn.</summary>
-    StillSquares,
     Batched,
     Sky,
 
@@ -23,8 +21,9 @@ internal enum SceneStage
 /// How the 3D view's first frames are drawn when its start is staged. A software renderer builds a shader's
 /// code for its first draw in each state, a few milliseconds a shader, so a first frame with the whole view in
 /// it is several frames long. Staged, the first frame with a camera draws none of the view (the interface
-/// shows over the background colour), each following one draws one part out of sight so its first draws are
-/// paid on their own, and once every part has been drawn the whole view shows at once. Out of sight, a part
+/// shows over the background colour; only a one-off preparation is made out of sight), each following one
+/// draws one part out of sight so its first draws are paid on their own, and once every part has been drawn
+/// the whole view shows at once. Out of sight, a part
 /// needs one draw per kind of surface (per texture, say): the rest would only add their cost to the frame.
 /// </summary>
 internal sealed class SceneStages(bool staged)
@@ -52,6 +51,9 @@ internal sealed class SceneStages(bool staged)
 
     /// <summary>False on a staged view's first frame, which draws nothing of it and looks at none of its objects.</summary>
     public bool DrawsAny => !Hidden || _framesWithView > 1;
+
+    /// <summary>True only on a staged view's first frame: for the one-off preparation made before any part is drawn.</summary>
+    public bool PreparesAhead => staged && _framesWithView == 1;
 
     /// <summary>Whether a part of the view is drawn this frame: all of them once shown, one a frame while <see cref="Hidden"/>.</summary>
     public bool Draws(SceneStage stage) => !Hidden || (int)stage == _framesWithView - 2;

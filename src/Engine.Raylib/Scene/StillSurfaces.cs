@@ -12,9 +12,10 @@ internal sealed class StillSurfaces
 {
     /// <summary>
     /// Frames a surface must keep still before it is merged: few, as every frame before costs the CPU lighting
-    /// of all of them, but enough that the merging starts after a staged start's out-of-sight frames.
+    /// of all of them. A staged start's surfaces then merge during its out-of-sight frames and the first few
+    /// after, rather than weighing on the frames the whole view first shows on.
     /// </summary>
-    public const int SettleFrames = 12;
+    public const int SettleFrames = 6;
 
     /// <summary>Frames a surface that changed after being merged must keep still to be merged again.</summary>
     public const int RestlessSettleFrames = 600;

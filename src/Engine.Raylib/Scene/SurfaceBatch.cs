@@ -41,9 +41,6 @@ internal sealed class SurfaceBatch : IDisposable
     public static bool Takes(Rendering.MeshRenderer renderer) =>
         renderer.Material.Texture is null && renderer.Mesh.Vertices.Length <= VertexLimit;
 
-    /// <summary>Builds the batch's program for the frame's fog ahead of its first batch.</summary>
-    public void Prepare(FrameLighting frame) => _shader.Prepare(frame);
-
     /// <summary>Starts a batch with the frame's light, camera and fog.</summary>
     public void Begin(FrameLighting frame)
     {
@@ -94,7 +91,7 @@ internal sealed class SurfaceBatch : IDisposable
 
     /// <summary>
     /// Draws a one-triangle square of still surfaces, for a staged start drawing out of sight: it builds the
-    /// squares' first draw, and the batch's fragment stage with it, on a frame of its own.
+    /// batch's program for the frame's fog and the squares' first draw ahead of the first batch.
     /// </summary>
     public void DrawWarmUpSquare(FrameLighting frame)
     {

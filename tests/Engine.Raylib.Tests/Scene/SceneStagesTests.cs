@@ -3,7 +3,7 @@ using CashRoute.Engine.Raylib.Scene;
 namespace CashRoute.Engine.Raylib.Tests.Scene;
 
 /// <summary>
-/// A staged 3D view: nothing of it on its first frame, one part drawn out of sight on each of the next, with one
+/// A staged 3D view: nothing of it on its first frame (only the preparation ahead), one part drawn out of sight on each of the next, with one
 /// surface of each kind, and the whole of it shown on <see cref="SceneStages.FramesToShow"/> and every frame
 /// after; unstaged, all of it from the first frame.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class SceneStagesTests
             var drawn = All.Where(stages.Draws).ToArray();
             Assert.True(stages.Hidden, $"frame {frame}");
             Assert.Equal(frame > 1, stages.DrawsAny);
+            Assert.Equal(frame == 1, stages.PreparesAhead);
             Assert.Equal(frame == 1 ? 0 : 1, drawn.Length);
             Assert.Equal(drawn, All.Where(stages.PreparesFor));
             drawnOutOfSight.AddRange(drawn);
@@ -34,6 +35,7 @@ public sealed class SceneStagesTests
             stages.NextFrame();
             Assert.False(stages.Hidden, $"frame {frame}");
             Assert.True(stages.DrawsAny);
+            Assert.False(stages.PreparesAhead);
             Assert.All(All, s => Assert.True(stages.Draws(s), $"{s} on frame {frame}"));
             Assert.DoesNotContain(All, stages.PreparesFor);
         }
@@ -63,6 +65,7 @@ public sealed class SceneStagesTests
             stages.NextFrame();
             Assert.False(stages.Hidden);
             Assert.True(stages.DrawsAny);
+            Assert.False(stages.PreparesAhead);
             Assert.All(All, s => Assert.True(stages.Draws(s)));
         }
     }
