@@ -23,8 +23,8 @@ internal enum SceneStage
 /// it is several frames long. Staged, the first frame with a camera draws none of the view (the interface
 /// shows over the background colour; only a one-off preparation is made out of sight), each following one
 /// draws one part out of sight so its first draws are paid on their own, and once every part has been drawn
-/// the whole view shows at once. Out of sight, a part
-/// needs one draw per kind of surface (per texture, say): the rest would only add their cost to the frame.
+/// the whole view shows at once. Out of sight, a part needs one draw per kind of surface (per texture, say): the
+/// rest would only add their cost to the frame.
 /// </summary>
 internal sealed class SceneStages(bool staged)
 {

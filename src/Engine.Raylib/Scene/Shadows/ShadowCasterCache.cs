@@ -23,10 +23,18 @@ internal sealed class ShadowCasterCache
     /// <summary>Side of a square of ground whose still shadows are merged, in metres.</summary>
     public const float TileSize = 64f;
 
+    /// <summary>
+    /// Tiles that take in newly still casters in one frame. A scene's casters all come to rest together, and
+    /// merging them all on one frame makes it several milliseconds long; tile by tile, each is rebuilt once, and
+    /// the casters of the others are drawn as moving until the next frames.
+    /// </summary>
+    public const int TilesSettledPerFrame = 2;
+
     private readonly float _height;
     private readonly Dictionary<object, Caster> _casters = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(int, int), ShadowTile> _tiles = [];
     private readonly List<ShadowTile> _visible = [];
+    private readonly HashSet<(int, int)> _settlingTiles = [];
     private Vector3 _light;
     private Frustum _view;
     private Vector3 _eye;
@@ -57,6 +65,7 @@ internal sealed class ShadowCasterCache
     {
         _frame++;
         _seen = 0;
+        _settlingTiles.Clear();
         _view = view;
         _eye = eye;
         _reach = reach;
@@ -106,7 +115,7 @@ internal sealed class ShadowCasterCache
             return;
         }
 
-        if (caster.Still >= (caster.Restless ? RestlessSettleFrames : SettleFrames))
+        if (caster.Still >= (caster.Restless ? RestlessSettleFrames : SettleFrames) && TakesNow(TileOf(mesh, model)))
         {
             Settle(caster);
         }
@@ -181,13 +190,21 @@ internal sealed class ShadowCasterCache
         return (center, mesh.BoundsRadius * scale / MathF.Abs(_light.Y));
     }
 
+    private (int, int) TileOf(Rendering.Mesh mesh, Matrix4x4 model)
+    {
+        var (center, _) = FlatBounds(mesh, model);
+        return ((int)MathF.Floor(center.X / TileSize), (int)MathF.Floor(center.Z / TileSize));
+    }
+
+    private bool TakesNow((int, int) tile) =>
+        _settlingTiles.Contains(tile) || (_settlingTiles.Count < TilesSettledPerFrame && _settlingTiles.Add(tile));
+
     private void Settle(Caster caster)
     {
         var shadow = new ShadowGeometry();
         ShadowOutline.Project(caster.Mesh, caster.Model, _light, _height, shadow);
         caster.Shadow = shadow;
-        var (center, _) = FlatBounds(caster.Mesh, caster.Model);
-        var key = ((int)MathF.Floor(center.X / TileSize), (int)MathF.Floor(center.Z / TileSize));
+        var key = TileOf(caster.Mesh, caster.Model);
         if (!_tiles.TryGetValue(key, out var tile))
         {
             tile = new ShadowTile(key.Item1, key.Item2);

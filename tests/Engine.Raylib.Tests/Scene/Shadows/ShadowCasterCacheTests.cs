@@ -164,6 +164,24 @@ public sealed class ShadowCasterCacheTests
         Assert.Contains(_cache.Tiles, t => !t.Visible && t.Shadow.Indices.Count > 0);
     }
 
+    [Fact]
+    public void CastersComingToRestTogether_AreMergedATileOrTwoAFrame_AllOfThem()
+    {
+        // Three boxes in each of five tiles along x.
+        var tiles = (2 * ShadowCasterCache.TilesSettledPerFrame) + 1;
+        var boxes = Enumerable.Range(0, 3 * tiles)
+            .Select(i => (Key: new object(), Model: At(((i % tiles) * ShadowCasterCache.TileSize) + (i / tiles) + 1f, 1f)))
+            .ToArray();
+
+        Frames(ShadowCasterCache.SettleFrames + 1, Slanted, boxes);
+        var firstFrame = _cache.Settled;
+        Frames(2, Slanted, boxes);
+
+        Assert.Equal(3 * ShadowCasterCache.TilesSettledPerFrame, firstFrame);
+        Assert.Equal(boxes.Length, _cache.Settled);
+        Assert.Equal(tiles, _cache.Tiles.Count());
+    }
+
     private static Matrix4x4 At(float x, float z) => Matrix4x4.CreateTranslation(x, 0.5f, z);
 
     private void Frames(int count, Vector3 light, params (object Key, Matrix4x4 Model)[] casters)
