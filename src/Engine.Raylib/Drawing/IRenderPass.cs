@@ -5,4 +5,9 @@ internal interface IRenderPass : IDisposable
 {
     /// <summary>Draws this layer of the world.</summary>
     void Draw(World world);
+
+    /// <summary>Once the frame is on the screen: for one-off work out of sight that need not hold the frame back.</summary>
+    void AfterPresent()
+    {
+    }
 }

@@ -17,6 +17,9 @@ internal sealed class RaylibFrameRenderer(IReadOnlyList<IRenderPass> scenePasses
     /// <summary>True once a frame has been presented.</summary>
     public bool HasPresented { get; private set; }
 
+    /// <summary>When the first frame was presented (local time), or null before.</summary>
+    public DateTime? FirstPresentedAt { get; private set; }
+
     public void BeginDrawing(World world)
     {
         // No clear of the window: the scene pass goes first and covers all of it (with its own clear, or the
@@ -42,7 +45,12 @@ internal sealed class RaylibFrameRenderer(IReadOnlyList<IRenderPass> scenePasses
         }
 
         RL.EndDrawing();
+        FirstPresentedAt ??= DateTime.Now;
         HasPresented = true;
+        foreach (var pass in scenePasses)
+        {
+            pass.AfterPresent();
+        }
     }
 
     public void Dispose()

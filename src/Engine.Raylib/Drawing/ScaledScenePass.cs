@@ -53,6 +53,20 @@ internal sealed class ScaledScenePass(IRenderPass scene) : IRenderPass
         GpuFlush.Now();
     }
 
+    // Into the target the scene draws in, if any: a software renderer builds its code for each kind of target.
+    public void AfterPresent()
+    {
+        if (!_hasTarget)
+        {
+            scene.AfterPresent();
+            return;
+        }
+
+        RL.BeginTextureMode(_target);
+        scene.AfterPresent();
+        RL.EndTextureMode();
+    }
+
     public void Dispose()
     {
         Release();

@@ -36,6 +36,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     // Stands for every surface without a texture when a staged start draws one surface of each kind.
     private static readonly object UntexturedKind = new();
     private RMaterial _material;
+    private (FrameLighting Lighting, Camera3D Camera)? _squaresAhead;
 
     public SceneRenderPass(TextureCache textures, FontCache fonts, bool stagedStart = false)
     {
@@ -69,7 +70,8 @@ internal sealed partial class SceneRenderPass : IRenderPass
         {
             if (_stages.PreparesAhead)
             {
-                DrawStillSquaresAhead(registry, settings, view);
+                var sun = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
+                _squaresAhead = (FrameLighting.Of(sun, settings, view), view.Camera3D);
             }
 
             return;
@@ -291,16 +293,21 @@ internal sealed partial class SceneRenderPass : IRenderPass
         }
     }
 
-    // The costliest of the view's first draws, out of sight on its first frame: the batch's program and the still
-    // squares' first draw (about 5 ms on a software renderer). The first frame is long already; on a frame of its
-    // own among the short out-of-sight ones it was the longest of the start.
-    private void DrawStillSquaresAhead(RenderRegistry registry, RenderSettings settings, SceneView view)
+    // The costliest of the view's first draws, out of sight once its first frame is on the screen: the batch's
+    // program and the still squares' first draw (about 5 ms on a software renderer). On a frame of its own among
+    // the short out-of-sight ones it was the longest of the start; before the first frame it delayed it.
+    public void AfterPresent()
     {
-        var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
+        if (_squaresAhead is not var (lighting, camera))
+        {
+            return;
+        }
+
+        _squaresAhead = null;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 0, 0);
-        RL.BeginMode3D(view.Camera3D);
-        _batch.DrawWarmUpSquare(FrameLighting.Of(light, settings, view));
+        RL.BeginMode3D(camera);
+        _batch.DrawWarmUpSquare(lighting);
         RL.EndMode3D();
         Rlgl.DisableScissorTest();
     }

@@ -212,7 +212,7 @@ public static class DesktopHost
                     // Play starts once the first frame is on the screen: its uploads and first-time work are
                     // not game time either, so the second frame does not catch up on them.
                     clock.Skip();
-                    world.Log.Info($"First frame drawn {SecondsSinceStart():0.000} s after start.");
+                    world.Log.Info($"First frame drawn {SecondsSinceStart(renderer.FirstPresentedAt ?? DateTime.Now):0.000} s after start.");
                 }
 
                 if (frames == startFrames)
@@ -245,7 +245,9 @@ public static class DesktopHost
         options.StagedStart ? SceneStages.FramesToShow + (2 * StillSurfaces.SettleFrames) : 1;
 
     // From the process's start, as the system counts it, so the whole start-up of the runtime is in it.
-    private static double SecondsSinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    private static double SecondsSinceStart() => SecondsSinceStart(DateTime.Now);
+
+    private static double SecondsSinceStart(DateTime at) => (at - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static long ScreenshotFrame(DesktopOptions options) => options.Frames ?? ScreenshotFrameWithoutLimit;
 }
