@@ -23,17 +23,13 @@ internal sealed class StillSurfaces
     /// <summary>Side of a square of ground whose still surfaces are merged, in metres.</summary>
     public const float TileSize = 64f;
 
-    /// <summary>
-    /// Squares that take in newly still surfaces in one frame. A scene's surfaces all come to rest together,
-    /// and merging them all on one frame makes it several milliseconds long; square by square, each is built
-    /// once, and the surfaces of the others wait for the next frames.
-    /// </summary>
+    /// <summary>Squares that take in newly still surfaces in one frame; the others' surfaces wait for the next frames.</summary>
     public const int SquaresSettledPerFrame = 2;
 
     private readonly Dictionary<object, Surface> _surfaces = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(int, int), Tile> _tiles = [];
     private readonly List<Tile> _visible = [];
-    private readonly HashSet<(int, int)> _settlingSquares = [];
+    private readonly SettlingSquares _settling = new(SquaresSettledPerFrame);
     private (Vector3 Dir, Vector3 Color, Vector3 Ambient) _light = (Vector3.Zero, new Vector3(-1f), Vector3.Zero);
     private FrameLighting _frame;
     private Frustum _view;
@@ -50,7 +46,7 @@ internal sealed class StillSurfaces
     {
         _count++;
         _seen = 0;
-        _settlingSquares.Clear();
+        _settling.NextFrame();
         _frame = frame;
         _view = view;
         var light = (frame.LightDir, frame.LightColor, frame.Ambient);
@@ -95,7 +91,7 @@ internal sealed class StillSurfaces
         if (s.Tile is null && s.Still >= (s.Restless ? RestlessSettleFrames : SettleFrames))
         {
             var square = SquareOf(s);
-            if (_settlingSquares.Contains(square) || (_settlingSquares.Count < SquaresSettledPerFrame && _settlingSquares.Add(square)))
+            if (_settling.Takes(square))
             {
                 Settle(s, square);
             }

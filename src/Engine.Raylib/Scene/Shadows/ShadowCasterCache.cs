@@ -23,18 +23,14 @@ internal sealed class ShadowCasterCache
     /// <summary>Side of a square of ground whose still shadows are merged, in metres.</summary>
     public const float TileSize = 64f;
 
-    /// <summary>
-    /// Tiles that take in newly still casters in one frame. A scene's casters all come to rest together, and
-    /// merging them all on one frame makes it several milliseconds long; tile by tile, each is rebuilt once, and
-    /// the casters of the others are drawn as moving until the next frames.
-    /// </summary>
+    /// <summary>Tiles that take in newly still casters in one frame; the others' casters are drawn as moving meanwhile.</summary>
     public const int TilesSettledPerFrame = 2;
 
     private readonly float _height;
     private readonly Dictionary<object, Caster> _casters = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(int, int), ShadowTile> _tiles = [];
     private readonly List<ShadowTile> _visible = [];
-    private readonly HashSet<(int, int)> _settlingTiles = [];
+    private readonly SettlingSquares _settling = new(TilesSettledPerFrame);
     private Vector3 _light;
     private Frustum _view;
     private Vector3 _eye;
@@ -65,7 +61,7 @@ internal sealed class ShadowCasterCache
     {
         _frame++;
         _seen = 0;
-        _settlingTiles.Clear();
+        _settling.NextFrame();
         _view = view;
         _eye = eye;
         _reach = reach;
@@ -115,7 +111,7 @@ internal sealed class ShadowCasterCache
             return;
         }
 
-        if (caster.Still >= (caster.Restless ? RestlessSettleFrames : SettleFrames) && TakesNow(TileOf(mesh, model)))
+        if (caster.Still >= (caster.Restless ? RestlessSettleFrames : SettleFrames) && _settling.Takes(TileOf(mesh, model)))
         {
             Settle(caster);
         }
@@ -195,9 +191,6 @@ internal sealed class ShadowCasterCache
         var (center, _) = FlatBounds(mesh, model);
         return ((int)MathF.Floor(center.X / TileSize), (int)MathF.Floor(center.Z / TileSize));
     }
-
-    private bool TakesNow((int, int) tile) =>
-        _settlingTiles.Contains(tile) || (_settlingTiles.Count < TilesSettledPerFrame && _settlingTiles.Add(tile));
 
     private void Settle(Caster caster)
     {
