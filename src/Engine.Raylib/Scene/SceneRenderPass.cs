@@ -64,14 +64,14 @@ internal sealed partial class SceneRenderPass : IRenderPass
 
         var view = new SceneView(camera, world.Screen.Width, world.Screen.Height, quality.DrawDistance);
         var registry = RenderRegistry.Of(world);
+        var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
         RL.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
         _stages.NextFrame();
         if (!_stages.DrawsAny)
         {
             if (_stages.PreparesAhead)
             {
-                var sun = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
-                _squaresAhead = (FrameLighting.Of(sun, settings, view), view.Camera3D);
+                _squaresAhead = (FrameLighting.Of(light, settings, view), view.Camera3D);
             }
 
             return;
@@ -87,7 +87,6 @@ internal sealed partial class SceneRenderPass : IRenderPass
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         RL.BeginMode3D(view.Camera3D);
-        var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
         var lighting = FrameLighting.Of(light, settings, view);
         _lit.SetFrame(lighting);
         var shadowLight = ShadowLight(light, quality);

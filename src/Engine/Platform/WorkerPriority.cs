@@ -37,6 +37,31 @@ public static partial class WorkerPriority
         return SetPriority(PrioProcess, thread, LinuxNice) == 0;
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/> on a lowered thread of its own named <paramref name="name"/>, which ends with
+    /// it; the task ends when the work does, with its exception if it threw.
+    /// </summary>
+    public static Task RunLowered(string name, Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                _ = LowerCurrentThread();
+                work();
+                done.SetResult();
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        })
+        { IsBackground = true, Name = name }.Start();
+        return done.Task;
+    }
+
     [LibraryImport("libc", EntryPoint = "setpriority", SetLastError = true)]
     private static partial int SetPriority(int which, int who, int prio);
 

@@ -102,33 +102,16 @@ public static partial class SynthClips
 
             // A thread of its own below normal priority: frames are drawn while it works, and it must not take their
             // processors from them.
-            var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            var worker = new Thread(() =>
+            _warming = WorkerPriority.RunLowered("Sound synthesis", () =>
             {
-                try
-                {
-                    _ = WorkerPriority.LowerCurrentThread();
-                    // Not needed for the first frames, and it would slow them and the window's opening.
-                    AfterFirstFrames.WaitUntilOpen();
-                    // The first scene is a menu: its tune first, so it starts as soon as it can.
-                    var watch = Stopwatch.StartNew();
-                    _ = MenuMusic;
-                    _ = All;
-                    WarmUpMilliseconds = watch.Elapsed.TotalMilliseconds;
-                    done.SetResult();
-                }
-                catch (Exception e)
-                {
-                    done.SetException(e);
-                }
-            })
-            {
-                IsBackground = true,
-                Name = "Sound synthesis",
-                Priority = ThreadPriority.BelowNormal,
-            };
-            _warming = done.Task;
-            worker.Start();
+                // Not needed for the first frames, and it would slow them and the window's opening.
+                AfterFirstFrames.WaitUntilOpen();
+                // The first scene is a menu: its tune first, so it starts as soon as it can.
+                var watch = Stopwatch.StartNew();
+                _ = MenuMusic;
+                _ = All;
+                WarmUpMilliseconds = watch.Elapsed.TotalMilliseconds;
+            });
             return _warming;
         }
     }

@@ -33,30 +33,10 @@ public static class StartupWarmUp
     ];
 
     /// <summary>Starts the workers and returns at once; the task ends when everything is made.</summary>
-    public static Task Begin() => Task.WhenAll([SynthClips.WarmUp(), .. Makers.Select(RunLowered)]);
-
     // Each on a thread of its own, lowered below the window's and the world's so that it takes no processor from
     // them while they are busy, and ended with its work: a lowered thread cannot be raised again, so the pool's
     // threads, which the frames use later, are left as they are.
-    private static Task RunLowered(Action make)
-    {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        new Thread(() =>
-        {
-            try
-            {
-                _ = WorkerPriority.LowerCurrentThread();
-                make();
-                done.SetResult();
-            }
-            catch (Exception e)
-            {
-                done.SetException(e);
-            }
-        })
-        { IsBackground = true, Name = "Start-up maker" }.Start();
-        return done.Task;
-    }
+    public static Task Begin() => Task.WhenAll([SynthClips.WarmUp(), .. Makers.Select(make => WorkerPriority.RunLowered("Start-up maker", make))]);
 
     // The process's first physics world and collider cost about 10 ms of one-time set-up in the physics engine
     // and ours; a throwaway world pays it here, so the menu's city does not pay it in the middle of its build.
