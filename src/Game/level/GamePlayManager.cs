@@ -5,7 +5,7 @@ namespace CashRoute.Game.Levels;
 
 /// <summary>
 /// Runs a drive: pause and resume switch the time scale and the level timer together, and a game over
-/// records the distance, stops the timer, shows the matching dialog and on success opens the next level.
+/// records the distance, stops the timer, shows the matching dialog and on success opens the level after the one won.
 /// </summary>
 public class GamePlayManager : Component
 {
@@ -15,6 +15,7 @@ public class GamePlayManager : Component
     public DistanceTraved? _DistanceTraveled;
 
     private bool _gameIsPaued;
+    private bool _winRecorded;
 
     /// <summary>The last pause state written; true pauses, false resumes.</summary>
     public bool PauseGamePlay
@@ -46,7 +47,7 @@ public class GamePlayManager : Component
         _GameTime.timeEnabled = true;
     }
 
-    /// <summary>Ends the drive. Each call repeats every step, so a second success opens one more level.</summary>
+    /// <summary>Ends the drive. Each call repeats every step but the win's record, which is kept once a play.</summary>
     public void GameOver(GameOverState m_GameOverState)
     {
         var store = GameManager.Instance!;
@@ -62,8 +63,7 @@ public class GamePlayManager : Component
         }
         else if (m_GameOverState == GameOverState.Success)
         {
-            store.UnlockedLevel++;
-            store.SelectedLevel++;
+            RecordWin();
             _SuccessDialouge.Activate();
         }
 
@@ -73,11 +73,22 @@ public class GamePlayManager : Component
     public void Crashed() => GameOver(GameOverState.Fail);
 
     /// <summary>Opens the next level and selects the one after this.</summary>
-    public void CheckButton()
+    public void CheckButton() => RecordWin();
+
+    // A win opens the level after the one played, never more: replaying an early level must not open a later
+    // one, and a second report of the same win in one play opens nothing.
+    private void RecordWin()
     {
+        if (_winRecorded)
+        {
+            return;
+        }
+
+        _winRecorded = true;
         var store = GameManager.Instance!;
-        store.UnlockedLevel++;
-        store.SelectedLevel++;
+        var next = store.SelectedLevel + 1;
+        store.UnlockedLevel = Math.Max(store.UnlockedLevel, next);
+        store.SelectedLevel = next;
     }
 
     protected override void OnFirstFrame() => Time.TimeScale = 1f;

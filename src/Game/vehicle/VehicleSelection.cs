@@ -87,6 +87,9 @@ public class VehicleSelection : Component
         UpdateUI();
     }
 
+    /// <summary>Raised with the vehicle's index when Play takes an owned vehicle out to the level screen.</summary>
+    public event Action<int>? TakenOut;
+
     public void OnPlay()
     {
         var price = Current.price;
@@ -95,6 +98,7 @@ public class VehicleSelection : Component
         {
             ButtonSound();
             store.SelectedVehicle = _SelectedVehicleIndex;
+            TakenOut?.Invoke(_SelectedVehicleIndex);
             Loading.Activate();
             World.Scenes.LoadScene(LevelSelectionScene);
         }

@@ -1,3 +1,4 @@
+using CashRoute.Testing;
 using CashRoute.Engine.Assets;
 using CashRoute.Engine.Diagnostics;
 

@@ -1,3 +1,4 @@
+using CashRoute.Testing;
 using CashRoute.Engine.Diagnostics;
 
 namespace CashRoute.Engine.Tests.Diagnostics;

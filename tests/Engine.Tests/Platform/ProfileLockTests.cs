@@ -1,3 +1,4 @@
+using CashRoute.Testing;
 using CashRoute.Engine.Platform;
 
 namespace CashRoute.Engine.Tests.Platform;

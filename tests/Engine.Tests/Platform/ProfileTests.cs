@@ -1,3 +1,4 @@
+using CashRoute.Testing;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Platform;
 

@@ -1,3 +1,4 @@
+using CashRoute.Testing;
 using System.Text.RegularExpressions;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Settings;

@@ -26,8 +26,10 @@ public sealed class GamePlayManagerTests
 
     [Theory]
     [InlineData(1, 1, 2, 2)]
-    [InlineData(5, 2, 6, 3)]
-    public void Success_OpensOneLevelPastTheOpenOnesAndSelectsTheNext(int unlocked, int selected, int expectedUnlocked, int expectedSelected)
+    [InlineData(3, 3, 4, 4)]
+    [InlineData(5, 2, 5, 3)]
+    [InlineData(3, 1, 3, 2)]
+    public void Success_OpensTheLevelAfterTheOneWonAndNeverMore(int unlocked, int selected, int expectedUnlocked, int expectedSelected)
     {
         using var game = new GameWorld(s => s.SetInt("Key_unlockedLevels", unlocked));
         GameManager.Instance!.SelectedLevel = selected;
@@ -101,6 +103,21 @@ public sealed class GamePlayManagerTests
         _ = new PlayScene(game);
 
         Assert.Equal(1f, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Success_ReportedAgainInOnePlay_OpensNothingMore()
+    {
+        using var game = new GameWorld(s => s.SetInt("Key_unlockedLevels", 2));
+        GameManager.Instance!.SelectedLevel = 2;
+        var scene = new PlayScene(game);
+
+        scene.Play.GameOver(GameOverState.Success);
+        scene.Play.GameOver(GameOverState.Success);
+        scene.Play.CheckButton();
+
+        Assert.Equal((3, 3), (GameManager.Instance.UnlockedLevel, GameManager.Instance.SelectedLevel));
+        Assert.Equal(3, game.Settings.GetInt("Key_unlockedLevels"));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using CashRoute.Engine;
 using CashRoute.Game.Vehicles;
-using Z;
 
 namespace CashRoute.Game.Scenes.Showroom;
 
@@ -17,6 +16,7 @@ public sealed class ShowroomMemory : Component
 
     protected override void OnFirstFrame()
     {
+        Selection.TakenOut += Remember;
         var remembered = World.Application.Settings.GetInt(LastVehicleKey, 0);
         if (remembered <= 0 || remembered >= Selection.cars.Length || remembered == Selection._SelectedVehicleIndex)
         {
@@ -29,15 +29,14 @@ public sealed class ShowroomMemory : Component
         Selection.UpdateUI();
     }
 
-    // Leaving for the level screen with an unlocked vehicle is taking it out.
-    protected override void OnDestroyed()
+    // The selection is wired after this is added, so it is heard from the first frame on.
+    protected override void OnDestroyed() => Selection.TakenOut -= Remember;
+
+    // Only Play takes a vehicle out; one looked at and left by Back is not remembered.
+    private void Remember(int index)
     {
-        var index = Selection._SelectedVehicleIndex;
-        if (GameManager.Instance is { } store && store.SelectedVehicle == index && Selection.cars[index].price <= 0)
-        {
-            var settings = World.Application.Settings;
-            settings.SetInt(LastVehicleKey, index);
-            settings.Save();
-        }
+        var settings = World.Application.Settings;
+        settings.SetInt(LastVehicleKey, index);
+        settings.Save();
     }
 }

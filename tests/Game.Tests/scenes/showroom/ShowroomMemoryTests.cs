@@ -1,4 +1,5 @@
 using CashRoute.Game.Scenes.Showroom;
+using CashRoute.Testing;
 
 namespace CashRoute.Game.Tests.Scenes.Showroom;
 
@@ -7,7 +8,8 @@ public sealed class ShowroomMemoryTests
     [Fact]
     public void NextRun_AfterBuyingAndTakingOutTheHatchback_OpensOnItWithTheCoinsSpent()
     {
-        var file = Path.Combine(Directory.CreateTempSubdirectory("cashroute-showroom-").FullName, "settings.db");
+        using var folder = new TempFolder();
+        var file = folder.Combine("settings.db");
         using (var first = new ShowroomRun(file, s => s.SetInt("key_coins", 600)))
         {
             first.Step();
@@ -24,6 +26,25 @@ public sealed class ShowroomMemoryTests
         Assert.Equal([false, true], second.Shown[..2]);
         Assert.Equal(1, second.Selection._SelectedVehicleIndex);
         Assert.Equal((100, 0), (second.Settings.GetInt("key_coins"), second.StoredPrice(1)));
+    }
+
+    [Fact]
+    public void NextRun_AfterOnlyLookingAtAnOwnedVehicleAndLeavingByBack_OpensWhereItDidBefore()
+    {
+        using var folder = new TempFolder();
+        var file = folder.Combine("settings.db");
+        using (var first = new ShowroomRun(file, s => s.SetInt("key_item_1", 0)))
+        {
+            first.Step(2);
+            first.Selection.OnNext(); // The hatchback, owned, only looked at.
+            first.Selection.OnBack();
+            first.Step(3);
+            Assert.Equal("mainmenu", first.World.Scenes.ActiveScene.Name);
+        }
+
+        using var second = new ShowroomRun(file);
+        second.Step(2);
+        Assert.Equal(0, second.Selection._SelectedVehicleIndex);
     }
 
     [Theory]

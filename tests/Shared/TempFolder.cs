@@ -1,4 +1,4 @@
-namespace CashRoute.Engine.Tests;
+namespace CashRoute.Testing;
 
 /// <summary>A fresh folder for one test, deleted with everything in it on dispose.</summary>
 internal sealed class TempFolder : IDisposable
