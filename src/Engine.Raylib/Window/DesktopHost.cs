@@ -20,6 +20,7 @@ namespace CashRoute.Engine.Raylib.Window;
 public static class DesktopHost
 {
     private const int ScreenshotFrameWithoutLimit = 60;
+    private const int CappedFramesPerSecond = 60;
 
     /// <summary>Exit code when the window cannot be opened.</summary>
     public const int NoWindow = 3;
@@ -69,7 +70,7 @@ public static class DesktopHost
         }
 
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key.
-        RL.SetTargetFPS(options.FrameStats ? 0 : 60);
+        RL.SetTargetFPS(0); // the loop holds the cap itself, so that it knows each frame's work apart from its wait
         bool? screenshotSaved;
         try
         {
@@ -174,7 +175,9 @@ public static class DesktopHost
     {
         var frames = 0L;
         var stats = options.FrameStats ? new FrameStats() : null;
-        var clock = new FrameClock(new StopwatchClock());
+        var realClock = new StopwatchClock();
+        var clock = new FrameClock(realClock);
+        var cap = new FrameCap(realClock, options.FrameStats ? 0 : CappedFramesPerSecond);
         var startFrames = StartFrames(options);
 
         // A scene's build between two frames is not game time, or the frame after it would jump ahead.
@@ -184,6 +187,7 @@ public static class DesktopHost
         {
             while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
             {
+                cap.FrameBegins();
                 if (RL.WindowShouldClose())
                 {
                     world.Application.Quit();
@@ -207,6 +211,12 @@ public static class DesktopHost
                 stats?.Begin();
                 world.RunFrame(step);
                 stats?.End(step);
+                world.Time.ReportFrameWork((float)cap.Work);
+                if (cap.WaitLeft > 0.0)
+                {
+                    RL.WaitTime(cap.WaitLeft);
+                }
+
                 if (frames == 1)
                 {
                     // Play starts once the first frame is on the screen: its uploads and first-time work are

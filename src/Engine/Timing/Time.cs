@@ -26,6 +26,12 @@ public sealed class Time(IRealTimeClock clock)
     /// <summary>The real-time clock: seconds since start-up, unscaled and unclamped.</summary>
     public float RealtimeSinceStartup => (float)clock.Seconds;
 
+    /// <summary>
+    /// Real seconds the previous frame spent on its own work (stepping, drawing, presenting) before any wait for
+    /// the frame cap; NaN where the host does not measure it (headless runs), whose frames never wait.
+    /// </summary>
+    public float FrameWorkSeconds { get; private set; } = float.NaN;
+
     /// <summary>Frames begun so far.</summary>
     public long FrameCount { get; private set; }
 
@@ -41,6 +47,9 @@ public sealed class Time(IRealTimeClock clock)
         get => _timeScale;
         set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
+
+    /// <summary>Called by a host that holds frames to a cap, once a frame is done and before it waits.</summary>
+    public void ReportFrameWork(float seconds) => FrameWorkSeconds = float.IsFinite(seconds) && seconds >= 0f ? seconds : float.NaN;
 
     internal void BeginFrame(float realDeltaSeconds)
     {

@@ -4,9 +4,11 @@ using CashRoute.Engine.Rendering;
 namespace CashRoute.Game.UI;
 
 /// <summary>
-/// Measures the frame rate in half-second windows of the real-time clock and, once, when the windows reach
-/// five seconds after its own start, lowers the rendering cost on a slow machine: no shadows on the main light and a cheaper graphics
-/// preset (2 below 60 frames a second, 0 below 30), then it switches itself off.
+/// Judges the machine by each frame's own work, in half-second windows of the real-time clock, and once, five
+/// seconds after its own start, lowers the rendering cost on a slow one: no shadows on the main light and a
+/// cheaper graphics preset (2 below 60 frames a second of work, 0 below 30), then it switches itself off.
+/// The work is what a frame takes before it waits for the frame cap, so a fast machine held to 60 by the cap
+/// is not mistaken for one that only just makes it; where the host does not measure work, the whole frame counts.
 /// </summary>
 public class RemoveShadowsInLowFps : Component
 {
@@ -16,29 +18,39 @@ public class RemoveShadowsInLowFps : Component
     /// <summary>The preset picked below 30 frames a second.</summary>
     public const int LowestPreset = 0;
 
-    /// <summary>Seconds after the component's own start that the window ends reach when it decides.</summary>
+    /// <summary>Seconds after the component's own start that it decides at.</summary>
     public const float DecisionDelay = 5f;
+
+    /// <summary>A frame longer than this is a stall: a load or a hitch, left out unless stalls keep coming.</summary>
+    public const float StallSeconds = 0.5f;
 
     public Light MainDirectionalLight = null!;
 
     private const float fpsMeasurePeriod = 0.5f;
+
+    // The decision reads the last four windows: two seconds, so a beat of stalls and quick frames is all in it.
+    private const int WindowsRead = 4;
 
     private int m_FpsAccumulator;
     private float m_FpsNextPeriod;
     private int m_CurrentFps;
     private bool checkForFps = true;
 
-    private float m_WindowStart;
+    private readonly int[] m_WindowFrames = new int[WindowsRead];
+    private readonly double[] m_WindowWork = new double[WindowsRead];
+    private int m_Window;
+    private double m_Work;
     private float m_LastFrameTime;
+    private float m_LastStallAt = float.NegativeInfinity;
     private float m_DecideAt;
     private long m_StartFrame;
-    private bool m_LongFrameBefore;
 
     protected override void OnFirstFrame()
     {
         // Timed from its own start: a scene reached after the menus would otherwise decide at once, on no window.
         var now = Time.RealtimeSinceStartup;
-        StartWindow(now);
+        m_LastFrameTime = now;
+        m_FpsNextPeriod = now + fpsMeasurePeriod;
         m_DecideAt = now + DecisionDelay;
         m_StartFrame = Time.FrameCount;
     }
@@ -52,48 +64,64 @@ public class RemoveShadowsInLowFps : Component
 
         var now = Time.RealtimeSinceStartup;
         var frame = now - m_LastFrameTime;
-        if (frame > fpsMeasurePeriod)
-        {
-            // A frame longer than a window (a load, a hitch) says nothing about the steady rate: start again.
-            // Two in a row are no hitch but a machine this slow, which is measured by them once it is time.
-            var slow = m_LongFrameBefore;
-            m_LongFrameBefore = true;
-            StartWindow(now);
-            if (slow && now >= m_DecideAt)
-            {
-                m_CurrentFps = (int)MathF.Round(1f / frame);
-                Decide();
-            }
-
-            return;
-        }
-
-        m_LongFrameBefore = false;
         m_LastFrameTime = now;
-        m_FpsAccumulator += 1;
-        if (now <= m_FpsNextPeriod)
+        CloseWindowsUpTo(now);
+        if (frame > StallSeconds)
         {
-            return;
+            // One stall says nothing of the steady rate; stalls that keep coming are how slow this machine is.
+            var isolated = now - m_LastStallAt > WindowsRead * fpsMeasurePeriod;
+            m_LastStallAt = now;
+            if (isolated)
+            {
+                return;
+            }
         }
 
-        // Frames over the time they really took: a window holds 29, 30 or 31 frames at a steady 60 depending
-        // on where its ends fall, and counting it as exactly half a second would read 58 or 62.
-        m_CurrentFps = (int)MathF.Round(m_FpsAccumulator / (now - m_WindowStart));
-        m_FpsAccumulator = 0;
-        m_WindowStart = now;
-        m_FpsNextPeriod += fpsMeasurePeriod;
-        if (m_FpsNextPeriod >= m_DecideAt)
+        var work = Time.FrameWorkSeconds;
+        m_FpsAccumulator += 1;
+        m_Work += float.IsFinite(work) && work > 0f ? work : frame;
+        if (now >= m_DecideAt)
         {
+            m_CurrentFps = RateOfLastWindows();
             Decide();
         }
     }
 
-    private void StartWindow(float now)
+    // Windows follow the clock, not the frames: a stall that spans several closes each of them empty.
+    private void CloseWindowsUpTo(float now)
     {
-        m_FpsAccumulator = 0;
-        m_WindowStart = now;
-        m_LastFrameTime = now;
-        m_FpsNextPeriod = now + fpsMeasurePeriod;
+        for (var closed = 0; now > m_FpsNextPeriod && closed <= WindowsRead; closed++)
+        {
+            m_WindowFrames[m_Window] = m_FpsAccumulator;
+            m_WindowWork[m_Window] = m_Work;
+            m_Window = (m_Window + 1) % WindowsRead;
+            m_FpsAccumulator = 0;
+            m_Work = 0.0;
+            m_FpsNextPeriod += fpsMeasurePeriod;
+        }
+
+        if (now > m_FpsNextPeriod)
+        {
+            // A stall longer than every window read: count from this frame's window.
+            Array.Clear(m_WindowFrames);
+            Array.Clear(m_WindowWork);
+            m_FpsNextPeriod = now + fpsMeasurePeriod;
+        }
+    }
+
+    // Frames over the work they took, in the open window and the last closed ones: the rate this machine
+    // could hold, whatever the cap lets through.
+    private int RateOfLastWindows()
+    {
+        var frames = m_FpsAccumulator;
+        var work = m_Work;
+        for (var i = 0; i < WindowsRead; i++)
+        {
+            frames += m_WindowFrames[i];
+            work += m_WindowWork[i];
+        }
+
+        return work > 0.0 ? (int)Math.Round(frames / work) : int.MaxValue;
     }
 
     private void Decide()

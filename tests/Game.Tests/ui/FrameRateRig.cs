@@ -43,10 +43,18 @@ public sealed class FrameRateRig : IDisposable
 
     public int Preset => QualitySettings.Of(World).Level;
 
-    /// <summary>One frame that took <paramref name="seconds"/>.</summary>
-    public void Frame(double seconds)
+    /// <summary>
+    /// One frame that took <paramref name="seconds"/>, of which <paramref name="work"/> went on its own work
+    /// before a wait for the cap (as a windowed host reports it; unreported, as a headless run).
+    /// </summary>
+    public void Frame(double seconds, double? work = null)
     {
         _clock.Advance(seconds);
+        if (work is { } busy)
+        {
+            World.Time.ReportFrameWork((float)busy);
+        }
+
         World.RunFrame((float)seconds);
     }
 
@@ -62,9 +70,10 @@ public sealed class FrameRateRig : IDisposable
 
     /// <summary>
     /// Frames at a cap of <paramref name="rate"/> a second whose clock readings wander up to
-    /// <paramref name="jitter"/> seconds either side of the cap's beat, as a capped loop's do.
+    /// <paramref name="jitter"/> seconds either side of the cap's beat, as a capped loop's do; each reports
+    /// <paramref name="work"/> seconds of its own when given.
     /// </summary>
-    public void RunCapped(double seconds, double rate, double jitter, int seed)
+    public void RunCapped(double seconds, double rate, double jitter, int seed, double? work = null)
     {
         var random = new Random(seed);
         var beat0 = _clock.Seconds;
@@ -72,7 +81,7 @@ public sealed class FrameRateRig : IDisposable
         for (var k = 1; k <= seconds * rate; k++)
         {
             var at = beat0 + (k / rate) + ((random.NextDouble() * 2.0 - 1.0) * jitter);
-            Frame(at - last);
+            Frame(at - last, work);
             last = at;
         }
     }

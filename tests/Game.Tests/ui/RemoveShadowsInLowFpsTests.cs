@@ -93,4 +93,54 @@ public sealed class RemoveShadowsInLowFpsTests
 
         Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
     }
+
+    // A machine whose frame takes 6 ms of work, held to 60 by the cap, with the beats a loaded desktop misses:
+    // the count reads 53 to 59 frames a second, the work says the machine has room to spare.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void CappedAt60_OnAFastMachineThatMissesBeats_KeepsShadowsAndPreset(int seed)
+    {
+        using var rig = new FrameRateRig(3.0);
+        var random = new Random(seed);
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var missed = random.Next(8) == 0;
+            rig.Frame((missed ? 2.0 : 1.0) / 60.0 + ((random.NextDouble() - 0.5) * 0.004), work: 0.006);
+        }
+
+        Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+    }
+
+    [Theory]
+    [InlineData(0.020, 1.0 / 50.0, 2)] // never reaches the cap: its frames are all work
+    [InlineData(0.017, 1.0 / 58.0, 2)]
+    [InlineData(0.040, 1.0 / 25.0, 0)]
+    public void OnAMachineWhoseWorkIsSlow_LowersThePresetByTheWork(double work, double frame, int preset)
+    {
+        using var rig = new FrameRateRig(3.0);
+
+        for (var t = 0.0; t < 6.0; t += frame)
+        {
+            rig.Frame(frame, work);
+        }
+
+        Assert.Equal((preset, LightShadows.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+    }
+
+    [Fact]
+    public void FramesAlternatingLongStallsAndQuickFrames_StillReachADecision_OnTheCheapestPreset()
+    {
+        using var rig = new FrameRateRig();
+
+        for (var t = 0.0; t < 8.0; t += 0.7)
+        {
+            rig.Frame(0.6);
+            rig.Frame(0.1);
+        }
+
+        Assert.Equal((0, LightShadows.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+    }
 }
