@@ -1,6 +1,6 @@
-using CashRoute.Testing;
 using CashRoute.Engine.Assets;
 using CashRoute.Engine.Diagnostics;
+using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Assets;
 

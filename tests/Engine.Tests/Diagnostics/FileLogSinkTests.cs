@@ -1,5 +1,5 @@
-using CashRoute.Testing;
 using CashRoute.Engine.Diagnostics;
+using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Diagnostics;
 

@@ -1,5 +1,5 @@
-using CashRoute.Testing;
 using CashRoute.Engine.Platform;
+using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Platform;
 

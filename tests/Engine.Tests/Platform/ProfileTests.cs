@@ -1,6 +1,6 @@
-using CashRoute.Testing;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Platform;
+using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Platform;
 

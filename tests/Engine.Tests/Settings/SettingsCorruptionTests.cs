@@ -1,7 +1,7 @@
-using CashRoute.Testing;
 using System.Text.RegularExpressions;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Settings;
+using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Settings;
 

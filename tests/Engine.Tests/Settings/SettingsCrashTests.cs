@@ -1,9 +1,9 @@
-using CashRoute.Testing;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using CashRoute.Engine.Settings;
 using CashRoute.SettingsCrashChild;
+using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Settings;
 

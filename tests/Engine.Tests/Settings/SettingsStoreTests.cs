@@ -1,6 +1,6 @@
-using CashRoute.Testing;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Settings;
+using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Settings;
 
