@@ -17,6 +17,9 @@ public class PowerUp : Component
     public ParticleEffect? _healthParticle;
     public Health _PlayerHealth = null!;
 
+    /// <summary>Raised with each pickup collected, before it is destroyed.</summary>
+    public event Action<SceneObject>? PickedUp;
+
     protected override void OnTriggerEntered(Collider other)
     {
         var pickup = other.SceneObject;
@@ -29,6 +32,7 @@ public class PowerUp : Component
             }
 
             _PlayerHealth.increaseHealth(20f);
+            PickedUp?.Invoke(pickup);
             Destroy(pickup);
         }
 
@@ -37,6 +41,7 @@ public class PowerUp : Component
             var store = GameManager.Instance!;
             store.Coins += 1;
             ZAudioManager.Instance!.PlaySound(_CoinSound);
+            PickedUp?.Invoke(pickup);
             Destroy(pickup);
         }
 
@@ -44,6 +49,7 @@ public class PowerUp : Component
         {
             _GameTime.levelTimeRemaining = _GameTime.levelTime;
             ZAudioManager.Instance!.PlaySound(_TimeSound);
+            PickedUp?.Invoke(pickup);
             Destroy(pickup);
         }
     }

@@ -32,9 +32,12 @@ public static class GameplayDialogs
         button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = MenuStyle.Ink;
     }
 
+    /// <summary>The box of a won level's dialog: tall enough for the reward and the score under it.</summary>
+    public static readonly Vector2 WonBoxSize = new(560f, 420f);
+
     /// <summary>
-    /// The top of a won level's box: "Level N complete", the level's title, and the coins it paid under a coin,
-    /// counted by a <see cref="LevelReward"/> on <paramref name="owner"/>.
+    /// The top of a won level's box: "Level N complete", the level's title, the coins it paid under a coin,
+    /// counted by a <see cref="LevelReward"/> on <paramref name="owner"/>, and the drive's score with its parts.
     /// </summary>
     internal static void Reward(Component box, SceneObject owner, LevelPlan plan)
     {
@@ -49,11 +52,21 @@ public static class GameplayDialogs
         var reward = owner.AddComponent<LevelReward>();
         reward.Level = plan.Number;
         reward.Earned = earned;
+
+        var total = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
+        total.SceneObject.Name = "Score total";
+        var parts = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 278f), new Vector2(520f, 30f), MenuStyle.Caption, TextAnchor.MiddleCenter);
+        parts.SceneObject.Name = "Score parts";
+        parts.Color = MenuStyle.Muted;
+        var card = owner.AddComponent<ScoreCard>();
+        card.Won = true;
+        card.Total = total;
+        card.Parts = parts;
     }
 
     private static void Success(SceneObject dialog, LevelPlan plan)
     {
-        var box = Box(dialog, "Success box");
+        var box = Box(dialog, "Success box", WonBoxSize);
         Reward(box, dialog, plan);
 
         var last = plan.Number >= GameLevels.Count;
@@ -70,7 +83,8 @@ public static class GameplayDialogs
 
     private static void Fail(SceneObject dialog)
     {
-        var box = Box(dialog, "Fail box");
+        var box = Box(dialog, "Fail box", new Vector2(560f, 340f));
+        dialog.AddComponent<ScoreCard>(); // a lost drive's points still count towards the high score
         var title = UiFactory.Label(box, "Level failed", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextAnchor.MiddleCenter);
         title.Color = MenuStyle.Bad;
         var reason = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(500f, 44f), MenuStyle.Body + 4f, TextAnchor.MiddleCenter);
@@ -88,13 +102,13 @@ public static class GameplayDialogs
     }
 
     // The dialog object is a scene root the play controller switches: its own canvas comes and goes with it.
-    private static Panel Box(SceneObject dialog, string name)
+    private static Panel Box(SceneObject dialog, string name, Vector2 size)
     {
         dialog.AddComponent<Canvas>().SortOrder = SortOrder;
         var dim = UiFactory.Element(dialog.GetComponent<Canvas>()!, "Dim", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         dim.Stretch();
         dim.SceneObject.AddComponent<Panel>().Color = MenuStyle.Dim;
-        var box = UiFactory.Panel(dim, name, Centre, Vector2.Zero, new Vector2(560f, 340f));
+        var box = UiFactory.Panel(dim, name, Centre, Vector2.Zero, size);
         box.Color = MenuParts.DialogFill;
         MenuParts.Entrance(box);
         return box;

@@ -113,7 +113,11 @@ public static partial class GameplayHud
         holder.AddComponent<UIUpdater>()._CoinText = coins;
         holder.Activate();
 
-        Readout(Row(box, "Score", 1), () => (int)GameManager.Instance!.Score, s => s.ToString(CultureInfo.InvariantCulture));
+        var score = canvas.SceneObject.AddComponent<RunScore>();
+        score.Vehicle = session.Vehicle.Transform;
+        score.Waypoints = session.Plan.Waypoints?.Counter;
+        score.Pickups = session.Vehicle.Root.GetComponent<PowerUp>();
+        Readout(Row(box, "Score", 1), () => score.Total, s => s.ToString(CultureInfo.InvariantCulture));
 
         var distance = Row(box, "Distance", 2);
         var traveled = session.Vehicle.Root.AddComponent<DistanceTraved>();

@@ -106,7 +106,7 @@ public static class MissionPanels
     private static SceneObject LevelComplete(Canvas canvas, LevelPlan plan)
     {
         var overlay = MenuParts.Overlay(canvas, "Level complete");
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 340f));
+        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, GameplayDialogs.WonBoxSize);
         box.Color = MenuParts.DialogFill;
         MenuParts.Entrance(box);
         GameplayDialogs.Reward(box, overlay.SceneObject, plan);
