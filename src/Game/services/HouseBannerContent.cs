@@ -1,6 +1,9 @@
 using CashRoute.Engine;
 using CashRoute.Game.Scenes;
+using CashRoute.Game.Scenes.Gameplay.Levels;
 using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.MainMenu;
+using CashRoute.Game.Vehicles;
 using CashRoute.Packages.Banners;
 
 namespace CashRoute.Game.Services;
@@ -34,12 +37,7 @@ public static class HouseBannerContent
 
         if (unit == MediationSettings.ExtraBigbannerLeftAdUnitId)
         {
-            return new BannerContent(
-                "Night mode",
-                "Drive the cash routes after dark, headlights on. Press Play on the main menu to pick it.",
-                NightAccent,
-                () => Load(world, SceneIndex.MainMenu),
-                "To the main menu");
+            return NightMode(world);
         }
 
         if (unit == MediationSettings.ExtraBigbannerRightAdUnitId)
@@ -50,10 +48,32 @@ public static class HouseBannerContent
         return null;
     }
 
+    // Night opens at a longest drive; until then the banner says how far there is still to go.
+    private static BannerContent NightMode(World world)
+    {
+        var night = new Item { id = MainMenuScene.NightModeItemId, _price = MainMenuScene.NightModeDistance };
+        var needed = night.price;
+        var longest = (int)(Z.GameManager.Instance?.MaximumDistance ?? 0f);
+        var words = longest >= needed
+            ? "Drive the cash routes after dark, headlights on. Press Play on the main menu to pick it."
+            : $"Drive the cash routes after dark, headlights on. It opens once your longest drive reaches {needed} m (now {longest} m).";
+        return new BannerContent("Night mode", words, NightAccent, () => Load(world, SceneIndex.MainMenu), "To the main menu");
+    }
+
     private static BannerContent NextLevel(World world)
     {
         var unlocked = Z.GameManager.Instance?.UnlockedLevel ?? 1;
         var next = Math.Max(1, unlocked) + 1;
+        if (next > GameLevels.Count)
+        {
+            return new BannerContent(
+                "Every level is open",
+                "Replay any level to beat your best score",
+                LevelAccent,
+                () => Load(world, SceneIndex.LevelSelection),
+                "To the level screen");
+        }
+
         return new BannerContent(
             $"Level {next} is locked",
             $"Finish level {next - 1} to open it",
@@ -73,10 +93,13 @@ public static class HouseBannerContent
         }
 
         var entry = all[(int)((uint)turn % (uint)all.Count)];
-        var price = entry.Price > 0 ? $"{entry.Price} coins" : "free";
+        var price = VehicleCatalogue.ItemOf(entry).price;
+        var words = price > 0
+            ? $"Take a look at the {entry.Name.ToLowerInvariant()} in the showroom, {price} coins."
+            : $"Your {entry.Name.ToLowerInvariant()} is waiting in the showroom.";
         return new BannerContent(
             $"Showroom: {entry.Name}",
-            $"Take a look at the {entry.Name.ToLowerInvariant()} in the showroom, {price}.",
+            words,
             ShowroomAccent,
             () => Load(world, SceneIndex.Showroom),
             "Open the showroom");

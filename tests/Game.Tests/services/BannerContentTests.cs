@@ -110,4 +110,46 @@ public class BannerContentTests
         Assert.Equal(new BannerSize(300, 45), MediationSettings.bannerSize);
         Assert.False(MediationSettings.userConsent);
     }
+
+    // Each banner tells the truth about the profile it is shown to.
+    public static TheoryData<string, float, int, string> Truths => new()
+    {
+        { MediationSettings.ExtraBigbannerLeftAdUnitId, 176f, 3, "opens once your longest drive reaches 1000 m (now 176 m)" },
+        { MediationSettings.ExtraBigbannerLeftAdUnitId, 1000f, 3, "Press Play on the main menu to pick it" },
+        { MediationSettings.bigBannerAdUnitId, 0f, 9, "Level 10 is locked" },
+        { MediationSettings.bigBannerAdUnitId, 0f, 10, "Every level is open" },
+        { MediationSettings.bigBannerAdUnitId, 0f, 11, "Every level is open" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Truths))]
+    public void Banner_SaysWhatIsTrueOfTheProfile(string unit, float longest, int unlocked, string words)
+    {
+        using var game = new GameWorld(s =>
+        {
+            s.SetFloat("key_maximumdistance", longest);
+            s.SetInt("Key_unlockedLevels", unlocked);
+        });
+
+        var content = HouseBannerContent.For(game.World, unit, 0)!;
+
+        Assert.Contains(words, content.Title + " " + content.Detail, StringComparison.Ordinal);
+        Assert.DoesNotContain(longest < 1000f ? "Press Play" : "opens once", content.Detail, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Showroom_WhenEveryVehicleIsBought_NamesOneAsTheirsNotFree()
+    {
+        using var game = new GameWorld(s =>
+        {
+            for (var id = 1; id <= 5; id++)
+            {
+                s.SetInt($"key_item_{id}", 0);
+            }
+        });
+
+        var content = HouseBannerContent.For(game.World, MediationSettings.ExtraBigbannerRightAdUnitId, 1)!;
+
+        Assert.Equal("Your city hatchback is waiting in the showroom.", content.Detail);
+    }
 }

@@ -41,10 +41,11 @@ public static class GameplayScene
             }
         });
         play.Timer.secondsPerLevel = [.. plans.Select(p => p.TimeLimit)];
-        var plan = plans[number - 1];
+        var chosen = VehicleCatalogue.Chosen(world);
+        var plan = plans[number - 1] with { Texts = plans[number - 1].Texts.For(chosen.Noun) };
 
         var start = plan.VehicleStart;
-        var vehicle = VehicleCatalogue.Chosen(world).Build(world, start.Position, start.YawDegrees);
+        var vehicle = chosen.Build(world, start.Position, start.YawDegrees);
         GameplayVehicle.Equip(world, vehicle, play);
         WaypointChain.TagAsPlayer(vehicle);
         var cameras = CameraRig.Build(world, guard.Transform, vehicle.Transform);

@@ -40,6 +40,7 @@ public static partial class VehicleCatalogue
     {
         Id = 1,
         Name = "City hatchback",
+        Noun = "hatchback",
         Price = 500,
         HealthPoints = 60f,
         Tuning = Tuned(mass: 1150f, radius: 0.32f, acceleration: 3.4f, topSpeed: 30f, grip: 1.05f, steer: 36f),
@@ -54,6 +55,7 @@ public static partial class VehicleCatalogue
     {
         Id = 2,
         Name = "Pickup truck",
+        Noun = "pickup",
         Price = 1200,
         HealthPoints = 100f,
         Tuning = Tuned(mass: 2100f, radius: 0.42f, acceleration: 3f, topSpeed: 28f, grip: 1f, steer: 33f, allWheelDrive: true),
@@ -68,6 +70,7 @@ public static partial class VehicleCatalogue
     {
         Id = 3,
         Name = "Escort SUV",
+        Noun = "SUV",
         Price = 2000,
         HealthPoints = 130f,
         Tuning = Tuned(mass: 2300f, radius: 0.4f, acceleration: 3.4f, topSpeed: 33f, grip: 1.1f, steer: 33f, allWheelDrive: true),
@@ -82,6 +85,7 @@ public static partial class VehicleCatalogue
     {
         Id = 4,
         Name = "Bullion truck",
+        Noun = "truck",
         Price = 3500,
         HealthPoints = 250f,
         Tuning = Tuned(mass: 5200f, radius: 0.5f, acceleration: 2.2f, topSpeed: 22f, grip: 0.95f, steer: 30f),
@@ -96,6 +100,7 @@ public static partial class VehicleCatalogue
     {
         Id = 5,
         Name = "Sports coupe",
+        Noun = "coupe",
         Price = 5000,
         HealthPoints = 70f,
         Tuning = Tuned(mass: 1350f, radius: 0.34f, acceleration: 5f, topSpeed: 42f, grip: 1.3f, steer: 34f),

@@ -18,6 +18,9 @@ public sealed partial record VehicleEntry
     /// <summary>The name shown to the player.</summary>
     public required string Name { get; init; }
 
+    /// <summary>What the game's texts call it: "Walk to the driver's door of the van".</summary>
+    public string Noun { get; init; } = "van";
+
     /// <summary>What the vehicle costs in coins; 0 is free from the start.</summary>
     public required int Price { get; init; }
 

@@ -71,18 +71,19 @@ public static partial class ShowroomScene
         return UiFactory.Bar(card, label, TopLeft, new Vector2(160f, y + 6f), new Vector2(236f, 18f), color, 0f);
     }
 
-    /// <summary>The lock badge and the price over a locked model.</summary>
+    /// <summary>The lock badge and the price of a locked model, over the button that buys it, clear of the model itself.</summary>
     private static void Badge(Canvas canvas, VehicleSelection selection)
     {
         // The price sits on the badge's lower half.
-        var badge = UiFactory.Element(canvas, "Lock badge", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(260f, 100f)).SceneObject.AddComponent<Image>();
+        var corner = new Vector2(1f, 1f);
+        var badge = UiFactory.Element(canvas, "Lock badge", corner, new Vector2(-24f, -130f), new Vector2(260f, 100f)).SceneObject.AddComponent<Image>();
         badge.Sprite = MenuShapes.Box(260, 100, Locked, MenuStyle.Bad);
         badge.RaycastTarget = false;
         Icon(badge, MenuIcons.Padlock, new Vector2(0.5f, 0f), new Vector2(-70f, 8f), 36f);
         UiFactory.Label(badge, "LOCKED", new Vector2(0.5f, 0f), new Vector2(20f, 6f), new Vector2(160f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Text;
         selection.lockImage = badge.SceneObject;
 
-        var price = UiFactory.Label(canvas, "0", new Vector2(0.5f, 0.2f), new Vector2(-30f, 22f), new Vector2(160f, 50f), MenuStyle.Heading, TextAnchor.MiddleRight);
+        var price = UiFactory.Label(canvas, "0", corner, new Vector2(-104f, -135f), new Vector2(160f, 50f), MenuStyle.Heading, TextAnchor.MiddleRight);
         price.Color = MenuStyle.Accent;
         Icon(price, MenuIcons.Coin, new Vector2(1f, 0.5f), new Vector2(42f, 0f), 34f);
         selection.lockPriceText = price;
@@ -97,6 +98,9 @@ public static partial class ShowroomScene
         var play = UiFactory.Button(canvas, "Play", new Vector2(1f, 1f), new Vector2(-24f, -40f), new Vector2(240f, 76f), MenuStyle.Figure);
         ((Image)play.TargetGraphic!).Color = MenuStyle.Good;
         play.OnClick.AddListener(selection.OnPlay);
+        var caption = play.SceneObject.AddComponent<PlayOrBuyCaption>();
+        caption.Selection = selection;
+        caption.Caption = play.SceneObject.GetComponentInChildren<Text>()!;
         var back = UiFactory.Button(canvas, "Back", TopLeft, new Vector2(24f, 24f), new Vector2(140f, 56f), 26f);
         back.OnClick.AddListener(selection.OnBack);
         var hint = UiFactory.Label(canvas, "Left/Right: browse    Enter: play or buy    Esc: back", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(700f, 28f), MenuStyle.Caption - 2f, TextAnchor.MiddleCenter);

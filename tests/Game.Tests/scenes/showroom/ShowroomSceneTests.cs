@@ -88,4 +88,23 @@ public sealed class ShowroomSceneTests
     }
 
     private static string ShowroomSceneName => Game.Scenes.Showroom.ShowroomScene.Name;
+
+    [Fact]
+    public void PlayButton_SaysBuyAndThePriceOnALockedVehicle_AndPlayOnceItIsBought()
+    {
+        using var run = new ShowroomRun(stored: s => s.SetInt("key_coins", 600));
+        var caption = run.World.FindAll<Button>().Single(b => b.SceneObject.Name == "Play").SceneObject.GetComponentInChildren<Text>()!;
+        run.Step(2);
+        var seen = new List<string> { caption.Content };
+
+        run.Selection.OnNext();
+        run.Step();
+        seen.Add(caption.Content);
+        run.Selection.OnPlay(); // the buy dialog
+        run.Selection.UnlockCar();
+        run.Step();
+        seen.Add(caption.Content);
+
+        Assert.Equal(["Play", "Buy 500", "Play"], seen);
+    }
 }

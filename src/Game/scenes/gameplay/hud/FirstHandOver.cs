@@ -9,8 +9,8 @@ namespace CashRoute.Game.Scenes.Gameplay.Hud;
 /// </summary>
 public sealed class FirstHandOver : Component
 {
-    /// <summary>The hint shown until the guard first takes the wheel.</summary>
-    public const string WalkToTheVan = "Walk to the driver's door of the van, on its left by the front";
+    /// <summary>The hint shown until the guard first takes the wheel of the vehicle called <paramref name="noun"/>.</summary>
+    public static string WalkTo(string noun) => $"Walk to the driver's door of the {noun}, on its left by the front";
 
     public HandOverRig HandOver { get; set; } = null!;
 

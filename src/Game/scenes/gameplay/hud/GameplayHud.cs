@@ -151,7 +151,8 @@ public static partial class GameplayHud
         var firstHandOver = canvas.SceneObject.AddComponent<FirstHandOver>();
         firstHandOver.HandOver = session.HandOver;
         var levelGoal = session.Plan.Texts.Goal;
-        Readout(goal, () => firstHandOver.HasDriven ? 1 : 0, driven => driven == 1 ? levelGoal : FirstHandOver.WalkToTheVan);
+        var walkTo = FirstHandOver.WalkTo(session.Vehicle.Entry.Noun);
+        Readout(goal, () => firstHandOver.HasDriven ? 1 : 0, driven => driven == 1 ? levelGoal : walkTo);
 
         // Under the goal, and only while there is a target to point at.
         var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 74f), new Vector2(180f, 52f));

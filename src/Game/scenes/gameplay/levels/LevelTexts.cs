@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
 
 /// <summary>What a level tells the player, in its own words.</summary>
@@ -5,4 +7,20 @@ namespace CashRoute.Game.Scenes.Gameplay.Levels;
 /// <param name="Goal">One line on what to do, kept on the screen while driving.</param>
 /// <param name="Briefing">The mission's story, typed out or shown by its display.</param>
 /// <param name="Checkpoint">What the checkpoint briefing says (level 1); empty elsewhere.</param>
-public sealed record LevelTexts(string Title, string Goal, string Briefing, string Checkpoint = "");
+public sealed record LevelTexts(string Title, string Goal, string Briefing, string Checkpoint = "")
+{
+    // The levels are written for the armoured van; another vehicle is named for what it is.
+    private static readonly Regex TheVan = new(@"\bthe (armoured )?van\b", RegexOptions.CultureInvariant);
+
+    /// <summary>These texts for a drive in the vehicle called <paramref name="noun"/>.</summary>
+    public LevelTexts For(string noun)
+    {
+        if (noun == "van")
+        {
+            return this;
+        }
+
+        string Named(string text) => TheVan.Replace(text, "the " + noun);
+        return new LevelTexts(Named(Title), Named(Goal), Named(Briefing), Named(Checkpoint));
+    }
+}

@@ -55,7 +55,7 @@ public sealed class GameplayHudTests
         var arrow = hud.SceneObject.GetComponent<TargetArrow>()!;
         var door = run.Session.Vehicle.DoorZone.Transform.Position;
         run.Game.Step();
-        Assert.Equal(FirstHandOver.WalkToTheVan, goal.Content);
+        Assert.Equal(FirstHandOver.WalkTo("van"), goal.Content);
         Assert.Null(arrow.Target);
         Assert.Equal(Math.Round(Vector3.Distance(door, run.Session.Guard.Transform.Position)) + " m", arrow.Distance!.Content);
 
@@ -64,6 +64,26 @@ public sealed class GameplayHudTests
         run.Game.Step(2);
         Assert.Equal(run.Session.Plan.Texts.Goal, goal.Content);
         Assert.NotNull(arrow.Target);
+    }
+
+    [Theory]
+    [InlineData(5, 8)]
+    [InlineData(1, 1)]
+    public void Texts_WithAnotherVehicleBought_NameTheVehicleDriven(int vehicle, int level)
+    {
+        using var run = new DriveRun(level, s => s.SetInt("key_item_" + vehicle, 0));
+        Z.GameManager.Instance!.SelectedVehicle = vehicle;
+        run.World.LoadSceneNow(run.World.Scenes.IndexOf(Game.Scenes.Gameplay.GameplayScene.Name));
+        run.Game.Step(2);
+
+        Assert.Equal(vehicle, run.Session.Vehicle.Entry.Id);
+        var noun = run.Session.Vehicle.Entry.Noun;
+        var texts = run.Session.Plan.Texts;
+        var goal = run.World.FindAll<Text>().Single(t => t.SceneObject.Name == "Goal line");
+        Assert.NotEqual("van", noun);
+        Assert.Equal(FirstHandOver.WalkTo(noun), goal.Content);
+        Assert.DoesNotContain(" van", texts.Briefing + texts.Goal + texts.Checkpoint, StringComparison.Ordinal);
+        Assert.Contains("the " + noun, texts.Briefing, StringComparison.Ordinal);
     }
 
     [Fact]
