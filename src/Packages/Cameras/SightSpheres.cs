@@ -16,9 +16,6 @@ public sealed class SightSpheres : Component
     private readonly List<(Vector3 Centre, float Radius)> _spheres = [];
     private readonly Dictionary<(int X, int Z), List<int>> _cells = [];
 
-    /// <summary>How many spheres the set holds.</summary>
-    public int Count => _spheres.Count;
-
     /// <summary>Adds a sphere at <paramref name="centre"/> in the world.</summary>
     public void Add(Vector3 centre, float radius)
     {
@@ -39,9 +36,6 @@ public sealed class SightSpheres : Component
             }
         }
     }
-
-    /// <summary>Whether <paramref name="point"/> lies inside one of the spheres.</summary>
-    public bool Contains(Vector3 point) => Raycast(point, Vector3.UnitY, 1e-4f, out var distance, out _) && distance <= 0f;
 
     /// <summary>
     /// The nearest sphere along a ray of unit <paramref name="direction"/> within <paramref name="maxDistance"/>: its
