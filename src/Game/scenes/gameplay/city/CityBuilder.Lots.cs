@@ -89,11 +89,12 @@ public static partial class CityBuilder
         }
     }
 
-    /// <summary>A tree with a solid trunk.</summary>
+    /// <summary>A tree with a solid trunk; its crown only keeps the cameras out.</summary>
     private static void Tree(CitySite site, Vector3 foot, float height)
     {
-        site.Mesh.Tree(foot, height);
+        var (crown, radius) = site.Mesh.Tree(foot, height);
         site.Solid("Tree trunk", foot, new Vector3(0.4f, height * 0.45f, 0.4f));
+        site.Crowns.Add(site.Root.TransformPoint(crown), radius);
     }
 
     /// <summary>A traffic cone, standing still.</summary>

@@ -71,13 +71,15 @@ internal sealed class CityMesher
         Add(FlatQuad, turn, centre, color, look, skin);
     }
 
-    /// <summary>A tree: a trunk and a round crown, standing on <paramref name="foot"/>.</summary>
-    public void Tree(Vector3 foot, float height)
+    /// <summary>A tree: a trunk and a round crown, standing on <paramref name="foot"/>. Answers the ball the crown fills.</summary>
+    public (Vector3 Centre, float Radius) Tree(Vector3 foot, float height)
     {
         var trunk = height * 0.45f;
         Add(OpenBox, Placement(new Vector3(0.3f, trunk, 0.3f), 0f, foot with { Y = foot.Y + (trunk / 2f) }), foot, CityColors.Bark, Look.Tall);
         var crown = height * 0.6f;
-        Add(Crown, Placement(new Vector3(crown, crown, crown), 0f, foot with { Y = foot.Y + height - (crown / 2f) }), foot, CityColors.Leaves, Look.Tall);
+        var centre = foot with { Y = foot.Y + height - (crown / 2f) };
+        Add(Crown, Placement(new Vector3(crown, crown, crown), 0f, centre), foot, CityColors.Leaves, Look.Tall);
+        return (centre, crown / 2f);
     }
 
     /// <summary>A round disc lying flat (a pond, a wheel's face).</summary>

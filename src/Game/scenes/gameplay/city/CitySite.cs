@@ -1,6 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Physics;
+using CashRoute.Packages.Cameras;
 
 namespace CashRoute.Game.Scenes.Gameplay.City;
 
@@ -23,6 +24,9 @@ internal sealed class CitySite(World world, Transform root)
     public CityMesher Mesh { get; } = new();
 
     public List<SceneObject> Lamps { get; } = [];
+
+    /// <summary>The trees' crowns, which block the cameras' view and nothing else.</summary>
+    public SightSpheres Crowns { get; } = root.SceneObject.AddComponent<SightSpheres>();
 
     public int Colliders { get; private set; }
 

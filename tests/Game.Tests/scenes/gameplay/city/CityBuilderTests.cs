@@ -3,6 +3,7 @@ using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Kit;
+using CashRoute.Packages.Cameras;
 
 namespace CashRoute.Game.Tests.Scenes.Gameplay.City;
 
@@ -107,6 +108,23 @@ public sealed class CityBuilderTests : IDisposable
         }
 
         Assert.NotNull(_city.SolidAt(CityMap.VaultDoor - new Vector3(0f, 0f, 0.5f), size.Y));
+    }
+
+    [Fact]
+    public void Trees_EveryOne_HasACrownOverItsTrunkThatKeepsTheCamerasOut()
+    {
+        var trunks = _city.Game.World.FindAll<BoxCollider>().Where(c => c.SceneObject.Name == "Tree trunk").ToList();
+        var crowns = SightBlockers.Of(_city.Game.World);
+
+        Assert.NotEmpty(trunks);
+        foreach (var trunk in trunks)
+        {
+            var top = trunk.Transform.Position + new Vector3(0f, trunk.Size.Y / 2f, 0f);
+            Assert.True(crowns.Raycast(top, Vector3.UnitY, 1f, out _, out _), $"the tree at {trunk.Transform.Position} has no crown the cameras keep out of");
+        }
+
+        // The crowns stop only the view: nothing solid hangs where a van's roof passes under a tree.
+        Assert.Null(_city.SolidAt(trunks[0].Transform.Position + new Vector3(0.5f, 0f, 0f), 4f));
     }
 
     public void Dispose() => _city.Dispose();
