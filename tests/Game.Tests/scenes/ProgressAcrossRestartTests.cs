@@ -6,6 +6,7 @@ using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Scenes.MainMenu;
+using CashRoute.Testing;
 using Z;
 
 namespace CashRoute.Game.Tests.Scenes;
@@ -16,7 +17,8 @@ public sealed class ProgressAcrossRestartTests
     [Fact]
     public void Progress_WonLevelCoinsAndSettings_AreAllThereWhenTheGameStartsAgain()
     {
-        var file = Path.Combine(Directory.CreateTempSubdirectory("cashroute-restart-").FullName, "settings.db");
+        using var folder = new TempFolder();
+        var file = folder.Combine("settings.db");
         int coins;
         using (var first = new Run(file))
         {
@@ -38,7 +40,7 @@ public sealed class ProgressAcrossRestartTests
         using var second = new Run(file);
         second.Load(MainMenuScene.Name);
         var progress = GameManager.Instance!;
-        Assert.Equal((coins, 2), (progress.Coins, progress.UnlockedLevel));
+        Assert.Equal((coins, 5), (progress.Coins, progress.UnlockedLevel)); // the level after the one won
         Assert.False(ZAudioManager.Instance!.SoundsEnabled);
         Assert.NotEqual(Engine.Rendering.QualitySettings.DefaultLevel, Engine.Rendering.QualitySettings.Of(second.Runner.World).Level);
     }
