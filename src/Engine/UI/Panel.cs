@@ -21,6 +21,14 @@ public sealed class Panel : Image
     /// <summary>False leaves the group drawn but deaf to the pointer and to focus.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// True makes the panel a layer over the screen: while it shows and takes input, keyboard and gamepad focus
+    /// (Tab, the arrows, the d-pad and submit) reaches only the selectables below it, the topmost such panel
+    /// winning, and when it goes, focus goes back to the selectable that had it before it opened. The pointer
+    /// still goes to whatever is drawn on top under it, which a full-screen panel covers.
+    /// </summary>
+    public bool HoldsFocus { get; set; }
+
     /// <summary>True while an animator is closing the panel: still drawn, no longer taking input.</summary>
     internal bool Closing { get; set; }
 

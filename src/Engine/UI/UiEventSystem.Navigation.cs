@@ -16,22 +16,25 @@ public sealed partial class UiEventSystem
 
         if (ReadDirection(input) is { } direction)
         {
-            if (Focused is null)
+            if (FocusedHere is not { } focused)
             {
                 StepFocus(1);
             }
-            else if (!Focused.Move(direction))
+            else if (!focused.Move(direction))
             {
                 MoveFocus(direction);
             }
         }
 
         var submit = input.WentDown(Key.Enter) || input.WentDown(Key.Space) || input.WentDown(GamepadButton.South);
-        if (submit && Focused is { IsInteractable: true } focused)
+        if (submit && FocusedHere is { IsInteractable: true } pressed)
         {
-            focused.Submit();
+            pressed.Submit();
         }
     }
+
+    // The focus, unless the pointer has just put it on a selectable the keys may not reach.
+    private Selectable? FocusedHere => Focused is { } focused && IndexOf(_focusables, focused) >= 0 ? focused : null;
 
     private static MoveDirection? ReadDirection(InputState input)
     {
@@ -58,24 +61,24 @@ public sealed partial class UiEventSystem
         return null;
     }
 
-    /// <summary>Moves focus to the next (or previous) selectable in drawing order, wrapping around.</summary>
+    /// <summary>Moves focus to the next (or previous) focusable selectable in drawing order, wrapping around.</summary>
     private void StepFocus(int step)
     {
-        var count = _selectables.Count;
+        var count = _focusables.Count;
         if (count == 0)
         {
             return;
         }
 
-        var current = Focused is null ? -1 : IndexOf(Focused);
+        var current = FocusedHere is { } focused ? IndexOf(_focusables, focused) : -1;
         var next = current < 0 ? (step > 0 ? 0 : count - 1) : (((current + step) % count) + count) % count;
-        SetFocus((Selectable)_selectables[next].Widget);
+        SetFocus((Selectable)_focusables[next].Widget);
     }
 
-    /// <summary>Moves focus to the nearest selectable whose centre lies that way, preferring ones in line.</summary>
+    /// <summary>Moves focus to the nearest focusable selectable whose centre lies that way, preferring ones in line.</summary>
     private void MoveFocus(MoveDirection direction)
     {
-        var from = IndexOf(Focused!);
+        var from = IndexOf(_focusables, Focused!);
         if (from < 0)
         {
             return;
@@ -88,12 +91,12 @@ public sealed partial class UiEventSystem
             MoveDirection.Up => -Vector2.UnitY,
             _ => Vector2.UnitY,
         };
-        var origin = _selectables[from].Rect.Center;
+        var origin = _focusables[from].Rect.Center;
         var best = -1;
         var bestScore = float.MaxValue;
-        for (var i = 0; i < _selectables.Count; i++)
+        for (var i = 0; i < _focusables.Count; i++)
         {
-            var offset = _selectables[i].Rect.Center - origin;
+            var offset = _focusables[i].Rect.Center - origin;
             var along = Vector2.Dot(offset, axis);
             if (i == from || along <= 0f)
             {
@@ -111,7 +114,7 @@ public sealed partial class UiEventSystem
 
         if (best >= 0)
         {
-            SetFocus((Selectable)_selectables[best].Widget);
+            SetFocus((Selectable)_focusables[best].Widget);
         }
     }
 }

@@ -2,8 +2,8 @@ namespace CashRoute.Engine.UI;
 
 /// <summary>
 /// The world's UI input: each frame it lays out the enabled canvases, gives pointer hover, press and click to
-/// the topmost widget under the pointer, and moves keyboard and gamepad focus between the selectables.
-/// Made when the first canvas is enabled.
+/// the topmost widget under the pointer, and moves keyboard and gamepad focus between the selectables (only those
+/// of the topmost panel that holds focus, while one shows). Made when the first canvas is enabled.
 /// </summary>
 public sealed partial class UiEventSystem : IFrameSystem
 {
@@ -11,6 +11,7 @@ public sealed partial class UiEventSystem : IFrameSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiNode> _nodes = [];
     private readonly List<UiNode> _selectables = [];
+    private readonly List<UiNode> _focusables = [];
     private int _registrations;
     private bool _sortDirty;
 
@@ -71,6 +72,7 @@ public sealed partial class UiEventSystem : IFrameSystem
         Gather();
         UpdatePointer();
         UpdateNavigation();
+        NoteSettledFocus();
         for (var i = 0; i < _selectables.Count; i++)
         {
             ((Selectable)_selectables[i].Widget).ApplyTint();
@@ -118,16 +120,21 @@ public sealed partial class UiEventSystem : IFrameSystem
     private static bool Before(Canvas a, Canvas b) =>
         a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.Registration < b.Registration);
 
-    /// <summary>Lays out every canvas and lists the selectables that take input, in focus order.</summary>
+    /// <summary>
+    /// Lays out every canvas and lists the selectables that take input, in drawing order: all of them for the
+    /// pointer, and for focus those of the topmost layer that holds it (all of them while none shows).
+    /// </summary>
     private void Gather()
     {
         _nodes.Clear();
         _selectables.Clear();
+        _focusables.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
             UiTree.Collect(_canvases[i], _nodes);
         }
 
+        UpdateLayers();
         for (var i = 0; i < _nodes.Count; i++)
         {
             if (_nodes[i].Widget is Selectable s)
@@ -136,21 +143,24 @@ public sealed partial class UiEventSystem : IFrameSystem
                 if (s.IsInteractable)
                 {
                     _selectables.Add(_nodes[i]);
+                    if (FocusLayer is null || ReferenceEquals(_nodes[i].Layer, FocusLayer))
+                    {
+                        _focusables.Add(_nodes[i]);
+                    }
                 }
             }
         }
 
-        if (Focused is { } focused && IndexOf(focused) < 0)
-        {
-            SetFocus(null);
-        }
+        SettleFocus();
     }
 
-    private int IndexOf(Selectable selectable)
+    private int IndexOf(Selectable selectable) => IndexOf(_selectables, selectable);
+
+    private static int IndexOf(List<UiNode> list, Selectable selectable)
     {
-        for (var i = 0; i < _selectables.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
-            if (ReferenceEquals(_selectables[i].Widget, selectable))
+            if (ReferenceEquals(list[i].Widget, selectable))
             {
                 return i;
             }

@@ -17,10 +17,10 @@ public static class UiTree
         }
 
         var scale = canvas.ScaleFactor;
-        Visit(canvas.SceneObject, canvas.ScreenRect, new Vector2(scale), 1f, true, into, isRoot: true);
+        Visit(canvas.SceneObject, canvas.ScreenRect, new Vector2(scale), 1f, true, null, into, isRoot: true);
     }
 
-    private static void Visit(SceneObject obj, Rect parentRect, Vector2 parentScale, float alpha, bool takesInput, List<UiNode> into, bool isRoot)
+    private static void Visit(SceneObject obj, Rect parentRect, Vector2 parentScale, float alpha, bool takesInput, Panel? layer, List<UiNode> into, bool isRoot)
     {
         if (!obj.IsActiveInScene || obj.IsDestroyed)
         {
@@ -51,6 +51,10 @@ public static class UiTree
 
             alpha *= panel.Alpha;
             takesInput &= panel.TakesInput;
+            if (panel.HoldsFocus)
+            {
+                layer = panel;
+            }
         }
 
         var components = obj.Components;
@@ -60,10 +64,10 @@ public static class UiTree
             {
                 case Graphic g when g.IsActiveAndEnabled:
                     var color = g.Color * g.Tint;
-                    into.Add(new UiNode(g, rect, color with { A = color.A * alpha }, scale, takesInput));
+                    into.Add(new UiNode(g, rect, color with { A = color.A * alpha }, scale, takesInput, layer));
                     break;
                 case Selectable s when s.IsActiveAndEnabled:
-                    into.Add(new UiNode(s, rect, Color.White.WithAlpha(alpha), scale, takesInput));
+                    into.Add(new UiNode(s, rect, Color.White.WithAlpha(alpha), scale, takesInput, layer));
                     break;
             }
         }
@@ -71,7 +75,7 @@ public static class UiTree
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            Visit(t.GetChild(i).SceneObject, rect, scale, alpha, takesInput, into, isRoot: false);
+            Visit(t.GetChild(i).SceneObject, rect, scale, alpha, takesInput, layer, into, isRoot: false);
         }
     }
 }

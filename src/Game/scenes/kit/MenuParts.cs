@@ -53,14 +53,27 @@ public static class MenuParts
         return (overlay.SceneObject, text);
     }
 
-    /// <summary>A full-screen dimmed element that catches the pointer, so the screen under it cannot be clicked.</summary>
+    /// <summary>
+    /// A full-screen dimmed element that catches the pointer and holds the focus, so the screen under it can be
+    /// neither clicked nor reached with the keys or the pad while it shows.
+    /// </summary>
     public static Panel Overlay(Canvas canvas, string name)
     {
         var dim = UiFactory.Element(canvas, name, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         dim.Stretch();
         var panel = dim.SceneObject.AddComponent<Panel>();
         panel.Color = MenuStyle.Dim;
+        panel.HoldsFocus = true;
         return panel;
+    }
+
+    /// <summary>Makes <paramref name="element"/> hold the focus while it shows, without a dim or a cover of its own.</summary>
+    public static void HoldFocus(Component element)
+    {
+        var layer = element.SceneObject.AddComponent<Panel>();
+        layer.Color = Color.Clear;
+        layer.RaycastTarget = false;
+        layer.HoldsFocus = true;
     }
 
     /// <summary>The fill of a dialog's box: all but opaque, so the screen under it does not show through its words.</summary>

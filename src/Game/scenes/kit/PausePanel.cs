@@ -68,9 +68,8 @@ public sealed class PausePanel : Component
         var drive = restart is not null && menu is not null;
         var canvas = UiFactory.Canvas(world, "Pause", sortOrder: 100);
         var pause = canvas.SceneObject.AddComponent<PausePanel>();
-        var dim = UiFactory.Element(canvas, "Pause panel", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        dim.Stretch();
-        dim.SceneObject.AddComponent<Panel>().Color = MenuStyle.Dim.WithAlpha(0.45f);
+        var dim = MenuParts.Overlay(canvas, "Pause panel");
+        dim.Color = MenuStyle.Dim.WithAlpha(0.45f);
         var centre = new Vector2(0.5f, 0.5f);
         var rows = drive ? 5 : 2;
         var box = UiFactory.Panel(dim, "Box", centre, Vector2.Zero, new Vector2(420f, 120f + (rows * RowHeight)));
@@ -90,7 +89,6 @@ public sealed class PausePanel : Component
             pause.Menu.OnClick.AddListener(menu!);
             var settings = SettingsPanel.Build(canvas);
             pause.SettingsPanel = settings;
-            settings.Closed += () => pause.Settings.Select();
             pause.Settings.OnClick.AddListener(settings.Open);
             pause.Above(settings.SceneObject, settings.Close);
         }

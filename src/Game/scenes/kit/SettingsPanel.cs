@@ -20,9 +20,6 @@ public sealed partial class SettingsPanel : Component
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>Raised after the panel closes, so the screen under it can take the focus back.</summary>
-    public event Action? Closed;
-
     public Toggle Sound { get; private set; } = null!;
 
     public Toggle Music { get; private set; } = null!;
@@ -93,7 +90,6 @@ public sealed partial class SettingsPanel : Component
 
         Fade.SetBool(Fade.OpenParameter, false);
         StartRoutine(HideOnceFaded());
-        Closed?.Invoke();
     }
 
     private System.Collections.IEnumerator HideOnceFaded()

@@ -67,7 +67,6 @@ public static partial class MainMenuScene
         var quitDialog = QuitDialog(canvas, helper);
         var settingsPanel = SettingsPanel.Build(canvas);
         settingsButton.OnClick.AddListener(settingsPanel.Open);
-        settingsPanel.Closed += settingsButton.Select;
 
         var day = mode.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Day");
         play.OnClick.AddListener(() =>
@@ -156,8 +155,9 @@ public static partial class MainMenuScene
         box.Color = DialogFill;
         MenuParts.Entrance(box);
         UiFactory.Label(box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), MenuStyle.Heading - 4f, TextAnchor.MiddleCenter);
-        var yes = UiFactory.Button(box, "Quit", new Vector2(0.5f, 1f), new Vector2(-110f, -40f), new Vector2(180f, 56f), 26f);
+        // Stay comes first, so the keys land on it rather than on quitting.
         var no = UiFactory.Button(box, "Stay", new Vector2(0.5f, 1f), new Vector2(110f, -40f), new Vector2(180f, 56f), 26f);
+        var yes = UiFactory.Button(box, "Quit", new Vector2(0.5f, 1f), new Vector2(-110f, -40f), new Vector2(180f, 56f), 26f);
         Colour(no, Accent, Ink);
         yes.OnClick.AddListener(helper.ExitGame);
         no.OnClick.AddListener(overlay.SceneObject.Deactivate);

@@ -104,10 +104,9 @@ public static class GameplayDialogs
     // The dialog object is a scene root the play controller switches: its own canvas comes and goes with it.
     private static Panel Box(SceneObject dialog, string name, Vector2 size)
     {
-        dialog.AddComponent<Canvas>().SortOrder = SortOrder;
-        var dim = UiFactory.Element(dialog.GetComponent<Canvas>()!, "Dim", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        dim.Stretch();
-        dim.SceneObject.AddComponent<Panel>().Color = MenuStyle.Dim;
+        var canvas = dialog.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        var dim = MenuParts.Overlay(canvas, "Dim");
         var box = UiFactory.Panel(dim, name, Centre, Vector2.Zero, size);
         box.Color = MenuParts.DialogFill;
         MenuParts.Entrance(box);

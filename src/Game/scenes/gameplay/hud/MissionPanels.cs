@@ -97,6 +97,7 @@ public static class MissionPanels
     private static SceneObject HoldPanel(Canvas canvas)
     {
         var hold = UiFactory.Element(canvas, "Hold", new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(260f, 64f));
+        MenuParts.HoldFocus(hold); // Play waits on this button: the keys stay on it, off the heads-up display.
         var carryOn = UiFactory.Button(hold, "Carry on", Centre, Vector2.Zero, new Vector2(240f, 56f), 28f);
         GameplayDialogs.Colour(carryOn);
         hold.SceneObject.AddComponent<SelectWhenShown>().Target = carryOn;
