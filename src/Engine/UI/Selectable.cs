@@ -23,6 +23,12 @@ public abstract class Selectable : Component
         }
     }
 
+    /// <summary>
+    /// False keeps keyboard and gamepad focus off it: the pointer still presses it, but the keys never reach it
+    /// (a button over play, where the arrows and Space drive rather than move between buttons).
+    /// </summary>
+    public bool TakesKeyFocus { get; set; } = true;
+
     /// <summary>The tint per state.</summary>
     public ColorBlock Colors
     {

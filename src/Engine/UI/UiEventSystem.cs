@@ -143,7 +143,7 @@ public sealed partial class UiEventSystem : IFrameSystem
                 if (s.IsInteractable)
                 {
                     _selectables.Add(_nodes[i]);
-                    if (FocusLayer is null || ReferenceEquals(_nodes[i].Layer, FocusLayer))
+                    if (s.TakesKeyFocus && (FocusLayer is null || ReferenceEquals(_nodes[i].Layer, FocusLayer)))
                     {
                         _focusables.Add(_nodes[i]);
                     }

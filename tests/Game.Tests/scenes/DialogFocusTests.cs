@@ -43,7 +43,8 @@ public sealed class DialogFocusTests
             r.Click("Play");
         }, r => r.Find("Buy dialog"), "Play", Coins: 600),
         ["level screen lock message"] = new(LevelSelectionScene.Name, r => r.Click("2"), r => r.Find("Lock message"), "2"),
-        ["drive pause panel"] = new(GameplayScene.Name, r => r.Click("Pause"), r => r.Find("Pause panel"), "Pause", Level: 4),
+        // The drive keeps key focus off its own Pause button, so the pause panel gives none back (see PauseKeyTests).
+        ["drive pause panel"] = new(GameplayScene.Name, r => r.Click("Pause"), r => r.Find("Pause panel"), null, Level: 4),
         ["drive settings over pause"] = new(GameplayScene.Name, r =>
         {
             r.Tap(Key.Escape);

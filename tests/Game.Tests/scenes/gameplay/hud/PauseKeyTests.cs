@@ -1,3 +1,4 @@
+using CashRoute.Engine.Input;
 using CashRoute.Game.Missions;
 using CashRoute.Game.Scenes.Gameplay;
 using CashRoute.Game.Scenes.LevelSelection;
@@ -21,6 +22,39 @@ public sealed class PauseKeyTests
         run.Escape();
         Assert.False(run.Pause.IsPaused);
         Assert.Equal(1f, run.TimeScale);
+    }
+
+    // The keys that drive never reach the heads-up display's Pause button, before or after a pause by the mouse.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DrivingKeys_ArrowsThenSpaceOrSouth_NeverPause(bool pausedByMouseFirst)
+    {
+        using var run = new DriveRun(4);
+        if (pausedByMouseFirst)
+        {
+            run.Click("Pause");
+            run.Click("Resume", run.Pause.Panel);
+        }
+
+        var pausedAfter = new List<string>();
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down, Key.Tab })
+        {
+            foreach (var (name, press) in new (string, Action)[] { ("Space", () => run.Game.Runner.Keys.Tap(Key.Space)), ("South", () => run.Game.Runner.Keys.TapButton(GamepadButton.South)) })
+            {
+                run.Game.Runner.Keys.Tap(key);
+                run.Game.Step(2);
+                press();
+                run.Game.Step(2);
+                if (run.Pause.IsPaused || run.TimeScale == 0f)
+                {
+                    pausedAfter.Add($"{key} then {name}");
+                    run.Escape();
+                }
+            }
+        }
+
+        Assert.Empty(pausedAfter);
     }
 
     [Fact]
