@@ -16,7 +16,7 @@ namespace CashRoute.Game.Scenes.Gameplay.Levels;
 internal static partial class LevelParts
 {
     private static readonly Color CountdownFill = new(1f, 0.8f, 0.2f);
-    private static readonly Color CountdownTrack = new(0.1f, 0.11f, 0.14f);
+    private static readonly Color CountdownTrack = new(0.32f, 0.34f, 0.4f);
 
     /// <summary>
     /// Makes the level a parking level over <paramref name="bays"/> in the order given: one collected item for
@@ -83,7 +83,13 @@ internal static partial class LevelParts
         var countdown = root.AddComponent<BayCountdown>();
         var gauge = new SceneObject(world, "Gauge", shown.Transform);
         gauge.Transform.LocalPosition = new Vector3(0f, BayCountdown.GaugeHeight, 0f);
-        Line(world, gauge, "Gauge track", CountdownTrack, Vector3.Zero, new Vector3(countdown.GaugeLength + 0.12f, 0.22f, 0.3f));
+        Line(world, gauge, "Gauge track", CountdownTrack, Vector3.Zero, new Vector3(countdown.GaugeLength, 0.22f, 0.3f));
+        // White ends mark how far the bar has to grow.
+        foreach (var end in new[] { -1f, 1f })
+        {
+            Line(world, gauge, "Gauge end", LineWhite, new Vector3(end * ((countdown.GaugeLength / 2f) + 0.06f), 0f, 0f), new Vector3(0.12f, 0.42f, 0.42f));
+        }
+
         countdown.GaugeFill = Line(world, gauge, "Gauge fill", CountdownFill, Vector3.Zero, new Vector3(0f, 0.28f, 0.36f));
         var side = CityMap.BayWidth / 2f;
         countdown.LineFills =
