@@ -30,9 +30,6 @@ public sealed class SlotCountdown : Component
     private int _slot = -1;
     private int _secondsShown = -1;
 
-    /// <summary>The slot being filled; -1 while no countdown runs.</summary>
-    public int Slot => _slot;
-
     protected override void OnLateFrame()
     {
         var area = Checker._AreaParked;

@@ -14,8 +14,8 @@ public sealed class WheelMarks : Component
     /// <summary>Front left, front right, rear left, rear right.</summary>
     public const int Corners = 4;
 
-    public static readonly Color InColour = new(0.45f, 0.95f, 0.55f);
-    public static readonly Color OutColour = new(0.68f, 0.72f, 0.8f);
+    private static readonly Color InColour = new(0.45f, 0.95f, 0.55f);
+    private static readonly Color OutColour = new(0.68f, 0.72f, 0.8f);
 
     /// <summary>The player's vehicle's checker: its wheels, and the tag of marked ground.</summary>
     public ParkingChecker Checker { get; set; } = null!;
