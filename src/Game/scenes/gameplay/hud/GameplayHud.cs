@@ -37,7 +37,7 @@ public static partial class GameplayHud
         Counters(canvas, session);
         Goal(canvas, session);
         Speedometer(canvas, session);
-        CollectSlots(canvas, session.Play.Levels);
+        CollectSlots(canvas, session.Play.Levels, session.Vehicle.Root.GetComponent<ParkingChecker>()!);
         Radar(world, session);
         var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), MenuStyle.Body - 2f);
         pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());

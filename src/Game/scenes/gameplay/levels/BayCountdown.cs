@@ -1,38 +1,64 @@
-using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Game.Vehicles;
 
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
 
 /// <summary>
-/// Shows a bay's parking countdown in the street: a glowing column over the bay that shrinks as the countdown
-/// image drains and is gone while no countdown runs.
+/// Shows a bay's parking countdown in the street where the vehicle in the bay does not hide it: a bar over the
+/// roof and paint along the bay's side lines, each filling from its middle out as the countdown runs, and gone
+/// while no countdown runs.
 /// </summary>
 public sealed class BayCountdown : Component
 {
+    /// <summary>The gauge's height over the bay: clear of the roof of the tallest vehicle.</summary>
+    public const float GaugeHeight = 4.2f;
+
     public ParkingArea Area { get; set; } = null!;
 
-    /// <summary>The column; its full height at a full countdown.</summary>
-    public Transform Column { get; set; } = null!;
+    /// <summary>Everything the countdown shows; hidden while none runs.</summary>
+    public SceneObject Shown { get; set; } = null!;
 
-    public float Height { get; set; } = 2.4f;
+    /// <summary>The bar over the roof; it grows along its X to <see cref="GaugeLength"/>.</summary>
+    public Transform GaugeFill { get; set; } = null!;
 
-    public float Width { get; set; } = 0.5f;
+    public float GaugeLength { get; set; } = 2.6f;
+
+    /// <summary>The paint over the side lines; each grows along its Z to <see cref="LineLength"/>.</summary>
+    public Transform[] LineFills { get; set; } = [];
+
+    public float LineLength { get; set; } = 6f;
+
+    /// <summary>How far <paramref name="area"/>'s countdown has come, 0–1; none while it runs no countdown or is parked.</summary>
+    public static float? Progress(ParkingArea? area)
+    {
+        if (!area.IsAlive() || area.AreaParked)
+        {
+            return null;
+        }
+
+        // Its image drains from full as the time runs out and is set full again when the countdown stops.
+        var left = area.m_ParkingImage.FillAmount;
+        return left is > 0f and < 0.999f ? 1f - left : null;
+    }
 
     protected override void OnLateFrame()
     {
-        if (!Area.IsAlive() || !Column.IsAlive())
+        if (!Shown.IsAlive())
         {
             return;
         }
 
-        var fill = Area.m_ParkingImage.FillAmount;
-        var counting = fill is > 0f and < 0.999f && !Area.AreaParked;
-        Column.SceneObject.Active = counting;
-        if (counting)
+        var progress = Progress(Area);
+        Shown.Active = progress is not null;
+        if (progress is not { } done)
         {
-            Column.LocalScale = new Vector3(Width, Height * fill, Width);
-            Column.LocalPosition = new Vector3(0f, 0.3f + (Height * fill / 2f), 0f);
+            return;
+        }
+
+        GaugeFill.LocalScale = GaugeFill.LocalScale with { X = GaugeLength * done };
+        foreach (var line in LineFills)
+        {
+            line.LocalScale = line.LocalScale with { Z = LineLength * done };
         }
     }
 }

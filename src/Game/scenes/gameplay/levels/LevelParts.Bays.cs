@@ -15,6 +15,8 @@ namespace CashRoute.Game.Scenes.Gameplay.Levels;
 
 internal static partial class LevelParts
 {
+    private static readonly Color CountdownFill = new(1f, 0.8f, 0.2f);
+    private static readonly Color CountdownTrack = new(0.32f, 0.34f, 0.4f);
 
     /// <summary>
     /// Makes the level a parking level over <paramref name="bays"/> in the order given: one collected item for
@@ -68,19 +70,44 @@ internal static partial class LevelParts
         Shape(world, "Bag", Mesh.UnitSphere, new Color(0.25f, 0.6f, 0.25f), new Vector3(-0.35f, 0f, 0f), new Vector3(0.6f, 0.7f, 0.6f), bags.Transform, unlit: true);
         Shape(world, "Bag", Mesh.UnitSphere, new Color(0.3f, 0.65f, 0.3f), new Vector3(0.35f, 0f, 0f), new Vector3(0.55f, 0.65f, 0.55f), bags.Transform, unlit: true);
         area._CashObjects = cash;
-        var column = Shape(world, "Countdown column", Mesh.UnitCylinder, new Color(1f, 0.8f, 0.2f, 0.8f), Vector3.Zero, Vector3.One, root.Transform, unlit: true);
-        column.GetComponent<MeshRenderer>()!.CastShadows = false;
-        column.Deactivate();
-        var countdown = root.AddComponent<BayCountdown>();
-        countdown.Area = area;
-        countdown.Column = column.Transform;
+        BayCountdownMarks(world, root, area, top);
         Mark(root, MarkerShape.Square, BayColor);
         return area;
     }
 
-    private static void Line(World world, SceneObject parent, Vector3 at, Vector3 size)
+    // Over the roof and on the side lines, outside the vehicle's body, so the countdown shows from the chase camera
+    // and from above.
+    private static void BayCountdownMarks(World world, SceneObject root, ParkingArea area, float lineTop)
     {
-        var line = Shape(world, "Bay line", Mesh.UnitBox, LineWhite, at, size, parent.Transform, unlit: true);
+        var shown = new SceneObject(world, "Countdown marks", root.Transform, active: false);
+        var countdown = root.AddComponent<BayCountdown>();
+        var gauge = new SceneObject(world, "Gauge", shown.Transform);
+        gauge.Transform.LocalPosition = new Vector3(0f, BayCountdown.GaugeHeight, 0f);
+        Line(world, gauge, "Gauge track", CountdownTrack, Vector3.Zero, new Vector3(countdown.GaugeLength, 0.22f, 0.3f));
+        // White ends mark how far the bar has to grow.
+        foreach (var end in new[] { -1f, 1f })
+        {
+            Line(world, gauge, "Gauge end", LineWhite, new Vector3(end * ((countdown.GaugeLength / 2f) + 0.06f), 0f, 0f), new Vector3(0.12f, 0.42f, 0.42f));
+        }
+
+        countdown.GaugeFill = Line(world, gauge, "Gauge fill", CountdownFill, Vector3.Zero, new Vector3(0f, 0.28f, 0.36f));
+        var side = CityMap.BayWidth / 2f;
+        countdown.LineFills =
+        [
+            Line(world, shown, "Line fill", CountdownFill, new Vector3(-side, lineTop + 0.005f, 0f), new Vector3(0.17f, 0.006f, 0f)),
+            Line(world, shown, "Line fill", CountdownFill, new Vector3(side, lineTop + 0.005f, 0f), new Vector3(0.17f, 0.006f, 0f)),
+        ];
+        countdown.LineLength = CityMap.BayDepth;
+        countdown.Area = area;
+        countdown.Shown = shown;
+    }
+
+    private static Transform Line(World world, SceneObject parent, Vector3 at, Vector3 size) => Line(world, parent, "Bay line", LineWhite, at, size);
+
+    private static Transform Line(World world, SceneObject parent, string name, Color colour, Vector3 at, Vector3 size)
+    {
+        var line = Shape(world, name, Mesh.UnitBox, colour, at, size, parent.Transform, unlit: true);
         line.GetComponent<MeshRenderer>()!.CastShadows = false;
+        return line.Transform;
     }
 }

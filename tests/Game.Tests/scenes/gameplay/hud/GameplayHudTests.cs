@@ -127,17 +127,17 @@ public sealed class GameplayHudTests
             var guard = game.Object("Guard");
             var rig = HudRigs.PlayRigFor(guard, level => level.AddComponent<Level_ObjectiveCollect>().NumberofObjectives = 3);
             canvas = UiFactory.Canvas(s.World, "HUD");
-            GameplayHud.CollectSlots(canvas, rig.Levels);
+            GameplayHud.CollectSlots(canvas, rig.Levels, game.Object("Van").AddComponent<Game.Vehicles.ParkingChecker>());
         });
         game.Step(2);
 
         var row = canvas.SceneObject.Transform.GetChild(0).SceneObject;
-        var slots = Enumerable.Range(0, row.Transform.ChildCount).Select(i => row.Transform.GetChild(i).SceneObject).ToList();
+        var slots = Enumerable.Range(1, GameplayHud.SlotCount).Select(i => row.Transform.Find($"Slot {i}")!.SceneObject).ToList();
         Assert.True(row.IsActiveSelf);
         Assert.Equal([true, true, true, false, false], slots.Select(s => s.IsActiveSelf));
 
         game.World.FindFirst<Level_ObjectiveCollect>()!.CollectObjective();
-        Assert.Equal([true, false, false], slots.Take(3).Select(s => s.Transform.GetChild(0).SceneObject.IsActiveSelf));
+        Assert.Equal([true, false, false], slots.Take(3).Select(s => s.Transform.Find("Done")!.SceneObject.IsActiveSelf));
         Assert.Empty(game.Errors);
     }
 

@@ -201,19 +201,19 @@ public sealed class LevelWinTests
         {
             var counted = level.collectedObjectives;
             var root = bay.Transform.Parent!;
-            var column = root.SceneObject.GetComponent<BayCountdown>()!.Column;
-            Assert.False(column.SceneObject.IsActiveSelf);
+            var countdown = root.SceneObject.GetComponent<BayCountdown>()!;
+            Assert.False(countdown.Shown.IsActiveSelf);
             run.PutVan(new Pose(root.Position, YawOf(root.Rotation)));
             run.Game.Runner.StepSeconds(2f);
-            Assert.True(column.SceneObject.IsActiveSelf, "the countdown shows over the bay");
-            Assert.InRange(column.LocalScale.Y, 0.1f, 0.9f * root.SceneObject.GetComponent<BayCountdown>()!.Height);
+            Assert.True(countdown.Shown.IsActiveSelf, "the countdown shows over the bay");
+            Assert.InRange(countdown.GaugeFill.LocalScale.X, 0.1f * countdown.GaugeLength, 0.9f * countdown.GaugeLength);
             Assert.True(run.Game.Runner.StepUntil(() => level.collectedObjectives == counted + 1, CountdownFrames), $"{root.SceneObject.Name} never counted");
             run.PutVan(CityMap.DepotVanStart);
             run.Game.Step(5);
         }
     }
 
-    private static float YawOf(Quaternion rotation)
+    internal static float YawOf(Quaternion rotation)
     {
         var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
         return MathF.Atan2(-forward.X, -forward.Z) * 180f / MathF.PI;
