@@ -4,6 +4,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Scenes.Gameplay.Levels;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Vehicles;
 using Z;
@@ -140,14 +141,12 @@ public static partial class GameplayHud
 
     private static void Goal(Canvas canvas, DriveSession session)
     {
+        var stages = Stages(canvas, session);
         var box = UiFactory.Panel(canvas, "Goal", TopCentre, new Vector2(0f, 20f), new Vector2(620f, 48f));
         box.Color = Backdrop;
-        var goal = UiFactory.Label(box, session.Plan.Texts.Goal, TopCentre, new Vector2(0f, 6f), new Vector2(600f, 36f), 26f, TextAnchor.MiddleCenter);
+        var goal = UiFactory.Label(box, string.Empty, TopCentre, new Vector2(0f, 6f), new Vector2(600f, 36f), 26f, TextAnchor.MiddleCenter);
         goal.SceneObject.Name = "Goal line";
-        var firstHandOver = canvas.SceneObject.AddComponent<FirstHandOver>();
-        firstHandOver.HandOver = session.HandOver;
-        var levelGoal = session.Plan.Texts.Goal;
-        Readout(goal, () => firstHandOver.HasDriven ? 1 : 0, driven => driven == 1 ? levelGoal : FirstHandOver.WalkToTheVan);
+        Readout(goal, () => stages.LineKey, stages.Line);
 
         // Under the goal, and only while there is a target to point at.
         var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 74f), new Vector2(180f, 52f));
@@ -160,11 +159,19 @@ public static partial class GameplayHud
         pointer.Arrow = arrow;
         pointer.Shown = target.SceneObject;
         pointer.Distance = distance;
-        pointer.Own.Add(session.Vehicle.Root);
-        pointer.Own.Add(session.Guard.SceneObject);
         pointer.From = () => session.HandOver.IsDriving ? session.Vehicle.Transform : session.Guard.Transform;
-        var door = session.Vehicle.DoorZone;
-        pointer.Override = () => firstHandOver.HasDriven || !door.IsActiveInScene ? null : door.Transform;
+        pointer.Aim = () => stages.Target;
+    }
+
+    // First the walk to the driver's door, then the level's own stages.
+    private static GoalStages Stages(Canvas canvas, DriveSession session)
+    {
+        var firstHandOver = canvas.SceneObject.AddComponent<FirstHandOver>();
+        firstHandOver.HandOver = session.HandOver;
+        var door = session.Vehicle.DoorZone.Transform;
+        var stages = canvas.SceneObject.AddComponent<GoalStages>();
+        stages.Stages = [new LevelStage(FirstHandOver.WalkToTheVan, () => door, () => firstHandOver.HasDriven), .. session.Plan.Stages];
+        return stages;
     }
 
     private static void Speedometer(Canvas canvas, DriveSession session)

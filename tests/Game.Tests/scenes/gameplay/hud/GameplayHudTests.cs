@@ -56,14 +56,14 @@ public sealed class GameplayHudTests
         var door = run.Session.Vehicle.DoorZone.Transform.Position;
         run.Game.Step();
         Assert.Equal(FirstHandOver.WalkToTheVan, goal.Content);
-        Assert.Null(arrow.Target);
+        Assert.Same(run.Session.Vehicle.DoorZone.Transform, arrow.Target);
         Assert.Equal(Math.Round(Vector3.Distance(door, run.Session.Guard.Transform.Position)) + " m", arrow.Distance!.Content);
 
         run.Session.Guard.Teleport(door with { Y = 0f }, Vector3.UnitX);
         Assert.True(run.Game.Runner.StepUntil(() => run.Session.HandOver.IsDriving, 30));
         run.Game.Step(2);
-        Assert.Equal(run.Session.Plan.Texts.Goal, goal.Content);
-        Assert.NotNull(arrow.Target);
+        Assert.Equal(run.Session.Plan.Stages[0].Goal, goal.Content);
+        Assert.Same(run.Session.Plan.Stages[0].Target(), arrow.Target);
     }
 
     [Fact]
@@ -119,34 +119,6 @@ public sealed class GameplayHudTests
         game.World.FindFirst<Level_ObjectiveCollect>()!.CollectObjective();
         Assert.Equal([true, false, false], slots.Take(3).Select(s => s.Transform.GetChild(0).SceneObject.IsActiveSelf));
         Assert.Empty(game.Errors);
-    }
-
-    [Fact]
-    public void Nearest_SkipsOwnHiddenAndSwitchedOffMarkers()
-    {
-        using var game = new GameWorld();
-        game.LoadScene("markers", _ => { });
-        var van = game.Object("Van");
-        MinimapMarker Mark(string name, float x, SceneObject? parent = null, bool active = true)
-        {
-            var obj = game.Object(name, parent, active);
-            obj.Transform.Position = new Vector3(x, 0f, 0f);
-            return obj.AddComponent<MinimapMarker>();
-        }
-
-        Mark("On the van", 0f, van);
-        Mark("Hidden", 1f, active: false);
-        Mark("Switched off", 2f).IsActive = false;
-        Mark("Disabled", 3f).Enabled = false;
-        var far = Mark("Far", 50f);
-        var near = Mark("Near", 10f);
-        var all = MinimapMarkers.Of(game.World).All;
-
-        Assert.Same(near, TargetArrow.Nearest(all, Vector3.Zero, [van]));
-        near.SceneObject.Deactivate();
-        Assert.Same(far, TargetArrow.Nearest(all, Vector3.Zero, [van]));
-        far.IsActive = false;
-        Assert.Null(TargetArrow.Nearest(all, Vector3.Zero, [van]));
     }
 
     [Theory]

@@ -100,7 +100,7 @@ public sealed class MissionPanelsTests
     private static LevelPlan Plan(int level, SceneObject spot) => new()
     {
         Number = level,
-        Texts = new LevelTexts($"Level {level}", "Drive", Story, level == 1 ? "Stop at the checkpoint." : string.Empty),
+        Texts = new LevelTexts($"Level {level}", Story, level == 1 ? "Stop at the checkpoint." : string.Empty),
         TimeLimit = 100f,
         VehicleStart = new Pose(System.Numerics.Vector3.Zero, 0f),
         Route = new Route([]),
