@@ -15,7 +15,7 @@ namespace CashRoute.Game.Scenes.Gameplay.Hud;
 /// The heads-up display of a drive, on a canvas that scales with the window: the clock and the health at the
 /// top left, the goal and the arrow to the next target at the top centre, coins, score and distance at the top
 /// right with the pause button under them, the collect slots under the clock, speed and gear at the bottom
-/// right and the radar at the bottom left.
+/// right, the radar at the bottom left and, in the first levels, a hint on the controls at the bottom centre.
 /// </summary>
 public static partial class GameplayHud
 {
@@ -40,6 +40,7 @@ public static partial class GameplayHud
         Speedometer(canvas, session);
         CollectSlots(canvas, session.Play.Levels);
         Radar(world, session);
+        ControlHints(canvas, session);
         var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), MenuStyle.Body - 2f);
         pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());
         MenuLook.Dress(canvas.SceneObject);

@@ -107,15 +107,17 @@ public sealed class MissionPanelsTests
         SecuritySpots = [spot],
     };
 
-    [Fact]
-    public void StoryCard_OfACashSpotLevel_ShowsTheWholeStoryOnTheScreenAtTheStartThenMakesWay()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void StoryCard_AtTheStart_ShowsTheWholeStoryOnTheScreenThenMakesWay(int level)
     {
-        using var run = new DriveRun(5);
-        var card = run.Session.Parts.Display!;
+        using var run = new DriveRun(level);
         run.Game.Step();
-        Assert.True(card.IsActiveInScene);
-        var text = card.GetComponentInChildren<Text>()!;
-        Assert.Equal(run.Session.Plan.Texts.Briefing, text.Content);
+        var text = run.World.FindAll<Text>().SingleOrDefault(t => t.Content == run.Session.Plan.Texts.Briefing);
+        Assert.True(text is not null, "the story shows");
+        var card = text.SceneObject.Transform.Parent!.SceneObject;
         Assert.True(text.Wrap);
         var box = card.GetComponent<UiRect>()!.ScreenRect;
         Assert.True(box.X >= 0f && box.X + box.Width <= 1280f && box.Y >= 0f, "on the screen");
