@@ -49,7 +49,7 @@ internal static class Level02Traffic
         var texts = new LevelTexts(
             "Rush Hour",
             "Control here. Heavy traffic round the market this morning. Keep to your lane, mind the cars coming the other way, and pick up the coins on the south road. The finish is on the east road.");
-        LevelStage[] stages = [LevelStages.Reach("Drive to the traffic report", briefing), LevelStages.Reach("Drive round the market block to the finish", finish)];
+        LevelStage[] stages = [LevelStages.Reach(LevelParts.ToBriefing, briefing), LevelStages.Reach("Drive round the market block to the finish", finish)];
         return LevelPlans.Make(site, texts, stages, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
     }
 }

@@ -48,7 +48,7 @@ internal static class Level03Roadblock
             "Alert! A thief has blocked the gate of the yard north of the depot. Push the blocks into the orange area inside the yard to clear the way, then drive to the finish at the back of the yard.");
         LevelStage[] stages =
         [
-            LevelStages.Reach("Drive to the alert", alert),
+            LevelStages.Reach(LevelParts.ToBriefing, alert),
             LevelStages.Push("Push the blocks into the orange area", area),
             LevelStages.Reach("Drive to the finish at the back of the yard", finish),
         ];

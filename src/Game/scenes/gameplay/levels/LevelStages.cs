@@ -15,10 +15,10 @@ internal static class LevelStages
         return new LevelStage(goal, () => volume.Transform, () => visit.Visited);
     }
 
-    /// <summary>Park in each of <paramref name="bays"/>: the arrow shows the first in order not yet parked.</summary>
+    /// <summary>Park in each of <paramref name="bays"/>: the arrow shows the first in order not yet parked, the goal line how many are left.</summary>
     public static LevelStage Park(string goal, IReadOnlyList<ParkingArea> bays) => new(goal, () => FirstUnparked(bays)?.Transform.Parent, () => FirstUnparked(bays) is null)
     {
-        Left = () => Unparked(bays),
+        Left = bays.Count > 1 ? () => Unparked(bays) : null,
     };
 
     /// <summary>Pass every waypoint of <paramref name="chain"/> in turn.</summary>
