@@ -14,9 +14,6 @@ public sealed class GoalStages : Component
     /// <summary>The stages in order; the first is the walk to the vehicle.</summary>
     public IReadOnlyList<LevelStage> Stages { get; set; } = [];
 
-    /// <summary>The place of the current stage in <see cref="Stages"/>; their count once all are done.</summary>
-    public int Index => Advance();
-
     /// <summary>The stage to do now; none once all are done.</summary>
     public LevelStage? Current => Advance() < Stages.Count ? Stages[_index] : null;
 
