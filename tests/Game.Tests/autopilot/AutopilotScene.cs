@@ -45,7 +45,7 @@ public sealed class AutopilotScene
             Session.Plan = new LevelPlan
             {
                 Number = 1,
-                Texts = new LevelTexts("Test", "Drive", "Drive."),
+                Texts = new LevelTexts("Test", "Drive."),
                 TimeLimit = 600f,
                 VehicleStart = new Pose(Vector3.Zero, 0f),
                 Route = route,

@@ -9,8 +9,8 @@ namespace CashRoute.Game.Scenes.Kit;
 /// <summary>
 /// Escape (or the pad's Start button) stops the game and shows a panel with Resume and Quit; Escape again or
 /// Resume carries on. It pauses through the scene's play controller when there is one, so the level timer
-/// stops with the clock, and through the time scale otherwise. A drive's panel also offers Restart, Settings
-/// and Menu; there Escape first closes what lies over the panel, and leaves alone the dialogs that hold play.
+/// stops with the clock, and through the time scale otherwise. A drive's panel also offers Restart, Settings,
+/// Controls and Menu; there Escape first closes what lies over the panel, and leaves alone the dialogs that hold play.
 /// </summary>
 public sealed class PausePanel : Component
 {
@@ -34,11 +34,17 @@ public sealed class PausePanel : Component
     /// <summary>Opens <see cref="SettingsPanel"/>; only on a drive's panel.</summary>
     public Button? Settings { get; private set; }
 
+    /// <summary>Opens <see cref="ControlsPanel"/>; only on a drive's panel.</summary>
+    public Button? Controls { get; private set; }
+
     /// <summary>Leaves the drive for the menus; only on a drive's panel.</summary>
     public Button? Menu { get; private set; }
 
     /// <summary>The settings shown over the pause panel; only on a drive's panel.</summary>
     public SettingsPanel? SettingsPanel { get; private set; }
+
+    /// <summary>The list of controls shown over the pause panel; only on a drive's panel.</summary>
+    public ControlsPanel? ControlsPanel { get; private set; }
 
     /// <summary>True while the game stands paused.</summary>
     public bool IsPaused => Panel.IsActiveSelf;
@@ -71,7 +77,7 @@ public sealed class PausePanel : Component
         var dim = MenuParts.Overlay(canvas, "Pause panel");
         dim.Color = MenuStyle.Dim.WithAlpha(0.45f);
         var centre = new Vector2(0.5f, 0.5f);
-        var rows = drive ? 5 : 2;
+        var rows = drive ? 6 : 2;
         var box = UiFactory.Panel(dim, "Box", centre, Vector2.Zero, new Vector2(420f, 120f + (rows * RowHeight)));
         box.Color = MenuStyle.Panel;
         MenuParts.Entrance(box);
@@ -84,6 +90,7 @@ public sealed class PausePanel : Component
         {
             pause.Restart = Row("Restart");
             pause.Settings = Row("Settings");
+            pause.Controls = Row("Controls");
             pause.Menu = Row("Menu");
             pause.Restart.OnClick.AddListener(restart!);
             pause.Menu.OnClick.AddListener(menu!);
@@ -91,6 +98,11 @@ public sealed class PausePanel : Component
             pause.SettingsPanel = settings;
             pause.Settings.OnClick.AddListener(settings.Open);
             pause.Above(settings.SceneObject, settings.Close);
+            var controls = ControlsPanel.Build(canvas);
+            pause.ControlsPanel = controls;
+            controls.Closed += () => pause.Controls.Select();
+            pause.Controls.OnClick.AddListener(controls.Open);
+            pause.Above(controls.SceneObject, controls.Close);
         }
 
         pause.Quit = Row("Quit");

@@ -4,6 +4,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Scenes.Gameplay.Levels;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Vehicles;
 using Z;
@@ -14,7 +15,7 @@ namespace CashRoute.Game.Scenes.Gameplay.Hud;
 /// The heads-up display of a drive, on a canvas that scales with the window: the clock and the health at the
 /// top left, the goal and the arrow to the next target at the top centre, coins, score and distance at the top
 /// right with the pause button under them, the collect slots under the clock, speed and gear at the bottom
-/// right and the radar at the bottom left.
+/// right, the radar at the bottom left and, in the first levels, a hint on the controls at the bottom centre.
 /// </summary>
 public static partial class GameplayHud
 {
@@ -39,6 +40,7 @@ public static partial class GameplayHud
         Speedometer(canvas, session);
         CollectSlots(canvas, session.Play.Levels, session.Vehicle.Root.GetComponent<ParkingChecker>()!);
         Radar(world, session);
+        ControlHints(canvas, session);
         var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), MenuStyle.Body - 2f);
         pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());
         pause.TakesKeyFocus = false; // the arrows and Space drive; Escape and Start pause
@@ -145,15 +147,12 @@ public static partial class GameplayHud
 
     private static void Goal(Canvas canvas, DriveSession session)
     {
+        var stages = Stages(canvas, session);
         var box = UiFactory.Panel(canvas, "Goal", TopCentre, new Vector2(0f, 20f), new Vector2(620f, 48f));
         box.Color = Backdrop;
-        var goal = UiFactory.Label(box, session.Plan.Texts.Goal, TopCentre, new Vector2(0f, 6f), new Vector2(600f, 36f), 26f, TextAnchor.MiddleCenter);
+        var goal = UiFactory.Label(box, string.Empty, TopCentre, new Vector2(0f, 6f), new Vector2(600f, 36f), 26f, TextAnchor.MiddleCenter);
         goal.SceneObject.Name = "Goal line";
-        var firstHandOver = canvas.SceneObject.AddComponent<FirstHandOver>();
-        firstHandOver.HandOver = session.HandOver;
-        var levelGoal = session.Plan.Texts.Goal;
-        var walkTo = FirstHandOver.WalkTo(session.Vehicle.Entry.Noun);
-        Readout(goal, () => firstHandOver.HasDriven ? 1 : 0, driven => driven == 1 ? levelGoal : walkTo);
+        Readout(goal, () => stages.LineKey, stages.Line);
 
         // Under the goal, and only while there is a target to point at.
         var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 74f), new Vector2(180f, 52f));
@@ -166,11 +165,19 @@ public static partial class GameplayHud
         pointer.Arrow = arrow;
         pointer.Shown = target.SceneObject;
         pointer.Distance = distance;
-        pointer.Own.Add(session.Vehicle.Root);
-        pointer.Own.Add(session.Guard.SceneObject);
         pointer.From = () => session.HandOver.IsDriving ? session.Vehicle.Transform : session.Guard.Transform;
-        var door = session.Vehicle.DoorZone;
-        pointer.Override = () => firstHandOver.HasDriven || !door.IsActiveInScene ? null : door.Transform;
+        pointer.Aim = () => stages.Target;
+    }
+
+    // First the walk to the driver's door, then the level's own stages.
+    private static GoalStages Stages(Canvas canvas, DriveSession session)
+    {
+        var firstHandOver = canvas.SceneObject.AddComponent<FirstHandOver>();
+        firstHandOver.HandOver = session.HandOver;
+        var door = session.Vehicle.DoorZone.Transform;
+        var stages = canvas.SceneObject.AddComponent<GoalStages>();
+        stages.Stages = [new LevelStage(FirstHandOver.WalkTo(session.Vehicle.Entry.Noun), () => door, () => firstHandOver.HasDriven), .. session.Plan.Stages];
+        return stages;
     }
 
     private static void Speedometer(Canvas canvas, DriveSession session)

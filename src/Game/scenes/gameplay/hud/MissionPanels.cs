@@ -27,6 +27,12 @@ public static class MissionPanels
         var canvas = UiFactory.Canvas(world, "Mission panels", SortOrder);
         var number = plan.Number;
         var briefing = number <= 3;
+        if (number is 1 or 4)
+        {
+            // These missions have no display of their own: the level's story shows as the drive starts.
+            MissionLine(canvas, plan.Texts.Briefing).Activate();
+        }
+
         return new MissionParts
         {
             CheckPointPanel = number == 1 ? Checkpoint(canvas, plan.Texts.Checkpoint.Length > 0 ? plan.Texts.Checkpoint : plan.Texts.Briefing) : null,

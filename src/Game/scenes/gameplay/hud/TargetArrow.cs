@@ -3,13 +3,12 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
-using CashRoute.Packages.Minimap;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;
 
 /// <summary>
-/// Points, as seen by the main camera, at the nearest shown map marker that is not on the player's own vehicle
-/// or guard (the levels mark each target so), and says how far it is. With no target it hides its arrow.
+/// Points, as seen by the main camera, at the place it is given (the level's next thing to do), and says how
+/// far it is. With no place it hides its arrow.
 /// </summary>
 public sealed class TargetArrow : Component
 {
@@ -24,40 +23,14 @@ public sealed class TargetArrow : Component
     /// <summary>Where the distance is written; optional.</summary>
     public Text? Distance { get; set; }
 
-    /// <summary>The objects whose own markers are not targets: the vehicle and the guard.</summary>
-    public List<SceneObject> Own { get; } = [];
-
     /// <summary>Where distances are measured from: the vehicle while driving, the guard on foot.</summary>
     public Func<Transform> From { get; set; } = null!;
 
-    /// <summary>A place to point at before any marker (the van's door before the first drive); none when it answers null.</summary>
-    public Func<Transform?> Override { get; set; } = static () => null;
+    /// <summary>The place to point at now; none hides the arrow.</summary>
+    public Func<Transform?> Aim { get; set; } = static () => null;
 
-    /// <summary>The marker pointed at this frame, if any (none while <see cref="Override"/> has a place).</summary>
-    public MinimapMarker? Target { get; private set; }
-
-    /// <summary>The nearest marker to <paramref name="from"/> that is shown and not on one of <paramref name="own"/> or below it.</summary>
-    public static MinimapMarker? Nearest(IEnumerable<MinimapMarker> markers, Vector3 from, IReadOnlyCollection<SceneObject> own)
-    {
-        MinimapMarker? best = null;
-        var bestDistance = float.PositiveInfinity;
-        foreach (var marker in markers)
-        {
-            if (!marker.IsAlive() || !marker.IsActive || !marker.Enabled || !marker.SceneObject.IsActiveInScene || IsOwn(marker.Transform, own))
-            {
-                continue;
-            }
-
-            var distance = Vector3.DistanceSquared(marker.Transform.Position, from);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = marker;
-            }
-        }
-
-        return best;
-    }
+    /// <summary>The place pointed at this frame, if any.</summary>
+    public Transform? Target { get; private set; }
 
     /// <summary>The heading of <paramref name="offset"/> clockwise from a view that looks along <paramref name="forward"/>, on the ground.</summary>
     public static float Heading(Vector3 offset, Vector3 forward)
@@ -79,9 +52,8 @@ public sealed class TargetArrow : Component
     protected override void OnLateFrame()
     {
         var from = From().Position;
-        var place = Override();
-        Target = place is null ? Nearest(MinimapMarkers.Of(World).All, from, Own) : null;
-        var aim = place ?? Target?.Transform;
+        Target = Aim();
+        var aim = Target;
         var shown = aim is not null;
         var box = Shown ?? Arrow.SceneObject;
         if (box.IsActiveSelf != shown)
@@ -107,18 +79,5 @@ public sealed class TargetArrow : Component
 
         var view = Camera.Main(World)?.Transform.Forward ?? From().Forward;
         Arrow.Sprite = ArrowSprites.For(Heading(aim!.Position - from, view));
-    }
-
-    private static bool IsOwn(Transform marker, IReadOnlyCollection<SceneObject> own)
-    {
-        for (var t = marker; t is not null; t = t.Parent)
-        {
-            if (own.Contains(t.SceneObject))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -26,9 +26,9 @@ internal static class Level01Walkout
         ]);
         var texts = new LevelTexts(
             "First Shift",
-            "Drive to the checkpoint, then on to the finish",
-            "Welcome to the depot. Walk out to the armoured van and take the wheel: W and S drive, A and D steer, Space is the handbrake and C changes the camera.",
+            "Welcome to your first shift. Walk out of the depot to your vehicle, take the wheel and drive to the checkpoint. Pause and pick Controls to see every key.",
             "Checkpoint! Keep to the right-hand lane. At the junction ahead turn right and stop in the green finish by the bank.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
+        LevelStage[] stages = [LevelStages.Reach("Drive to the checkpoint", checkpoint), LevelStages.Reach("Drive to the finish by the bank", finish)];
+        return LevelPlans.Make(site, texts, stages, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
     }
 }

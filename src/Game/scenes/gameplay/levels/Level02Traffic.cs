@@ -48,8 +48,8 @@ internal static class Level02Traffic
         ]);
         var texts = new LevelTexts(
             "Rush Hour",
-            "Drive round the market block to the finish",
             "Control here. Heavy traffic round the market this morning. Keep to your lane, mind the cars coming the other way, and pick up the coins on the south road. The finish is on the east road.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
+        LevelStage[] stages = [LevelStages.Reach(LevelParts.ToBriefing, briefing), LevelStages.Reach("Drive round the market block to the finish", finish)];
+        return LevelPlans.Make(site, texts, stages, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
     }
 }

@@ -27,7 +27,7 @@ internal static class Level03Roadblock
         var last = finish.AddComponent<LevelObject>();
         last.ObjectiveText = "Reach the finish";
         last.isLastObjective = true;
-        LevelParts.BlockArea(site, "Block area", AreaCentre, new Vector3(8f, 2.5f, 8f), Blocks.Length, finish);
+        var area = LevelParts.BlockArea(site, "Block area", AreaCentre, new Vector3(8f, 2.5f, 8f), Blocks.Length, finish);
         for (var i = 0; i < Blocks.Length; i++)
         {
             LevelParts.PushBlock(site, $"Roadblock {i + 1}", Blocks[i]);
@@ -45,8 +45,13 @@ internal static class Level03Roadblock
         ]);
         var texts = new LevelTexts(
             "The Thief",
-            "Push the blocks into the marked area, then reach the finish",
             "Alert! A thief has blocked the gate of the yard north of the depot. Push the blocks into the orange area inside the yard to clear the way, then drive to the finish at the back of the yard.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
+        LevelStage[] stages =
+        [
+            LevelStages.Reach(LevelParts.ToBriefing, alert),
+            LevelStages.Push("Push the blocks into the orange area", area),
+            LevelStages.Reach("Drive to the finish at the back of the yard", finish),
+        ];
+        return LevelPlans.Make(site, texts, stages, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
     }
 }

@@ -22,8 +22,8 @@ internal static class Level04Bank
     {
         LevelParts.Start(site, CityMap.DepotGuardDoor);
         site.Level.AddComponent<LinkedLevels>();
-        CashSpot(site, active: true);
-        LevelParts.Vault(site);
+        var cashSpot = CashSpot(site, active: true);
+        var vault = LevelParts.Vault(site);
         var spot = LevelParts.SecuritySpot(site, CityMap.BankSecuritySpot);
 
         var route = new Route(
@@ -34,10 +34,16 @@ internal static class Level04Bank
         ]);
         var texts = new LevelTexts(
             "Bank Run",
-            "Stop on the bank's forecourt, then walk into the vault",
             "Your first delivery. Drive to the bank just north-east of the depot and stop on the blue mark on its forecourt. Then carry the case into the vault on foot.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
+        LevelStage[] stages = [LevelStages.Reach(ToForecourt, cashSpot), LevelStages.Vault(IntoTheVault, vault)];
+        return LevelPlans.Make(site, texts, stages, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
     }
+
+    /// <summary>The goal line on the way to the bank's cash spot.</summary>
+    public const string ToForecourt = "Stop on the blue mark at the bank";
+
+    /// <summary>The goal line once the guard is out at the bank.</summary>
+    public const string IntoTheVault = "Walk into the vault";
 
     /// <summary>The "cashspot" volume on the bank's forecourt where the guard steps out.</summary>
     public static Engine.SceneObject CashSpot(LevelSite site, bool active) =>

@@ -16,7 +16,7 @@ internal static class Level05Market
     {
         LevelParts.Start(site, CityMap.DepotGuardDoor);
         var bays = CityMap.MarketPair.Select(b => b.Lot.Bays[b.Bay]).ToArray();
-        LevelParts.CollectIn(site, bays);
+        var areas = LevelParts.CollectIn(site, bays);
 
         var spot = LevelParts.SecuritySpot(site, CityMap.BankSecuritySpot);
         var route = new Route(
@@ -30,8 +30,7 @@ internal static class Level05Market
         ]);
         var texts = new LevelTexts(
             "Night Market",
-            "Park in both marked bays",
             "The market's takings are waiting. Drive to the market lot just east of the depot and park in both marked bays; hold the van still in each until the countdown runs out.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
+        return LevelPlans.Make(site, texts, [LevelStages.Park(LevelParts.ParkGoal, areas)], route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
     }
 }

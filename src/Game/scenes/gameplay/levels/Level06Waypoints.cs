@@ -22,7 +22,7 @@ internal static class Level06Waypoints
         site.Level.AddComponent<LinkedLevels>();
         var cashSpot = Level04Bank.CashSpot(site, active: false);
         var chain = Chain(site, Waypoints, cashSpot);
-        LevelParts.Vault(site);
+        var vault = LevelParts.Vault(site);
         var spot = LevelParts.SecuritySpot(site, CityMap.BankSecuritySpot);
 
         var route = new Route(
@@ -36,10 +36,17 @@ internal static class Level06Waypoints
         ]);
         var texts = new LevelTexts(
             "Night Route",
-            "Follow the waypoints to the bank, then walk into the vault",
             "Tonight's route is set by control. Follow the arrow through every waypoint; the bank's cash spot opens after the last one. Then take the case into the vault.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot) with { Waypoints = chain };
+        return LevelPlans.Make(site, texts, Stages(chain, cashSpot, vault), route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot) with { Waypoints = chain };
     }
+
+    /// <summary>Through the waypoints, onto the cash spot they open, then into the vault.</summary>
+    public static LevelStage[] Stages(WaypointChain chain, Engine.SceneObject cashSpot, VaultObjective vault) =>
+    [
+        LevelStages.Follow("Drive through the waypoints", chain),
+        LevelStages.Reach(Level04Bank.ToForecourt, cashSpot),
+        LevelStages.Vault(Level04Bank.IntoTheVault, vault),
+    ];
 
     /// <summary>A waypoint chain under the level, its arrow too, ending at <paramref name="goal"/>.</summary>
     public static WaypointChain Chain(LevelSite site, IReadOnlyList<Vector3> points, Engine.SceneObject goal)

@@ -21,7 +21,7 @@ internal static class Level07TightBays
         var (lot, _) = CityMap.WestTight[0];
         // Worked west down the aisle: each bay a turn from 8 m short of it, after backing out to face west.
         var bays = CityMap.WestTight.Select(b => b.Lot.Bays[b.Bay]).OrderByDescending(b => b.Position.X).ToArray();
-        LevelParts.CollectIn(site, bays);
+        var areas = LevelParts.CollectIn(site, bays);
 
         var spot = LevelParts.SecuritySpot(site, lot.Gate);
         var legs = new List<RouteLeg>
@@ -38,8 +38,7 @@ internal static class Level07TightBays
 
         var texts = new LevelTexts(
             "Tight Squeeze",
-            "Park in the three marked bays",
             "Three pick-ups in the west lot, and the bays are tight between parked cars. Take it slowly and hold still in each bay until the countdown runs out.");
-        return LevelPlans.Make(site, texts, new Route(legs), CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
+        return LevelPlans.Make(site, texts, [LevelStages.Park(LevelParts.ParkGoal, areas)], new Route(legs), CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
     }
 }

@@ -20,7 +20,7 @@ internal static class Level08CrossTown
         site.Level.AddComponent<LinkedLevels>();
         var cashSpot = Level04Bank.CashSpot(site, active: false);
         var chain = Level06Waypoints.Chain(site, Waypoints, cashSpot);
-        LevelParts.Vault(site);
+        var vault = LevelParts.Vault(site);
         foreach (var at in new[] { P(-69f, 12f), P(0f, -69f), P(69f, -18f) })
         {
             LevelParts.Pickup(site, "Health", at);
@@ -42,8 +42,7 @@ internal static class Level08CrossTown
         ]);
         var texts = new LevelTexts(
             "The Long Way Round",
-            "Follow the waypoints round the city to the bank, then walk into the vault",
             "Control is sending you the long way round tonight to shake off a tail. Follow every waypoint; grab a repair kit if the van takes a knock. The bank's cash spot opens after the last waypoint.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot) with { Waypoints = chain };
+        return LevelPlans.Make(site, texts, Level06Waypoints.Stages(chain, cashSpot, vault), route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot) with { Waypoints = chain };
     }
 }

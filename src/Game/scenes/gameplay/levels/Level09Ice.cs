@@ -18,7 +18,7 @@ internal static class Level09Ice
         level._NumberOfObjectives = 1;
         var bay = LevelParts.Bay(site, "Yard bay", CityMap.YardBay, active: false);
         var (centre, size) = CityMap.IceArea;
-        LevelParts.BlockArea(site, "Ice area", centre, size, IceBlocks.Length, bay.Transform.Parent!.SceneObject);
+        var area = LevelParts.BlockArea(site, "Ice area", centre, size, IceBlocks.Length, bay.Transform.Parent!.SceneObject);
         for (var i = 0; i < IceBlocks.Length; i++)
         {
             LevelParts.PushBlock(site, $"Ice block {i + 1}", IceBlocks[i], ice: true);
@@ -40,8 +40,8 @@ internal static class Level09Ice
         legs.Add(new ParkLeg([P(-46f, -34.5f), P(CityMap.YardBay.Position.X, CityMap.YardBay.Position.Z - 11f)], CityMap.YardBay));
         var texts = new LevelTexts(
             "Cold Store",
-            "Push the ice into the marked area, then park in the bay",
             "The cold store's delivery is blocked by ice. Push the blocks into the marked area of the yard north of the depot; that clears the bay beside it. Park there and hold still until the countdown runs out.");
-        return LevelPlans.Make(site, texts, new Route(legs), CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
+        LevelStage[] stages = [LevelStages.Push("Push the ice into the orange area", area), LevelStages.Park("Park in the bay", [bay])];
+        return LevelPlans.Make(site, texts, stages, new Route(legs), CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
     }
 }

@@ -18,7 +18,7 @@ internal static class Level10AcrossTown
     {
         LevelParts.Start(site, CityMap.DepotGuardDoor);
         var bays = CityMap.AcrossTown.Select(b => b.Lot.Bays[b.Bay]).ToArray();
-        LevelParts.CollectIn(site, bays);
+        var areas = LevelParts.CollectIn(site, bays);
 
         foreach (var at in TimePickups)
         {
@@ -66,8 +66,7 @@ internal static class Level10AcrossTown
         ]);
         var texts = new LevelTexts(
             "Night Round",
-            "Park in a marked bay in each of the four car parks",
             "The last round of the night: a bay in every car park in town. It's a long way, so drive through the blue time pickups to fill the clock again. Hold still in each bay until its countdown runs out.");
-        return LevelPlans.Make(site, texts, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
+        return LevelPlans.Make(site, texts, [LevelStages.Park("Park in a bay in each car park", areas)], route, CityMap.DepotGuardDoor, CityMap.DepotVanStart, spot);
     }
 }

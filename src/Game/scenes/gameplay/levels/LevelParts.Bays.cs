@@ -18,17 +18,23 @@ internal static partial class LevelParts
     private static readonly Color CountdownFill = new(1f, 0.8f, 0.2f);
     private static readonly Color CountdownTrack = new(0.32f, 0.34f, 0.4f);
 
+    /// <summary>The goal line of a level of marked bays.</summary>
+    public const string ParkGoal = "Park in the marked bays";
+
     /// <summary>
     /// Makes the level a parking level over <paramref name="bays"/> in the order given: one collected item for
     /// each, and a bay to park in at each, named by its place in the order.
     /// </summary>
-    public static void CollectIn(LevelSite site, IReadOnlyList<Pose> bays)
+    public static ParkingArea[] CollectIn(LevelSite site, IReadOnlyList<Pose> bays)
     {
         site.Level.AddComponent<Level_ObjectiveCollect>()._NumberOfObjectives = bays.Count;
+        var areas = new ParkingArea[bays.Count];
         for (var i = 0; i < bays.Count; i++)
         {
-            Bay(site, $"Bay {i + 1}", bays[i]);
+            areas[i] = Bay(site, $"Bay {i + 1}", bays[i]);
         }
+
+        return areas;
     }
 
     /// <summary>

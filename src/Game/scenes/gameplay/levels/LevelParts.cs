@@ -19,6 +19,9 @@ internal static partial class LevelParts
     public const string FinishTag = "Finish";
     public const string CashSpotTag = "cashspot";
 
+    /// <summary>The goal line on the way to a briefing volume, painted <see cref="BriefingColor"/>.</summary>
+    public const string ToBriefing = "Drive to the yellow briefing point";
+
     public static readonly Color BriefingColor = new(1f, 0.8f, 0.15f);
     public static readonly Color FinishColor = new(0.25f, 0.9f, 0.4f);
     public static readonly Color CashSpotColor = new(0.25f, 0.6f, 1f);

@@ -22,6 +22,9 @@ public sealed record LevelPlan
     /// <summary>The way from the start to the win.</summary>
     public required Route Route { get; init; }
 
+    /// <summary>The steps after the hand-over, in order: the goal line and the arrow follow the first not yet done.</summary>
+    public IReadOnlyList<LevelStage> Stages { get; init; } = [];
+
     /// <summary>Where a cash-spot mission puts the guard (levels 4 to 10; the first is used).</summary>
     public IReadOnlyList<SceneObject> SecuritySpots { get; init; } = [];
 

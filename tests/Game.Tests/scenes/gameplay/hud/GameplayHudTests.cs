@@ -56,19 +56,19 @@ public sealed class GameplayHudTests
         var door = run.Session.Vehicle.DoorZone.Transform.Position;
         run.Game.Step();
         Assert.Equal(FirstHandOver.WalkTo("van"), goal.Content);
-        Assert.Null(arrow.Target);
+        Assert.Same(run.Session.Vehicle.DoorZone.Transform, arrow.Target);
         Assert.Equal(Math.Round(Vector3.Distance(door, run.Session.Guard.Transform.Position)) + " m", arrow.Distance!.Content);
 
         run.Session.Guard.Teleport(door with { Y = 0f }, Vector3.UnitX);
         Assert.True(run.Game.Runner.StepUntil(() => run.Session.HandOver.IsDriving, 30));
         run.Game.Step(2);
-        Assert.Equal(run.Session.Plan.Texts.Goal, goal.Content);
-        Assert.NotNull(arrow.Target);
+        Assert.Equal(run.Session.Plan.Stages[0].Goal, goal.Content);
+        Assert.Same(run.Session.Plan.Stages[0].Target(), arrow.Target);
     }
 
     [Theory]
     [InlineData(5, 8)]
-    [InlineData(1, 1)]
+    [InlineData(1, 5)]
     public void Texts_WithAnotherVehicleBought_NameTheVehicleDriven(int vehicle, int level)
     {
         using var run = new DriveRun(level, s => s.SetInt("key_item_" + vehicle, 0));
@@ -82,7 +82,7 @@ public sealed class GameplayHudTests
         var goal = run.World.FindAll<Text>().Single(t => t.SceneObject.Name == "Goal line");
         Assert.NotEqual("van", noun);
         Assert.Equal(FirstHandOver.WalkTo(noun), goal.Content);
-        Assert.DoesNotContain(" van", texts.Briefing + texts.Goal + texts.Checkpoint, StringComparison.Ordinal);
+        Assert.DoesNotContain(" van", texts.Briefing + texts.Checkpoint + string.Concat(run.Session.Plan.Stages.Select(s => s.Goal)), StringComparison.Ordinal);
         Assert.Contains("the " + noun, texts.Briefing, StringComparison.Ordinal);
     }
 
@@ -139,34 +139,6 @@ public sealed class GameplayHudTests
         game.World.FindFirst<Level_ObjectiveCollect>()!.CollectObjective();
         Assert.Equal([true, false, false], slots.Take(3).Select(s => s.Transform.Find("Done")!.SceneObject.IsActiveSelf));
         Assert.Empty(game.Errors);
-    }
-
-    [Fact]
-    public void Nearest_SkipsOwnHiddenAndSwitchedOffMarkers()
-    {
-        using var game = new GameWorld();
-        game.LoadScene("markers", _ => { });
-        var van = game.Object("Van");
-        MinimapMarker Mark(string name, float x, SceneObject? parent = null, bool active = true)
-        {
-            var obj = game.Object(name, parent, active);
-            obj.Transform.Position = new Vector3(x, 0f, 0f);
-            return obj.AddComponent<MinimapMarker>();
-        }
-
-        Mark("On the van", 0f, van);
-        Mark("Hidden", 1f, active: false);
-        Mark("Switched off", 2f).IsActive = false;
-        Mark("Disabled", 3f).Enabled = false;
-        var far = Mark("Far", 50f);
-        var near = Mark("Near", 10f);
-        var all = MinimapMarkers.Of(game.World).All;
-
-        Assert.Same(near, TargetArrow.Nearest(all, Vector3.Zero, [van]));
-        near.SceneObject.Deactivate();
-        Assert.Same(far, TargetArrow.Nearest(all, Vector3.Zero, [van]));
-        far.IsActive = false;
-        Assert.Null(TargetArrow.Nearest(all, Vector3.Zero, [van]));
     }
 
     [Theory]

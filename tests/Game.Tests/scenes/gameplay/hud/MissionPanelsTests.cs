@@ -100,22 +100,24 @@ public sealed class MissionPanelsTests
     private static LevelPlan Plan(int level, SceneObject spot) => new()
     {
         Number = level,
-        Texts = new LevelTexts($"Level {level}", "Drive", Story, level == 1 ? "Stop at the checkpoint." : string.Empty),
+        Texts = new LevelTexts($"Level {level}", Story, level == 1 ? "Stop at the checkpoint." : string.Empty),
         TimeLimit = 100f,
         VehicleStart = new Pose(System.Numerics.Vector3.Zero, 0f),
         Route = new Route([]),
         SecuritySpots = [spot],
     };
 
-    [Fact]
-    public void StoryCard_OfACashSpotLevel_ShowsTheWholeStoryOnTheScreenAtTheStartThenMakesWay()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void StoryCard_AtTheStart_ShowsTheWholeStoryOnTheScreenThenMakesWay(int level)
     {
-        using var run = new DriveRun(5);
-        var card = run.Session.Parts.Display!;
+        using var run = new DriveRun(level);
         run.Game.Step();
-        Assert.True(card.IsActiveInScene);
-        var text = card.GetComponentInChildren<Text>()!;
-        Assert.Equal(run.Session.Plan.Texts.Briefing, text.Content);
+        var text = run.World.FindAll<Text>().SingleOrDefault(t => t.Content == run.Session.Plan.Texts.Briefing);
+        Assert.True(text is not null, "the story shows");
+        var card = text.SceneObject.Transform.Parent!.SceneObject;
         Assert.True(text.Wrap);
         var box = card.GetComponent<UiRect>()!.ScreenRect;
         Assert.True(box.X >= 0f && box.X + box.Width <= 1280f && box.Y >= 0f, "on the screen");

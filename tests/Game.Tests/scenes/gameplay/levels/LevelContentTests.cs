@@ -62,7 +62,7 @@ public sealed class LevelContentTests
             Assert.All(plan.SecuritySpots, s => Assert.True(s.Transform.IsChildOf(run.Level.Transform)));
         }
 
-        Assert.False(string.IsNullOrWhiteSpace(plan.Texts.Title) || string.IsNullOrWhiteSpace(plan.Texts.Goal) || string.IsNullOrWhiteSpace(plan.Texts.Briefing));
+        Assert.False(string.IsNullOrWhiteSpace(plan.Texts.Title) || plan.Stages.Count == 0 || plan.Stages.Any(s => string.IsNullOrWhiteSpace(s.Goal)) || string.IsNullOrWhiteSpace(plan.Texts.Briefing));
         Assert.Equal(number == 1, plan.Texts.Checkpoint.Length > 0);
     }
 
