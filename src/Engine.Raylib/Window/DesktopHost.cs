@@ -106,6 +106,11 @@ public static class DesktopHost
             }
         }
 
+        if (RL.IsWindowReady())
+        {
+            FitToMonitor(options);
+        }
+
         // The window library keeps the flags of an earlier window (one opened hidden ahead, say): a window asked
         // for in sight is shown whatever they hold.
         if (!hidden && RL.IsWindowReady() && RL.IsWindowHidden())
@@ -114,6 +119,18 @@ public static class DesktopHost
         }
 
         return RL.IsWindowReady();
+    }
+
+    /// <summary>Holds the window to its smallest size and, on a monitor smaller than the size asked for, shrinks it to fit.</summary>
+    internal static void FitToMonitor(DesktopOptions options)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var (width, height) = WindowFit.Size(options, RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        RL.SetWindowMinSize(Math.Max(1, options.MinimumWidth), Math.Max(1, options.MinimumHeight));
+        if (width != RL.GetScreenWidth() || height != RL.GetScreenHeight())
+        {
+            RL.SetWindowSize(width, height);
+        }
     }
 
     // GPU resources are released here, before the window (and its GL context) closes. The caches are made, and
