@@ -4,6 +4,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
+using CashRoute.Game.Scenes.Gameplay.Levels;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Vehicles;
 using Z;
@@ -54,6 +55,9 @@ public static partial class GameplayHud
         {
             radar.NotBaked.Add(route.Arrow.Transform);
         }
+
+        // The traffic is on the map but is not a target to keep in sight.
+        radar.GetComponent<RadarStepAside>()!.Ignore = static marker => marker.GetComponent<TrafficCar>() is not null;
     }
 
     private static void Clock(Canvas canvas, DriveSession session)
