@@ -29,8 +29,14 @@ internal sealed class ScreenLayout
     private const float Shrinks = 0.75f;
     private const float SmallestFontPixels = 8f;
 
-    /// <summary>Every fault found, one line each; empty when the screen is laid out well.</summary>
-    public List<string> Faults()
+    /// <summary>How many widgets are shown.</summary>
+    public int Shown => _nodes.Count;
+
+    /// <summary>
+    /// Every fault found, one line each; empty when the screen is laid out well. With a dialog open, which stands
+    /// over the screen on purpose, <paramref name="boxesApart"/> false leaves out the boxes' overlaps.
+    /// </summary>
+    public List<string> Faults(bool boxesApart = true)
     {
         var faults = new List<string>();
         var screen = new Rect(0f, 0f, _world.Screen.Width, _world.Screen.Height);
@@ -48,7 +54,7 @@ internal sealed class ScreenLayout
             }
         }
 
-        var boxes = Boxes();
+        var boxes = boxesApart ? Boxes() : [];
         for (var i = 0; i < boxes.Count; i++)
         {
             for (var j = i + 1; j < boxes.Count; j++)

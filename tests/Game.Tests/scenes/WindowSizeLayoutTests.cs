@@ -30,6 +30,49 @@ public sealed class WindowSizeLayoutTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    public static readonly TheoryData<string, int, int> DialogsAndSizes = Table(
+        ["shift", "quit", "settings", "pause", "locked level"],
+        [(800, 450), (1280, 720), (3840, 2160), (800, 1280)]);
+
+    [Theory]
+    [MemberData(nameof(DialogsAndSizes))]
+    public void Dialog_AtEveryAllowedWindowSize_KeepsItsTextsInsideAndItsButtonsInReach(string dialog, int width, int height)
+    {
+        var scene = dialog switch
+        {
+            "pause" => GameplayScene.Name,
+            "locked level" => LevelSelectionScene.Name,
+            _ => MainMenuScene.Name,
+        };
+        using var game = new GameWorld();
+        game.World.Screen.Resize(width, height);
+        GameScenes.Register(game.World.Scenes);
+        game.World.LoadSceneNow(game.World.Scenes.IndexOf(scene));
+        game.Step(3);
+        void Click(string caption)
+        {
+            var button = game.World.FindAll<Engine.UI.Button>().First(b => b.SceneObject.Name == caption);
+            game.Runner.Keys.ClickAt(button.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center);
+            game.Step(3);
+        }
+
+        var shownBefore = new ScreenLayout(game.World).Shown;
+        switch (dialog)
+        {
+            case "shift": Click("Play"); break;
+            case "quit": game.Runner.Keys.Tap(Engine.Input.Key.Escape); game.Step(2); break;
+            case "settings": Click("Settings"); break;
+            case "pause": game.World.FindFirst<Game.Scenes.Kit.PausePanel>()!.Open(); break;
+            case "locked level": Click("5"); break;
+        }
+
+        game.Step(30); // Past the dialog's entrance.
+        var layout = new ScreenLayout(game.World);
+        Assert.True(layout.Shown > shownBefore, $"no {dialog} dialog opened");
+        var faults = layout.Faults(boxesApart: false);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     // Each level's goal, the longest texts of the display, at the smallest window.
     [Theory]
     [InlineData(1)]
