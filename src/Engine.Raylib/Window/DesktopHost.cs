@@ -133,6 +133,17 @@ public static class DesktopHost
         }
     }
 
+    // The desktop's window manager holds the window to its smallest size; without one (or with one that ignores
+    // the hint) the window is put back.
+    private static void KeepToSmallest(DesktopOptions options)
+    {
+        var (width, height) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!RL.IsWindowFullscreen() && (width < options.MinimumWidth || height < options.MinimumHeight))
+        {
+            RL.SetWindowSize(Math.Max(width, options.MinimumWidth), Math.Max(height, options.MinimumHeight));
+        }
+    }
+
     // GPU resources are released here, before the window (and its GL context) closes. The caches are made, and
     // the interface's first draws warmed, before the world is asked for, while it may still be being built.
     private static bool? RunInWindow(Log log, Func<World> makeWorld, DesktopOptions options, Action<World> boot, double windowOpen, Task<RaylibAudioOutput> opening)
@@ -211,6 +222,11 @@ public static class DesktopHost
                 {
                     RL.ToggleBorderlessWindowed();
                     world.Screen.IsFullScreen = !world.Screen.IsFullScreen;
+                }
+
+                if (RL.IsWindowResized())
+                {
+                    KeepToSmallest(options);
                 }
 
                 world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
