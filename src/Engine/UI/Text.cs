@@ -34,7 +34,7 @@ public sealed class Text : Graphic
 
     /// <summary>
     /// The lines as drawn in <paramref name="rect"/> at a font size of <paramref name="fontPixels"/> screen pixels,
-    /// or at the largest size below it at which they fit (see <see cref="LaidOutFontPixels"/>).
+    /// or, when they would run past it, at a size just small enough to fit (see <see cref="LaidOutFontPixels"/>).
     /// </summary>
     public IReadOnlyList<TextLine> Layout(Rect rect, float fontPixels, ITextMeasurer measurer)
     {
