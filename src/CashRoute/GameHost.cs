@@ -73,7 +73,7 @@ internal static class GameHost
         {
             // Benches set this to time frames unheld by the 60-a-second cap; players never need it.
             var frameStats = Environment.GetEnvironmentVariable(FrameStatsVariable) == "1";
-            var desktop = new DesktopOptions
+            var desktop = GameWindow.Options with
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,

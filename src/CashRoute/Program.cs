@@ -18,7 +18,7 @@ internal static class Program
         (CommandLineReading? Read, Launch? Launch) begun = default;
         var starting = new Thread(() => begun = Begin(args)) { Name = "Start-up" };
         starting.Start();
-        var ahead = CommandLine.MayOpenWindow(args) ? AheadWindow.Open(new DesktopOptions()) : null;
+        var ahead = CommandLine.MayOpenWindow(args) ? AheadWindow.Open(GameWindow.Options) : null;
         starting.Join();
         var (read, launch) = begun;
         if (launch is null)

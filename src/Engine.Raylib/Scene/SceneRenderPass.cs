@@ -58,14 +58,14 @@ internal sealed partial class SceneRenderPass : IRenderPass
         var quality = QualitySettings.Of(world);
         if (camera is null)
         {
-            RL.ClearBackground((settings.Fog ? settings.FogColor : Color.Black).ToRaylib());
+            RL.ClearBackground(settings.Backdrop(null).ToRaylib());
             return;
         }
 
         var view = new SceneView(camera, world.Screen.Width, world.Screen.Height, quality.DrawDistance);
         var registry = RenderRegistry.Of(world);
         var light = registry.Lights.Count > 0 ? registry.Lights[^1] : null;
-        RL.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
+        RL.ClearBackground(settings.Backdrop(camera).ToRaylib());
         _stages.NextFrame();
         if (!_stages.DrawsAny)
         {

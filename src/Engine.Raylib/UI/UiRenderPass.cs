@@ -82,7 +82,7 @@ internal sealed partial class UiRenderPass(TextureCache textures, FontCache font
         var lines = text.Layout(node.Rect, fontPixels, fonts);
         for (var i = 0; i < lines.Count; i++)
         {
-            fonts.Draw(lines[i].Value, lines[i].Position, fontPixels, node.Color);
+            fonts.Draw(lines[i].Value, lines[i].Position, text.LaidOutFontPixels, node.Color);
         }
     }
 

@@ -48,9 +48,10 @@ public sealed class AheadWindow : IDisposable
 
         // Resized rather than opened again: closing the display's last window lets a display server reset, and
         // a window opened while it does finds none.
-        if (options.Width != _opened.Width || options.Height != _opened.Height)
+        if (options.Width != _opened.Width || options.Height != _opened.Height || options.MinimumWidth != _opened.MinimumWidth || options.MinimumHeight != _opened.MinimumHeight)
         {
             RL.SetWindowSize(options.Width, options.Height);
+            DesktopHost.FitToMonitor(options);
         }
 
         if (options.Title != _opened.Title)

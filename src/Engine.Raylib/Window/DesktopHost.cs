@@ -107,6 +107,11 @@ public static class DesktopHost
             }
         }
 
+        if (RL.IsWindowReady())
+        {
+            FitToMonitor(options);
+        }
+
         // The window library keeps the flags of an earlier window (one opened hidden ahead, say): a window asked
         // for in sight is shown whatever they hold.
         if (!hidden && RL.IsWindowReady() && RL.IsWindowHidden())
@@ -115,6 +120,29 @@ public static class DesktopHost
         }
 
         return RL.IsWindowReady();
+    }
+
+    /// <summary>Holds the window to its smallest size and, on a monitor smaller than the size asked for, shrinks it to fit.</summary>
+    internal static void FitToMonitor(DesktopOptions options)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var (width, height) = WindowFit.Size(options, RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        RL.SetWindowMinSize(Math.Max(1, options.MinimumWidth), Math.Max(1, options.MinimumHeight));
+        if (width != RL.GetScreenWidth() || height != RL.GetScreenHeight())
+        {
+            RL.SetWindowSize(width, height);
+        }
+    }
+
+    // The desktop's window manager holds the window to its smallest size; without one (or with one that ignores
+    // the hint) the window is put back.
+    private static void KeepToSmallest(DesktopOptions options)
+    {
+        var (width, height) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (!RL.IsWindowFullscreen() && (width < options.MinimumWidth || height < options.MinimumHeight))
+        {
+            RL.SetWindowSize(Math.Max(width, options.MinimumWidth), Math.Max(height, options.MinimumHeight));
+        }
     }
 
     // GPU resources are released here, before the window (and its GL context) closes. The caches are made, and
@@ -198,6 +226,11 @@ public static class DesktopHost
                 {
                     RL.ToggleBorderlessWindowed();
                     world.Screen.IsFullScreen = !world.Screen.IsFullScreen;
+                }
+
+                if (RL.IsWindowResized())
+                {
+                    KeepToSmallest(options);
                 }
 
                 world.Screen.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());

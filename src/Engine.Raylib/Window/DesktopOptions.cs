@@ -9,6 +9,12 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>The smallest the player may make the window; 0 leaves that side free.</summary>
+    public int MinimumWidth { get; init; }
+
+    /// <inheritdoc cref="MinimumWidth"/>
+    public int MinimumHeight { get; init; }
+
     /// <summary>Stop after this many frames; run until quit or the window closes when unset.</summary>
     public int? Frames { get; init; }
 

@@ -1,6 +1,9 @@
 namespace CashRoute.Engine.Rendering;
 
-/// <summary>A world's fog and ambient light.</summary>
+/// <summary>
+/// A scene's fog and ambient light: each scene load starts from the defaults, so no scene's look is left to the
+/// scene before it.
+/// </summary>
 public sealed class RenderSettings
 {
     public bool Fog { get; set; }
@@ -17,6 +20,22 @@ public sealed class RenderSettings
 
     /// <summary>Light every surface gets regardless of the sun.</summary>
     public Color AmbientLight { get; set; } = new(0.4f, 0.42f, 0.45f);
+
+    /// <summary>The colour a frame seen through <paramref name="camera"/> is cleared to: the fog's while there is fog, so the far end of the view melts into it.</summary>
+    public Color Backdrop(Camera? camera) => Fog ? FogColor : camera?.Background ?? Color.Black;
+
+    /// <summary>Puts every setting back to its default; main thread, between scenes.</summary>
+    public void Reset()
+    {
+        var defaults = new RenderSettings();
+        Fog = defaults.Fog;
+        FogColor = defaults.FogColor;
+        FogMode = defaults.FogMode;
+        FogDensity = defaults.FogDensity;
+        FogStartDistance = defaults.FogStartDistance;
+        FogEndDistance = defaults.FogEndDistance;
+        AmbientLight = defaults.AmbientLight;
+    }
 
     /// <summary>The settings of a world.</summary>
     public static RenderSettings Of(World world) => world.GetOrAddSystem(_ => new RenderSettings());

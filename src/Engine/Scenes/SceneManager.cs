@@ -2,7 +2,8 @@ namespace CashRoute.Engine.Scenes;
 
 /// <summary>
 /// Scenes registered in build order and by name, each built by code. A load takes effect at the end of the
-/// frame: everything not marked to survive is torn down, the new scene is built, then
+/// frame: everything not marked to survive is torn down, the render settings go back to their defaults, the
+/// new scene is built, then
 /// <see cref="SceneLoaded"/> is raised. Components added from the start of the teardown to the end of the
 /// builder, on any object (one kept across scenes too), get their created and enabled hooks once the
 /// builder has wired them; objects made by the old scene's teardown hooks join the new scene.
@@ -147,6 +148,7 @@ public sealed class SceneManager
         try
         {
             TearDown(ActiveScene);
+            Rendering.RenderSettings.Of(_world).Reset();
             ActiveScene = scene;
             _incoming = null;
             build(scene);

@@ -4,7 +4,8 @@ namespace CashRoute.Engine.UI;
 
 /// <summary>
 /// The root of a screen-space UI tree. Layout values below it are in reference pixels, scaled to the
-/// screen by <see cref="ScaleFactor"/> so a layout keeps its proportions when the window changes size.
+/// screen by <see cref="ScaleFactor"/> so a layout keeps its proportions when the window changes size, and
+/// the whole reference area always fits the window whatever its shape.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -12,9 +13,6 @@ public sealed class Canvas : Component
 
     /// <summary>The screen size the layout was designed for.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
-
-    /// <summary>0 scales with the screen's width, 1 with its height, between blends the two (logarithmically).</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     /// <summary>Canvases are drawn and hit in ascending sort order: a higher one lies on top.</summary>
     public int SortOrder
@@ -32,7 +30,11 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Screen pixels per reference pixel for the current screen size (always positive and finite).</summary>
+    /// <summary>
+    /// Screen pixels per reference pixel for the current screen size (always positive and finite): the smaller of
+    /// the width's and the height's ratios, so a layout made for the reference size is never cut off. A window of
+    /// another shape gets the spare room along one side, where anchored elements spread out.
+    /// </summary>
     public float ScaleFactor
     {
         get
@@ -40,10 +42,7 @@ public sealed class Canvas : Component
             var screen = World.Screen;
             var refW = ReferenceResolution.X > 0f ? ReferenceResolution.X : 1f;
             var refH = ReferenceResolution.Y > 0f ? ReferenceResolution.Y : 1f;
-            var match = float.IsFinite(MatchWidthOrHeight) ? Math.Clamp(MatchWidthOrHeight, 0f, 1f) : 0.5f;
-            var logW = MathF.Log2(screen.Width / refW);
-            var logH = MathF.Log2(screen.Height / refH);
-            return MathF.Pow(2f, logW + ((logH - logW) * match));
+            return MathF.Min(screen.Width / refW, screen.Height / refH);
         }
     }
 

@@ -3,9 +3,17 @@ using CashRoute.Engine.Rendering;
 
 namespace CashRoute.Engine.UI;
 
-/// <summary>A label: text drawn in its rectangle with a size, colour and alignment, optionally word-wrapped.</summary>
+/// <summary>
+/// A label: text drawn in its rectangle with a size, colour and alignment, optionally word-wrapped. Text never
+/// runs past its rectangle: wrapped text breaks between words first, and what still does not fit is drawn
+/// smaller, just small enough to fit.
+/// </summary>
 public sealed class Text : Graphic
 {
+    // Past this the text is unreadable anyway; it stops shrinking rather than vanish.
+    private const float SmallestFontPixels = 4f;
+    private const int ShrinkSteps = 24;
+
     private readonly List<TextLine> _lines = [];
     private (string Content, float FontPixels, Rect Rect, TextAnchor Alignment, bool Wrap, ITextMeasurer? Measurer) _laidOut;
 
@@ -21,7 +29,13 @@ public sealed class Text : Graphic
     /// <summary>True breaks lines between words so they fit the rectangle's width.</summary>
     public bool Wrap { get; set; }
 
-    /// <summary>The lines as drawn in <paramref name="rect"/> at a font size of <paramref name="fontPixels"/> screen pixels.</summary>
+    /// <summary>The font size in screen pixels the last <see cref="Layout"/> chose: the one asked for, or less so the text fits.</summary>
+    public float LaidOutFontPixels { get; private set; }
+
+    /// <summary>
+    /// The lines as drawn in <paramref name="rect"/> at a font size of <paramref name="fontPixels"/> screen pixels,
+    /// or, when they would run past it, at a size just small enough to fit (see <see cref="LaidOutFontPixels"/>).
+    /// </summary>
     public IReadOnlyList<TextLine> Layout(Rect rect, float fontPixels, ITextMeasurer measurer)
     {
         var key = (Content ?? string.Empty, fontPixels, rect, Alignment, Wrap, measurer);
@@ -32,14 +46,49 @@ public sealed class Text : Graphic
 
         _laidOut = key;
         _lines.Clear();
+        LaidOutFontPixels = fontPixels;
         if (key.Item1.Length == 0 || !(fontPixels > 0f))
         {
             return _lines;
         }
 
-        BreakLines(key.Item1, rect.Width, fontPixels, measurer);
-        Place(rect, fontPixels, measurer);
+        var size = fontPixels;
+        for (var step = 0; ; step++)
+        {
+            _lines.Clear();
+            BreakLines(key.Item1, rect.Width, size, measurer);
+            var shrink = Overflow(rect, size, measurer);
+            if (shrink >= 1f || size <= SmallestFontPixels || step == ShrinkSteps)
+            {
+                break;
+            }
+
+            // Measured widths are not quite proportional to the size (fonts are kept at a few sizes), and wrapped
+            // lines break anew, so the ratio is a first guess that is tightened step by step.
+            size = MathF.Max(SmallestFontPixels, size * MathF.Min(shrink, 0.95f));
+        }
+
+        LaidOutFontPixels = size;
+        Place(rect, size, measurer);
         return _lines;
+    }
+
+    // 1 when the broken lines fit the rectangle at this size, else the factor the size would need to shrink by.
+    private float Overflow(Rect rect, float fontPixels, ITextMeasurer measurer)
+    {
+        var widest = 0f;
+        foreach (var line in _lines)
+        {
+            if (line.Value.Length > 0)
+            {
+                widest = MathF.Max(widest, measurer.Measure(line.Value, fontPixels).X);
+            }
+        }
+
+        var tall = _lines.Count * fontPixels;
+        var across = widest > rect.Width ? rect.Width / widest : 1f;
+        var down = tall > rect.Height ? rect.Height / tall : 1f;
+        return MathF.Max(0f, MathF.Min(across, down));
     }
 
     private void BreakLines(string content, float width, float fontPixels, ITextMeasurer measurer)

@@ -1,5 +1,6 @@
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Hosting;
+using CashRoute.Engine.Rendering;
 using CashRoute.Engine.Tests.Support;
 
 namespace CashRoute.Engine.Tests.Scenes;
@@ -42,6 +43,28 @@ public class SceneLoadTests
         Assert.True(keeper.IsAlive());
         Assert.Equal("second", w.World.Scenes.ActiveScene.Name);
         Assert.Equal(1, w.World.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void LoadScene_AfterASceneWithFog_BuildsTheNextFromTheDefaultRenderSettings()
+    {
+        using var w = new TestWorld();
+        var settings = RenderSettings.Of(w.World);
+        var defaults = (settings.Fog, settings.FogColor, settings.AmbientLight);
+        (bool Fog, Color FogColor, Color AmbientLight)? seenByTheNext = null;
+        w.World.Scenes.Register("foggy", _ =>
+        {
+            settings.Fog = true;
+            settings.FogColor = new Color(0.9f, 0.9f, 0.95f);
+            settings.AmbientLight = Color.White;
+        });
+        w.World.Scenes.Register("plain", _ => seenByTheNext = (settings.Fog, settings.FogColor, settings.AmbientLight));
+        w.World.LoadSceneNow(0);
+
+        w.World.Scenes.LoadScene("plain");
+        w.Step();
+
+        Assert.Equal(defaults, seenByTheNext);
     }
 
     // A world built on a worker at start-up must not leave the load's full collection to its first frame.

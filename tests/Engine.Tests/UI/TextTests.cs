@@ -37,4 +37,37 @@ public class TextTests
         Assert.Equal(["one two", "three", "four"], lines.Select(l => l.Value));
         Assert.Equal([0f, 20f, 40f], lines.Select(l => l.Position.Y));
     }
+
+    // 20 characters at 20 px measure 200 × 20 with the estimate.
+    [Theory]
+    [InlineData(false, 300f, 40f, 20f)]
+    [InlineData(false, 100f, 40f, 10f)]
+    [InlineData(false, 300f, 10f, 10f)]
+    [InlineData(true, 100f, 40f, 20f)]
+    [InlineData(true, 100f, 30f, 0f)]
+    [InlineData(true, 10f, 400f, 0f)]
+    public void Layout_WhenTheTextWouldRunPastTheRect_ShrinksUntilItFits(bool wrap, float width, float height, float expectedSize)
+    {
+        using var w = new TestWorld();
+        var text = w.Object("Label").AddComponent<Text>();
+        text.Content = "aaaa bbbb cccc ddddd";
+        text.Wrap = wrap;
+        var rect = new Rect(0, 0, width, height);
+        var measurer = new EstimatedTextMeasurer();
+
+        var lines = text.Layout(rect, 20f, measurer);
+
+        var size = text.LaidOutFontPixels;
+        Assert.All(lines, l => Assert.True(measurer.Measure(l.Value, size).X <= width + 0.01f, $"'{l.Value}' at {size} px is wider than {width}"));
+        Assert.True(lines.Count * size <= height + 0.01f, $"{lines.Count} lines at {size} px are taller than {height}");
+        Assert.Equal(string.Concat(text.Content.Split(' ')), string.Concat(lines.Select(l => l.Value.Replace(" ", string.Empty, StringComparison.Ordinal))));
+        if (expectedSize > 0f)
+        {
+            Assert.Equal(expectedSize, size, 3);
+        }
+        else
+        {
+            Assert.InRange(size, 4f, 19.99f);
+        }
+    }
 }

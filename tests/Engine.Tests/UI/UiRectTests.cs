@@ -72,16 +72,16 @@ public class UiRectTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 0.5f, 1f)]
-    [InlineData(2560, 1440, 0.5f, 2f)]
-    [InlineData(2560, 720, 0f, 2f)]
-    [InlineData(2560, 720, 1f, 1f)]
-    [InlineData(2560, 720, 0.5f, 1.41421356f)]
-    public void ScaleFactor_WhenScreenResizes_BlendsWidthAndHeightRatios(int width, int height, float match, float expected)
+    [InlineData(1280, 720, 1f)]
+    [InlineData(2560, 1440, 2f)]
+    [InlineData(2560, 720, 1f)]
+    [InlineData(640, 720, 0.5f)]
+    [InlineData(1280, 300, 0.416667f)]
+    [InlineData(800, 1280, 0.625f)]
+    public void ScaleFactor_WhenScreenResizes_FitsTheReferenceAreaInTheWindow(int width, int height, float expected)
     {
         using var w = new TestWorld();
         var canvas = UiScene.Canvas(w);
-        canvas.MatchWidthOrHeight = match;
         w.World.Screen.Resize(width, height);
 
         Assert.Equal(expected, canvas.ScaleFactor, 4);

@@ -5,7 +5,10 @@ using CashRoute.Packages.Minimap;
 
 namespace CashRoute.Game.Scenes.Kit;
 
-/// <summary>The radar in a corner of the screen, centred on the guard on foot and on the van while driving, with the van marked.</summary>
+/// <summary>
+/// The radar in a corner of the screen, centred on the guard on foot and on the van while driving, with the van marked;
+/// it fades while a target is seen behind it.
+/// </summary>
 public static class RadarHud
 {
     /// <summary>The bottom-left corner, the default.</summary>
@@ -29,6 +32,8 @@ public static class RadarHud
         // Clear of the edges, and above the control hints along the bottom.
         var inward = new Vector2(anchor.X < 0.5f ? 24f : -24f, anchor.Y < 0.5f ? 24f : -64f);
         var element = UiFactory.Element(canvas, "Radar view", anchor, inward, new Vector2(size, size));
+        var picture = element.SceneObject.AddComponent<Image>();
+        picture.RaycastTarget = false;
         var radar = element.SceneObject.AddComponent<MinimapRadar>();
         radar.Follow.Add(guard);
         radar.Follow.Add(van.Transform);
@@ -41,6 +46,11 @@ public static class RadarHud
         mark.Color = VanColor;
         mark.Size = 15f;
         mark.ClampToRim = true;
+
+        var stepAside = element.SceneObject.AddComponent<RadarStepAside>();
+        stepAside.Radar = picture;
+        stepAside.Own.Add(guard.SceneObject);
+        stepAside.Own.Add(van.Root);
         return radar;
     }
 }

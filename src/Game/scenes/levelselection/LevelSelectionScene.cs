@@ -44,7 +44,8 @@ public static class LevelSelectionScene
 
         var selection = canvas.SceneObject.AddComponent<UI.LevelSelection>();
         selection.buttonaudio = SynthClips.ButtonClick;
-        var grid = UiFactory.Element(canvas, "Levels", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(Columns * CellWidth, 2f * CellHeight));
+        // Under the title in a 16:9 window, and in the middle of a taller one.
+        var grid = UiFactory.Element(canvas, "Levels", new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(Columns * CellWidth, 2f * CellHeight));
         var locks = new SceneObject[LevelCount];
         var stars = new RatingsStars[LevelCount];
         Button? first = null;

@@ -103,7 +103,7 @@ public static partial class ShowroomScene
         caption.Caption = play.SceneObject.GetComponentInChildren<Text>()!;
         var back = UiFactory.Button(canvas, "Back", TopLeft, new Vector2(24f, 24f), new Vector2(140f, 56f), 26f);
         back.OnClick.AddListener(selection.OnBack);
-        var hint = UiFactory.Label(canvas, "Left/Right: browse    Enter: play or buy    Esc: back", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(700f, 28f), MenuStyle.Caption - 2f, TextAnchor.MiddleCenter);
+        var hint = UiFactory.Label(canvas, "Left/Right: browse    Enter: play or buy    Esc: back", new Vector2(0.5f, 1f), new Vector2(90f, -22f), new Vector2(520f, 28f), MenuStyle.Caption - 2f, TextAnchor.MiddleCenter);
         hint.Color = MenuStyle.Muted;
     }
 

@@ -57,6 +57,9 @@ public static partial class GameplayHud
         {
             radar.NotBaked.Add(route.Arrow.Transform);
         }
+
+        // The traffic is on the map but is not a target to keep in sight.
+        radar.GetComponent<RadarStepAside>()!.Ignore = static marker => marker.GetComponent<TrafficCar>() is not null;
     }
 
     private static void Clock(Canvas canvas, DriveSession session)
@@ -148,14 +151,16 @@ public static partial class GameplayHud
     private static void Goal(Canvas canvas, DriveSession session)
     {
         var stages = Stages(canvas, session);
-        var box = UiFactory.Panel(canvas, "Goal", TopCentre, new Vector2(0f, 20f), new Vector2(620f, 48f));
+        // Between the clock and the counters, two lines tall: a long goal wraps before it shrinks.
+        var box = UiFactory.Panel(canvas, "Goal", TopCentre, new Vector2(0f, 20f), new Vector2(620f, 66f));
         box.Color = Backdrop;
-        var goal = UiFactory.Label(box, string.Empty, TopCentre, new Vector2(0f, 6f), new Vector2(600f, 36f), 26f, TextAnchor.MiddleCenter);
+        var goal = UiFactory.Label(box, string.Empty, TopCentre, new Vector2(0f, 5f), new Vector2(596f, 56f), 24f, TextAnchor.MiddleCenter);
+        goal.Wrap = true;
         goal.SceneObject.Name = "Goal line";
         Readout(goal, () => stages.LineKey, stages.Line);
 
         // Under the goal, and only while there is a target to point at.
-        var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 74f), new Vector2(180f, 52f));
+        var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 92f), new Vector2(180f, 52f));
         target.Color = Backdrop;
         var arrow = UiFactory.Element(target, "Target arrow", TopLeft, new Vector2(12f, 4f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
         arrow.RaycastTarget = false;

@@ -84,7 +84,7 @@ public static class MissionPanels
     // A card under the goal with the level's story, shown by the mission at the start and gone after a while.
     private static SceneObject MissionLine(Canvas canvas, string words)
     {
-        var card = UiFactory.Panel(canvas, "Display", new Vector2(0.5f, 0f), new Vector2(0f, 136f), new Vector2(620f, 96f));
+        var card = UiFactory.Panel(canvas, "Display", new Vector2(0.5f, 0f), new Vector2(0f, 152f), new Vector2(620f, 96f));
         card.Color = Opaque;
         var line = UiFactory.Label(card, words, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(596f, 84f), 20f, TextAnchor.MiddleCenter);
         line.Wrap = true;

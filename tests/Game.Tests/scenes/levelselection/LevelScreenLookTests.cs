@@ -1,0 +1,46 @@
+using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.UI;
+using CashRoute.Game.Scenes;
+using CashRoute.Game.Scenes.Gameplay;
+using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.LevelSelection;
+using CashRoute.Game.Scenes.MainMenu;
+using CashRoute.Game.Scenes.Showroom;
+using CashRoute.Game.Tests.Support;
+
+namespace CashRoute.Game.Tests.Scenes.LevelSelection;
+
+/// <summary>The level screen looks the same however the player comes to it.</summary>
+public sealed class LevelScreenLookTests
+{
+    [Theory]
+    [InlineData(MainMenuScene.Name)]
+    [InlineData(ShowroomScene.Name)]
+    [InlineData(GameplayScene.Name)]
+    public void LevelScreen_WhenVisitedAgainAfterAnotherScene_LooksAsOnTheFirstVisit(string between)
+    {
+        using var game = new GameWorld(s => s.SetInt("Key_unlockedLevels", 3));
+        GameScenes.Register(game.World.Scenes);
+        var first = Visit(game, LevelSelectionScene.Name);
+
+        Visit(game, between);
+        var second = Visit(game, LevelSelectionScene.Name);
+
+        Assert.Equal(MenuStyle.Background, first.Backdrop);
+        Assert.Equal(first.Backdrop, second.Backdrop);
+        Assert.Equal(first.Stars, second.Stars);
+    }
+
+    private static (Color Backdrop, string[] Stars) Visit(GameWorld game, string scene)
+    {
+        game.World.Scenes.LoadScene(scene);
+        game.Step(3);
+        var backdrop = RenderSettings.Of(game.World).Backdrop(Camera.Main(game.World));
+        var stars = game.World.FindAll<Game.UI.RatingsStars>()
+            .SelectMany(row => row.SceneObject.GetComponentsInChildren<Image>())
+            .Select(star => $"{star.SceneObject.Name} {star.Sprite?.Name} {star.Color} {star.FillAmount}")
+            .ToArray();
+        return (backdrop, stars);
+    }
+}
