@@ -31,10 +31,14 @@ public sealed class RunScore : Component
     private const float DegreesForNothing = 20f;
 
     private int _waypointsSeen;
+    private int _targetsSeen;
     private long _endFrame = -1;
 
     /// <summary>The player's vehicle, whose pose in a bay is judged.</summary>
     public Transform Vehicle { get; set; } = null!;
+
+    /// <summary>How many of the level's targets have been reached (a checkpoint, a briefing point, the finish, the vault, a yard filled); optional.</summary>
+    public Func<int>? TargetsReached { get; set; }
 
     /// <summary>The level's waypoint count; none in a level without waypoints.</summary>
     public COUNTER? Waypoints { get; set; }
@@ -85,17 +89,9 @@ public sealed class RunScore : Component
         GameManager.Instance!.Score = Total;
     }
 
-    protected override void OnEnabled()
-    {
-        LevelObject.Objective_Complete += TargetReached;
-        ParkingManager.VehicleParkedCompleted += Parked;
-    }
+    protected override void OnEnabled() => ParkingManager.VehicleParkedCompleted += Parked;
 
-    protected override void OnDisabled()
-    {
-        LevelObject.Objective_Complete -= TargetReached;
-        ParkingManager.VehicleParkedCompleted -= Parked;
-    }
+    protected override void OnDisabled() => ParkingManager.VehicleParkedCompleted -= Parked;
 
     // The collector is wired after this is added, so it is heard from the first frame on.
     protected override void OnFirstFrame()
@@ -114,26 +110,25 @@ public sealed class RunScore : Component
         }
     }
 
-    // The waypoint chain only counts; its count is read here rather than taught to call out.
+    // The waypoint chain and the level's steps only count; their counts are read here rather than taught to call out.
     protected override void OnFrame()
     {
-        if (!Counts() || !Waypoints.IsAlive() || Waypoints.count <= _waypointsSeen)
+        if (!Counts())
         {
             return;
         }
 
-        Targets += PerWaypoint * (Waypoints.count - _waypointsSeen);
-        _waypointsSeen = Waypoints.count;
-        Kept();
-    }
-
-    private void TargetReached(SceneObject objective)
-    {
-        if (Counts())
+        var waypoints = Waypoints.IsAlive() ? Waypoints.count : 0;
+        var targets = TargetsReached?.Invoke() ?? 0;
+        if (waypoints <= _waypointsSeen && targets <= _targetsSeen)
         {
-            Targets += PerTarget;
-            Kept();
+            return;
         }
+
+        Targets += (PerWaypoint * Math.Max(0, waypoints - _waypointsSeen)) + (PerTarget * Math.Max(0, targets - _targetsSeen));
+        _waypointsSeen = Math.Max(_waypointsSeen, waypoints);
+        _targetsSeen = Math.Max(_targetsSeen, targets);
+        Kept();
     }
 
     private void PickedUp(SceneObject pickup)

@@ -23,25 +23,30 @@ public sealed class RunScoreTests
         Assert.Equal(points, RunScore.ForBay(offset, degrees));
     }
 
-    [Fact]
-    public void ParkingLevel_WonByTheAutopilot_ScoresItsBaysAndBonuses_AndTheDialogSaysSo()
+    // Level 1: the checkpoint and the finish; level 4: the cash spot and the vault; level 5: two bays.
+    [Theory]
+    [InlineData(1, 2, 0)]
+    [InlineData(4, 2, 0)]
+    [InlineData(5, 0, 2)]
+    public void Level_WonByTheAutopilot_ScoresItsTargetsBaysAndBonuses_AndTheDialogSaysSo(int level, int targets, int bays)
     {
         using var game = new GameWorld();
         GameScenes.Register(game.World.Scenes);
-        var run = AutoplayRun.Start(game.World, 5);
+        var run = AutoplayRun.Start(game.World, level);
         Assert.True(game.Runner.StepUntil(() => run.Outcome != AutopilotOutcome.Running, 60 * 60 * 10));
         Assert.Equal(AutopilotOutcome.Won, run.Outcome);
         game.Step(2);
 
         var score = game.World.FindFirst<RunScore>()!;
         Assert.True(score.Ended);
-        Assert.InRange(score.Parking, 2 * RunScore.PerBay, 2 * (RunScore.PerBay + RunScore.CleanParkMost));
+        Assert.Equal(targets * RunScore.PerTarget, score.Targets);
+        Assert.InRange(score.Parking, bays * RunScore.PerBay, bays * (RunScore.PerBay + RunScore.CleanParkMost));
         Assert.True(score.TimeBonus > 0 && score.HealthBonus > 0, $"time {score.TimeBonus}, health {score.HealthBonus}");
         Assert.Equal(score.Total, GameManager.Instance!.Score);
         Assert.Equal(score.Total, GameManager.Instance.HighScore);
-        var texts = DriveSession.Of(game.World)!.Play.Success.GetComponentsInChildren<Text>().ToDictionary(t => t.SceneObject.Name, t => t.Content);
-        Assert.Equal($"Score {score.Total}", texts["Score total"]);
-        Assert.Contains($"Parking {score.Parking}", texts["Score parts"], StringComparison.Ordinal);
+        var shown = game.World.FindAll<Text>().Where(t => t.SceneObject.Name.StartsWith("Score ", StringComparison.Ordinal)).ToDictionary(t => t.SceneObject.Name, t => t.Content);
+        Assert.Equal($"Score {score.Total}", shown["Score total"]);
+        Assert.Contains(bays > 0 ? $"Parking {score.Parking}" : $"Targets {score.Targets}", shown["Score parts"], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -49,12 +54,15 @@ public sealed class RunScoreTests
     {
         using var run = new DriveRun(4);
         var score = run.World.FindFirst<RunScore>()!;
-        run.Game.Object("Reached").AddComponent<LevelObject>().ObjectiveCompleted();
+        var reached = 1;
+        score.TargetsReached = () => reached;
+        run.Game.Step();
         Assert.Equal(RunScore.PerTarget, score.Total);
 
         run.Session.Play.Play.Crashed();
         run.Game.Step();
-        run.Game.Object("After the end").AddComponent<LevelObject>().ObjectiveCompleted();
+        reached = 2;
+        run.Game.Step();
         score.End(won: true, secondsLeft: 100f, healthFraction: 1f);
 
         Assert.Equal((RunScore.PerTarget, 0, 0), (score.Total, score.TimeBonus, score.HealthBonus));

@@ -151,6 +151,7 @@ public static partial class GameplayHud
     private static void Goal(Canvas canvas, DriveSession session)
     {
         var stages = Stages(canvas, session);
+        canvas.SceneObject.GetComponent<RunScore>()!.TargetsReached = () => stages.TargetsReached;
         // Between the clock and the counters, two lines tall: a long goal wraps before it shrinks.
         var box = UiFactory.Panel(canvas, "Goal", TopCentre, new Vector2(0f, 20f), new Vector2(620f, 66f));
         box.Color = Backdrop;
@@ -181,7 +182,7 @@ public static partial class GameplayHud
         firstHandOver.HandOver = session.HandOver;
         var door = session.Vehicle.DoorZone.Transform;
         var stages = canvas.SceneObject.AddComponent<GoalStages>();
-        stages.Stages = [new LevelStage(FirstHandOver.WalkTo(session.Vehicle.Entry.Noun), () => door, () => firstHandOver.HasDriven), .. session.Plan.Stages];
+        stages.Stages = [new LevelStage(FirstHandOver.WalkTo(session.Vehicle.Entry.Noun), () => door, () => firstHandOver.HasDriven) { IsTarget = false }, .. session.Plan.Stages];
         return stages;
     }
 

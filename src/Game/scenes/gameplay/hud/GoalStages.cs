@@ -33,6 +33,21 @@ public sealed class GoalStages : Component
         }
     }
 
+    /// <summary>The stages done so far that score as targets reached.</summary>
+    public int TargetsReached
+    {
+        get
+        {
+            var reached = 0;
+            for (var i = Math.Min(Advance(), Stages.Count) - 1; i >= 0; i--)
+            {
+                reached += Stages[i].IsTarget ? 1 : 0;
+            }
+
+            return reached;
+        }
+    }
+
     /// <summary>The goal line for a <see cref="LineKey"/>.</summary>
     public string Line(int key) => Stages.Count == 0 ? string.Empty : Stages[key / 1000].Line(key % 1000);
 

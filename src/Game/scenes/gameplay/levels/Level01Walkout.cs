@@ -14,7 +14,7 @@ internal static class Level01Walkout
         site.Level.AddComponent<LinkedLevels>();
         var checkpoint = LevelParts.Volume(site, "Checkpoint", LevelParts.CheckPointTag, P(0f, 14f), LevelParts.RoadVolume with { Z = 8f }, LevelParts.BriefingColor);
         checkpoint.AddComponent<LevelObject>().ObjectiveText = "Stop at the checkpoint";
-        var finish = LevelParts.Volume(site, "Finish", LevelParts.FinishTag, P(24f, 0f), LevelParts.RoadVolume with { X = 8f }, LevelParts.FinishColor);
+        var finish = LevelParts.Volume(site, "Finish", LevelParts.FinishTag, P(24f, 0f), LevelParts.RoadVolume with { X = 8f }, LevelParts.FinishColor, active: false);
         var last = finish.AddComponent<LevelObject>();
         last.ObjectiveText = "Reach the finish";
         last.isLastObjective = true;
@@ -29,6 +29,8 @@ internal static class Level01Walkout
             "Welcome to your first shift. Walk out of the depot to your vehicle, take the wheel and drive to the checkpoint. Pause and pick Controls to see every key.",
             "Checkpoint! Keep to the right-hand lane. At the junction ahead turn right and stop in the green finish by the bank.");
         LevelStage[] stages = [LevelStages.Reach("Drive to the checkpoint", checkpoint), LevelStages.Reach("Drive to the finish by the bank", finish)];
+        // The finish shows once the briefing is heard, so it cannot be reached first.
+        checkpoint.GetComponent<VehicleVisit>()!.Opens = finish;
         return LevelPlans.Make(site, texts, stages, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
     }
 }

@@ -24,7 +24,7 @@ internal static class Level02Traffic
         site.Level.AddComponent<LinkedLevels>();
         var briefing = LevelParts.Volume(site, "Traffic briefing", LevelParts.TrafficTag, P(0f, 54f), LevelParts.RoadVolume with { Z = 8f }, LevelParts.BriefingColor);
         briefing.AddComponent<LevelObject>().ObjectiveText = "Hear the traffic report";
-        var finish = LevelParts.Volume(site, "Finish", LevelParts.FinishTag, P(72f, 36f), LevelParts.RoadVolume with { Z = 8f }, LevelParts.FinishColor);
+        var finish = LevelParts.Volume(site, "Finish", LevelParts.FinishTag, P(72f, 36f), LevelParts.RoadVolume with { Z = 8f }, LevelParts.FinishColor, active: false);
         var last = finish.AddComponent<LevelObject>();
         last.ObjectiveText = "Reach the finish";
         last.isLastObjective = true;
@@ -50,6 +50,8 @@ internal static class Level02Traffic
             "Rush Hour",
             "Control here. Heavy traffic round the market this morning. Keep to your lane, mind the cars coming the other way, and pick up the coins on the south road. The finish is on the east road.");
         LevelStage[] stages = [LevelStages.Reach(LevelParts.ToBriefing, briefing), LevelStages.Reach("Drive round the market block to the finish", finish)];
+        // The finish shows once the briefing is heard, so it cannot be reached first.
+        briefing.GetComponent<VehicleVisit>()!.Opens = finish;
         return LevelPlans.Make(site, texts, stages, route, CityMap.DepotGuardDoor, CityMap.DepotVanStart);
     }
 }

@@ -11,6 +11,9 @@ namespace CashRoute.Game.Scenes.Gameplay.Levels;
 /// <param name="Done">True once the step is done; it stays done.</param>
 public sealed record LevelStage(string Goal, Func<Transform?> Target, Func<bool> Done)
 {
+    /// <summary>Whether doing the step scores as a target reached; bays and waypoints score on their own.</summary>
+    public bool IsTarget { get; init; } = true;
+
     /// <summary>How many of the step's things are still to do (bays, waypoints, blocks), shown after the goal; none for a single thing.</summary>
     public Func<int>? Left { get; init; }
 

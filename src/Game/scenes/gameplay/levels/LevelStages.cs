@@ -19,6 +19,7 @@ internal static class LevelStages
     public static LevelStage Park(string goal, IReadOnlyList<ParkingArea> bays) => new(goal, () => FirstUnparked(bays)?.Transform.Parent, () => FirstUnparked(bays) is null)
     {
         Left = bays.Count > 1 ? () => Unparked(bays) : null,
+        IsTarget = false,
     };
 
     /// <summary>Pass every waypoint of <paramref name="chain"/> in turn.</summary>
@@ -28,6 +29,7 @@ internal static class LevelStages
         return new LevelStage(goal, () => chain.Counter.count < points.Count ? points[chain.Counter.count].Transform : null, () => chain.Counter.count >= points.Count)
         {
             Left = () => Math.Max(0, points.Count - chain.Counter.count),
+            IsTarget = false,
         };
     }
 

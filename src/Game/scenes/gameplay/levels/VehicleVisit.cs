@@ -14,6 +14,9 @@ public sealed class VehicleVisit : Component
     /// <summary>True from the vehicle's first entry.</summary>
     public bool Visited { get; private set; }
 
+    /// <summary>What is brought into the scene by the first entry, the next place to make for; optional.</summary>
+    public SceneObject? Opens { get; set; }
+
     protected override void OnTriggerEntered(Collider other)
     {
         // The missions on the vehicle react to the same entry; the guard on foot or a traffic car does not count.
@@ -26,6 +29,11 @@ public sealed class VehicleVisit : Component
         if (GetComponent<MinimapMarker>() is { } marker)
         {
             marker.IsActive = false;
+        }
+
+        if (Opens.IsAlive())
+        {
+            Opens.Activate();
         }
     }
 }
