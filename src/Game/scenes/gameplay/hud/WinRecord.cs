@@ -3,7 +3,10 @@ using CashRoute.Game.Levels;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;
 
-/// <summary>Records a level won at the finish through the play controller, once whichever button asks first.</summary>
+/// <summary>
+/// Records a level won at the finish through the play controller, once whichever button asks first: the
+/// distance driven (so the longest drive counts these levels too) and the next level opened.
+/// </summary>
 public sealed class WinRecord : Component
 {
     public bool Recorded { get; private set; }
@@ -17,6 +20,16 @@ public sealed class WinRecord : Component
         }
 
         Recorded = true;
-        World.FindFirst<GamePlayManager>()?.CheckButton();
+        if (World.FindFirst<GamePlayManager>() is not { } play)
+        {
+            return;
+        }
+
+        if (play._DistanceTraveled.IsAlive())
+        {
+            Z.GameManager.Instance!.Distance = play._DistanceTraveled.distanceCovered;
+        }
+
+        play.CheckButton();
     }
 }

@@ -115,16 +115,18 @@ public sealed class GameplayDialogsTests
     }
 
     [Fact]
-    public void LevelComplete_NextByClick_RecordsTheWinAndStartsTheNextLevel()
+    public void LevelComplete_NextByClick_RecordsTheWinAndTheDistanceAndStartsTheNextLevel()
     {
         using var run = new DriveRun(1);
         var panel = run.Session.Parts.LevelCompletePanel!;
+        run.Session.Play.Play._DistanceTraveled!.distanceCovered = 53.5f;
         panel.Activate();
         run.Session.Play.Play.PauseGamePlay = true;
         run.Game.Step();
 
         run.Click("Next", panel);
 
+        Assert.Equal(53.5f, GameManager.Instance!.MaximumDistance); // the drive counts towards the longest
         Assert.Equal(GameplayScene.Name, run.ActiveScene);
         Assert.Equal(2, DriveSession.Of(run.World)!.Plan.Number);
         Assert.Equal(1f, run.TimeScale);
