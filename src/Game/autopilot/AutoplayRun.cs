@@ -8,7 +8,8 @@ namespace CashRoute.Game.Autopilot;
 /// <summary>
 /// One unattended play of a level: selects it, loads the gameplay scene, puts the autopilot on the drive
 /// session, and quits with the outcome, or when a frame cap from the level's time limit runs out. The stored
-/// progress (open levels, coins) is put back as it was, so a run never opens a level the player has not earned.
+/// progress (open levels, coins, high score, longest drive) is put back as it was, so a run never opens a level
+/// the player has not earned nor sets a record the player did not.
 /// </summary>
 public sealed class AutoplayRun : Component
 {
@@ -24,6 +25,8 @@ public sealed class AutoplayRun : Component
     public const int LingerFrames = 90;
     private int _storedUnlocked;
     private int _storedCoins;
+    private int _storedHighScore;
+    private float _storedLongest;
     private bool _restored;
     private long _frames;
     private int _lingerLeft = -1;
@@ -56,6 +59,8 @@ public sealed class AutoplayRun : Component
         run.Level = level;
         run._storedUnlocked = progress.UnlockedLevel;
         run._storedCoins = progress.Coins;
+        run._storedHighScore = progress.HighScore;
+        run._storedLongest = progress.MaximumDistance;
         // Selecting is enough to play it: the level is chosen in memory, not opened in the stored progress.
         progress.SelectedLevel = level;
         world.LoadSceneNow(world.Scenes.IndexOf(GameplayScene.Name));
@@ -128,6 +133,12 @@ public sealed class AutoplayRun : Component
         if (progress.Coins != _storedCoins)
         {
             progress.Coins = _storedCoins;
+        }
+
+        // The drive's score and distance are the autopilot's, not records of the player's.
+        if (progress.HighScore != _storedHighScore || progress.MaximumDistance != _storedLongest)
+        {
+            progress.RestoreRecords(_storedHighScore, _storedLongest);
         }
     }
 }
