@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CashRoute.Engine.Raylib.Scene;
 using CashRoute.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
@@ -7,8 +8,9 @@ namespace CashRoute.Engine.Raylib.Tests.Window;
 
 /// <summary>
 /// The child program of the near-fade test: a white pane that fades near the camera, straight ahead at the
-/// distance named on the command line and drawn first, in front of a red wall 20 m off. Prints the share of
-/// the pixels round the middle of the window that still show the pane.
+/// distance named on the command line and drawn first, in front of a red wall 20 m off, both kept still past the
+/// frames a still surface waits to be merged. Prints the share of the pixels round the middle of the window that
+/// still show the pane.
 /// </summary>
 internal static class NearFadeWindow
 {
@@ -18,8 +20,10 @@ internal static class NearFadeWindow
     private const int Height = 180;
     private const int Reach = 20;
 
+    private const int Frames = StillSurfaces.SettleFrames + 4;
+
     public static int Run(string distance) =>
-        WindowShot.Run("near-fade", Width, Height, frames: 3, w => Build(w, float.Parse(distance, CultureInfo.InvariantCulture)), image =>
+        WindowShot.Run("near-fade", Width, Height, Frames, w => Build(w, float.Parse(distance, CultureInfo.InvariantCulture)), image =>
         {
             var pane = 0;
             for (var y = (Height / 2) - Reach; y < (Height / 2) + Reach; y++)
