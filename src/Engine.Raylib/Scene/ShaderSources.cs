@@ -43,8 +43,6 @@ internal static class ShaderSources
             """,
     };
 
-    private static string Glsl(float value) => value.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
-
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -90,6 +88,9 @@ internal static class ShaderSources
             if (kept < (doorSteps[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
         }
         """;
+
+    // A number as GLSL writes it, whatever the machine's culture.
+    private static string Glsl(float value) => value.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The lit surfaces' fragment stage for a fog mode. Only a cutout throws away clear texels, and only a
