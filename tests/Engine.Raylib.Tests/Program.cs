@@ -23,6 +23,7 @@ public static class Program
         [ScaledSceneWindow.Command] => ScaledSceneWindow.Run(),
         [CutoutWindow.Command] => CutoutWindow.Run(),
         [FogWindow.Command, var mode] => FogWindow.Run(mode),
+        [NearFadeWindow.Command, var metres] => NearFadeWindow.Run(metres),
         [ScaledSceneWindow.StagedHiddenCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow - 1, staged: true),
         [ScaledSceneWindow.StagedShownCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow, staged: true),
         [ScaledSceneWindow.StagedSettledCommand] => ScaledSceneWindow.Run(frames: DesktopHost.StartFrames(new DesktopOptions { StagedStart = true }), staged: true),

@@ -4,13 +4,15 @@ using RL = Raylib_cs.Raylib;
 namespace CashRoute.Engine.Raylib.Scene;
 
 /// <summary>
-/// The scene's lit, fogged shader: a program per fog mode, each in two kinds, a solid one for surfaces that
-/// cover every pixel they touch and a cutout one that lets clear texels through.
+/// The scene's lit, fogged shader: a program per fog mode, each in three kinds, a solid one for surfaces that
+/// cover every pixel they touch, a cutout one that lets clear texels through, and a fading one for surfaces
+/// that thin out near the camera.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly FogModePrograms<LitProgram> _solid = new(mode => new LitProgram(ShaderSources.LitFragment(mode, cutout: false)));
     private readonly FogModePrograms<LitProgram> _cutout = new(mode => new LitProgram(ShaderSources.LitFragment(mode, cutout: true)));
+    private readonly FogModePrograms<LitProgram> _fading = new(mode => new LitProgram(ShaderSources.LitFragment(mode, cutout: true, fades: true)));
     private FrameLighting _frame;
     private int _frameNumber;
 
@@ -22,9 +24,9 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>The program for a surface this frame, with the frame's uniforms set.</summary>
-    public LitProgram For(bool cutout)
+    public LitProgram For(bool cutout, bool fades = false)
     {
-        var program = (cutout ? _cutout : _solid).For(_frame);
+        var program = (fades ? _fading : cutout ? _cutout : _solid).For(_frame);
         program.SetFrame(_frame, _frameNumber);
         return program;
     }
@@ -36,5 +38,6 @@ internal sealed class LitShader : IDisposable
     {
         _solid.Dispose();
         _cutout.Dispose();
+        _fading.Dispose();
     }
 }

@@ -198,7 +198,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
             }
             else
             {
-                var cutout = NeedsCutout(renderer.Material);
+                var cutout = NeedsCutout(renderer.Material) || renderer.Material.FadesNearCamera;
                 if (_stages.PreparesFor(SceneStage.Uploads))
                 {
                     Upload(renderer);
@@ -327,7 +327,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = material.Color.ToRaylib();
         map->Texture = material.Texture is null ? DefaultTexture : _textures.Get(material.Texture);
-        var program = _lit.For(cutout);
+        var program = _lit.For(cutout, material.FadesNearCamera);
         _material.Shader = program.Shader;
         program.SetSurface(material.Unlit, material.Tiling);
 

@@ -71,11 +71,33 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>Distance from the camera, in metres, at which a surface that fades near it is wholly gone.</summary>
+    public const float FadeGone = 1.5f;
+
+    /// <summary>Distance from the camera, in metres, from which a surface that fades near it is drawn whole.</summary>
+    public const float FadeWhole = 4.5f;
+
+    // A screen door rather than blending: the faded surface stays opaque and in the one pass with the others,
+    // only some of its pixels are thrown away, in a 4 × 4 ordered pattern that thins as the camera nears.
+    private static readonly string NearFade = $$"""
+        const float doorSteps[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+        void fadeNearCamera(vec3 toEye)
+        {
+            float kept = clamp((length(toEye) - {{Glsl(FadeGone)}}) / {{Glsl(FadeWhole - FadeGone)}}, 0.0, 1.0);
+            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            if (kept < (doorSteps[cell.y * 4 + cell.x] + 0.5) / 16.0) discard;
+        }
+        """;
+
+    // A number as GLSL writes it, whatever the machine's culture.
+    private static string Glsl(float value) => value.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>
-    /// The lit surfaces' fragment stage for a fog mode. Only a cutout throws away clear texels: without a
-    /// discard the software renderer can test depth before shading, so hidden pixels cost next to nothing.
+    /// The lit surfaces' fragment stage for a fog mode. Only a cutout throws away clear texels, and only a
+    /// surface that fades near the camera thins out there: without a discard the software renderer can test
+    /// depth before shading, so hidden pixels cost next to nothing. A fading surface is cut out as well.
     /// </summary>
-    public static string LitFragment(int fogMode, bool cutout) => $$"""
+    public static string LitFragment(int fogMode, bool cutout, bool fades = false) => $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragLight;
@@ -87,10 +109,12 @@ internal static class ShaderSources
         uniform vec4 fogParams;
         out vec4 finalColor;
         {{FogFor(fogMode)}}
+        {{(fades ? NearFade : "")}}
         void main()
         {
+            {{(fades ? "fadeNearCamera(fragWorld - viewPos);" : "")}}
             vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
-            {{(cutout ? "if (surface.a < 0.01) discard;" : "")}}
+            {{(cutout || fades ? "if (surface.a < 0.01) discard;" : "")}}
             float fog = fogAmount(fragWorld - viewPos);
             finalColor = vec4(mix(surface.rgb * fragLight, fogColor.rgb, fog), surface.a);
         }

@@ -36,10 +36,11 @@ internal sealed class SurfaceBatch : IDisposable
 
     /// <summary>
     /// True for small untextured surfaces. Textured ones are drawn on their own: Raylib's batch starts a
-    /// new draw (and resets its texture) whenever the texture changes, which gains nothing.
+    /// new draw (and resets its texture) whenever the texture changes, which gains nothing. So are those that
+    /// fade near the camera, as only the scene shader thins them out.
     /// </summary>
     public static bool Takes(Rendering.MeshRenderer renderer) =>
-        renderer.Material.Texture is null && renderer.Mesh.Vertices.Length <= VertexLimit;
+        renderer.Material.Texture is null && !renderer.Material.FadesNearCamera && renderer.Mesh.Vertices.Length <= VertexLimit;
 
     /// <summary>Starts a batch with the frame's light, camera and fog.</summary>
     public void Begin(FrameLighting frame)

@@ -19,9 +19,12 @@ internal sealed class TransparentBatch : IDisposable
     private uint _texture;
     private bool _open;
 
-    /// <summary>True for small unlit surfaces; lit see-through ones keep the per-vertex light of the scene shader.</summary>
+    /// <summary>
+    /// True for small unlit surfaces; lit see-through ones keep the per-vertex light of the scene shader, and
+    /// those that fade near the camera its thinning out.
+    /// </summary>
     public static bool Takes(Rendering.MeshRenderer renderer) =>
-        renderer.Material.Unlit && renderer.Mesh.Vertices.Length <= VertexLimit;
+        renderer.Material.Unlit && !renderer.Material.FadesNearCamera && renderer.Mesh.Vertices.Length <= VertexLimit;
 
     /// <summary>Adds one surface with <paramref name="texture"/> (a GPU id); a change of texture sends what came before.</summary>
     public void Add(Rendering.Mesh mesh, Rendering.Material material, Matrix4x4 model, uint texture, FrameLighting frame)

@@ -14,4 +14,11 @@ public sealed class Material(Color color, Texture? texture = null)
 
     /// <summary>Drawn at full colour, ignoring light and shadow (signs, lamps, markers).</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>
+    /// Thins out to nothing as the camera comes within a few metres of it, so a surface standing beside the
+    /// camera (a tree crown) never fills the screen while the view past it stays clear. Still opaque: what is
+    /// left of it hides what is behind, and it throws its shadow as before.
+    /// </summary>
+    public bool FadesNearCamera { get; set; }
 }

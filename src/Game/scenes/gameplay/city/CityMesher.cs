@@ -39,6 +39,9 @@ internal sealed class CityMesher
         /// <summary>Tall enough to throw a shadow.</summary>
         Tall,
 
+        /// <summary>Tree crowns: throw a shadow, and fade as the camera comes close, so one beside it never fills the screen.</summary>
+        Crown,
+
         /// <summary>Windows that light up at night.</summary>
         LitWindow,
 
@@ -78,7 +81,7 @@ internal sealed class CityMesher
         Add(OpenBox, Placement(new Vector3(0.3f, trunk, 0.3f), 0f, foot with { Y = foot.Y + (trunk / 2f) }), foot, CityColors.Bark, Look.Tall);
         var crown = height * 0.6f;
         var centre = foot with { Y = foot.Y + height - (crown / 2f) };
-        Add(Crown, Placement(new Vector3(crown, crown, crown), 0f, centre), foot, CityColors.Leaves, Look.Tall);
+        Add(Crown, Placement(new Vector3(crown, crown, crown), 0f, centre), foot, CityColors.Leaves, Look.Crown);
         return (centre, crown / 2f);
     }
 
@@ -130,8 +133,8 @@ internal sealed class CityMesher
                 var obj = new SceneObject(world, $"City chunk {chunk} {look}", parent);
                 var renderer = obj.AddComponent<MeshRenderer>();
                 renderer.Mesh = builder.Build(obj.Name);
-                renderer.Material = new Material(color, texture) { Tiling = tiling };
-                renderer.CastShadows = look == Look.Tall;
+                renderer.Material = new Material(color, texture) { Tiling = tiling, FadesNearCamera = look == Look.Crown };
+                renderer.CastShadows = look is Look.Tall or Look.Crown;
                 if (look is Look.LitWindow or Look.Glow)
                 {
                     var glow = obj.AddComponent<NightGlow>();

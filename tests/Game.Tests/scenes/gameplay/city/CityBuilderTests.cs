@@ -127,7 +127,32 @@ public sealed class CityBuilderTests : IDisposable
         Assert.Null(_city.SolidAt(trunks[0].Transform.Position + new Vector3(0.5f, 0f, 0f), 4f));
     }
 
+    // A crown beside the camera would fill the screen; the ground, the roads and the walls must stay whole.
+    [Fact]
+    public void Renderers_OnlyTheTreeCrowns_FadeNearTheCamera()
+    {
+        var renderers = _city.Game.World.FindAll<MeshRenderer>().ToList();
+        var fading = renderers.Where(r => r.Material.FadesNearCamera).ToList();
+        var trunks = _city.Game.World.FindAll<BoxCollider>().Where(c => c.SceneObject.Name == "Tree trunk").ToList();
+
+        Assert.NotEmpty(fading);
+        Assert.All(fading, r => Assert.Equal(CityColors.Leaves, r.Material.Color));
+        Assert.All(renderers.Where(r => r.Material.Color != CityColors.Leaves), r => Assert.False(r.Material.FadesNearCamera, r.SceneObject.Name));
+        foreach (var trunk in trunks)
+        {
+            var crown = trunk.Transform.Position + new Vector3(0f, trunk.Size.Y, 0f);
+            Assert.True(fading.Any(r => Holds(r, crown)), $"the crown over the tree at {trunk.Transform.Position} does not fade");
+        }
+    }
+
     public void Dispose() => _city.Dispose();
+
+    private static bool Holds(MeshRenderer renderer, Vector3 point)
+    {
+        var model = renderer.Transform.LocalToWorldMatrix;
+        var local = Vector3.Transform(point, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+        return renderer.Mesh.Vertices.Any(v => Vector3.Distance(v, local) < 3f);
+    }
 
     // A grid over the bay, a little inside its lines.
     private static IEnumerable<Vector3> BayPoints(Pose bay, Vector3 side)
