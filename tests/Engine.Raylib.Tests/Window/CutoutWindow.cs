@@ -44,21 +44,9 @@ internal static class CutoutWindow
         texture.Apply();
 
         // The pane comes first, so the wall behind it is drawn after it and only shows where the pane lets it.
-        var pane = Box(w, "Pane", new Vector3(0f, 0f, -5f), new Vector3(2f, 2f, 0.1f), new Material(Color.White) { Unlit = true, Texture = texture });
+        var pane = WindowShot.Box(w, "Pane", new Vector3(0f, 0f, -5f), new Vector3(2f, 2f, 0.1f), new Material(Color.White) { Unlit = true, Texture = texture });
         pane.AddComponent<ClearsOneTexel>().Texture = texture;
-        Box(w, "Wall", new Vector3(0f, 0f, -10f), new Vector3(20f, 20f, 0.5f), new Material(new Color(1f, 0f, 0f)) { Unlit = true });
-    }
-
-    private static SceneObject Box(World w, string name, Vector3 at, Vector3 size, Material material)
-    {
-        var box = new SceneObject(w, name);
-        box.Transform.Position = at;
-        box.Transform.LocalScale = size;
-        var renderer = box.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.UnitBox;
-        renderer.Material = material;
-        renderer.CastShadows = false;
-        return box;
+        WindowShot.Box(w, "Wall", new Vector3(0f, 0f, -10f), new Vector3(20f, 20f, 0.5f), new Material(new Color(1f, 0f, 0f)) { Unlit = true });
     }
 
     private sealed class ClearsOneTexel : Component

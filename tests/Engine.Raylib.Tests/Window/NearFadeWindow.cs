@@ -48,18 +48,9 @@ internal static class NearFadeWindow
         eye.Transform.LookAt(-Vector3.UnitZ);
 
         // The pane comes first, so the wall is drawn after it and only shows where the pane lets it.
-        Box(w, "Pane", distance, new Vector3(distance, distance, 0.02f), new Material(Color.White) { Unlit = true, FadesNearCamera = true });
-        Box(w, "Wall", 20f, new Vector3(40f, 40f, 0.5f), new Material(new Color(1f, 0f, 0f)) { Unlit = true });
-    }
-
-    private static void Box(World w, string name, float distance, Vector3 size, Material material)
-    {
-        var box = new SceneObject(w, name);
-        box.Transform.Position = new Vector3(0f, 0f, -distance - (size.Z / 2f));
-        box.Transform.LocalScale = size;
-        var renderer = box.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.UnitBox;
-        renderer.Material = material;
-        renderer.CastShadows = false;
+        var pane = new Vector3(distance, distance, 0.02f);
+        var wall = new Vector3(40f, 40f, 0.5f);
+        WindowShot.Box(w, "Pane", new Vector3(0f, 0f, -distance - (pane.Z / 2f)), pane, new Material(Color.White) { Unlit = true, FadesNearCamera = true });
+        WindowShot.Box(w, "Wall", new Vector3(0f, 0f, -20f - (wall.Z / 2f)), wall, new Material(new Color(1f, 0f, 0f)) { Unlit = true });
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using CashRoute.Engine.Raylib.Window;
+using CashRoute.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 
 namespace CashRoute.Engine.Raylib.Tests.Window;
@@ -29,5 +31,18 @@ internal static class WindowShot
             RL.UnloadImage(image);
             File.Delete(shot);
         }
+    }
+
+    /// <summary>A still box of <paramref name="material"/> at <paramref name="at"/>, casting no shadow: the shape the window tests draw.</summary>
+    public static SceneObject Box(World w, string name, Vector3 at, Vector3 size, Material material)
+    {
+        var box = new SceneObject(w, name);
+        box.Transform.Position = at;
+        box.Transform.LocalScale = size;
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.UnitBox;
+        renderer.Material = material;
+        renderer.CastShadows = false;
+        return box;
     }
 }

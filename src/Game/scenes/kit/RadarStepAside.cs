@@ -21,6 +21,7 @@ public sealed class RadarStepAside : Component
     private const float Reach = 28f;
 
     private float _alpha = 1f;
+    private Canvas? _canvas;
 
     /// <summary>The radar's picture.</summary>
     public Image Radar { get; set; } = null!;
@@ -47,7 +48,8 @@ public sealed class RadarStepAside : Component
     private bool AnyTargetBehind(Camera camera)
     {
         var rect = Radar.ScreenRect;
-        var reach = Reach * (Radar.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f);
+        _canvas ??= Radar.GetComponentInParent<Canvas>();
+        var reach = Reach * (_canvas?.ScaleFactor ?? 1f);
         var area = new Rect(rect.X - reach, rect.Y - reach, rect.Width + (2f * reach), rect.Height + (2f * reach));
         var screen = new Vector2(World.Screen.Width, World.Screen.Height);
         var markers = MinimapMarkers.Of(World).All;

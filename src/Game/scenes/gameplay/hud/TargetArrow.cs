@@ -52,8 +52,7 @@ public sealed class TargetArrow : Component
     protected override void OnLateFrame()
     {
         var from = From().Position;
-        Target = Aim();
-        var aim = Target;
+        var aim = Target = Aim();
         var shown = aim is not null;
         var box = Shown ?? Arrow.SceneObject;
         if (box.IsActiveSelf != shown)
