@@ -41,6 +41,13 @@ public class Item
         settings.Save();
     }
 
+    /// <summary>Stores a price of 0 without writing the store: the next save writes it with whatever else is pending.</summary>
+    public void MarkBought()
+    {
+        _price = 0;
+        Settings.SetInt(Key, _price);
+    }
+
     private string Key => KeyPrefix + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static Engine.Settings.SettingsStore Settings =>

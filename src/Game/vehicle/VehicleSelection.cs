@@ -127,9 +127,10 @@ public class VehicleSelection : Component
         var price = Current.price;
         var store = GameManager.Instance!;
 
-        // The setter saves the store, which writes the coins and tells the displays.
+        // The price goes into the store unsaved; the coins' setter then saves both in one transaction, so a
+        // crash leaves the coins and the vehicle together, spent and bought or neither.
+        Current.MarkBought();
         store.Coins -= price;
-        Current.price = 0;
         UpdateUI();
     }
 
