@@ -46,9 +46,10 @@ public sealed class Profile : IDisposable
     {
         ArgumentNullException.ThrowIfNull(log);
         folder = Path.GetFullPath(folder);
-        Profile OpenTemporary()
+        var settingsPath = Path.Combine(folder, DataFolder.SettingsFileName);
+        Profile OpenTemporary(ProfileState state, string? readFrom, string reason)
         {
-            var temporary = Temporary(folder, log);
+            var temporary = new Profile(folder, log, null, null, SettingsStore.NotKept(readFrom, reason, log, state)) { IsTemporary = true };
             if (firstLine is not null)
             {
                 log.Info(firstLine(folder, true));
@@ -65,7 +66,7 @@ public sealed class Profile : IDisposable
             if (folderLock is null)
             {
                 log.Warning($"The profile in {folder} is in use by another CashRoute; this one runs on a temporary profile (settings in memory, no log file, nothing saved).");
-                return OpenTemporary();
+                return OpenTemporary(ProfileState.InUse, null, string.Empty);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -73,12 +74,14 @@ public sealed class Profile : IDisposable
             if (!Directory.Exists(folder))
             {
                 log.Warning($"Cannot make the profile folder {folder} ({ex.Message}); this run uses a temporary profile (nothing saved).");
-                return OpenTemporary();
+                return OpenTemporary(ProfileState.Unlocked, null, string.Empty);
             }
 
-            // The folder is there but takes no lock file (read-only, say): run as before, unguarded.
-            log.Warning($"Cannot lock the profile in {folder} ({ex.Message}); another instance could share it.");
-            folderLock = null;
+            // Unguarded, two instances could both write the folder. Nobody writes a folder nobody can lock, so
+            // what it holds can still be read and shown (a read-only folder's progress, say).
+            var lockPath = Path.Combine(folder, DataFolder.LockFileName);
+            log.Warning($"Cannot lock the profile in {folder}: {lockPath} cannot be opened ({ex.Message}); this run uses a temporary profile (nothing saved).");
+            return OpenTemporary(ProfileState.Unlocked, settingsPath, $"the profile is not locked, so {settingsPath} is not written");
         }
 
         var logFile = OpenLogFile(folder, log);
@@ -87,7 +90,7 @@ public sealed class Profile : IDisposable
             log.Info(firstLine(folder, false));
         }
 
-        var settings = SettingsStore.Open(Path.Combine(folder, DataFolder.SettingsFileName), log);
+        var settings = SettingsStore.Open(settingsPath, log);
         return new Profile(folder, log, folderLock, logFile, settings);
     }
 
@@ -110,9 +113,6 @@ public sealed class Profile : IDisposable
 
         _lock?.Dispose();
     }
-
-    private static Profile Temporary(string folder, Log log) =>
-        new(folder, log, null, null, SettingsStore.InMemory(log)) { IsTemporary = true };
 
     private static FileLogSink? OpenLogFile(string folder, Log log)
     {

@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace CashRoute.Engine.Settings;
 
@@ -8,7 +10,6 @@ namespace CashRoute.Engine.Settings;
 internal sealed class SettingsDatabase : IDisposable
 {
     private const int SqliteCorrupt = 11;
-    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
     private const int SqliteShortRead = 522;
     private const int HeaderLength = 100;
@@ -108,21 +109,28 @@ internal sealed class SettingsDatabase : IDisposable
     }
 
     /// <summary>
-    /// Reads every row of a file that cannot be opened for writing (a read-only folder), changing nothing;
-    /// throws when it cannot. Where SQLite's read-only open needs files it cannot make beside a WAL-mode file,
-    /// the file is read as it stands, without a journal that only a writable folder could have recovered.
+    /// Reads every row of a file that cannot be opened for writing (a read-only folder, a full disk), changing
+    /// nothing; throws when it cannot. The file and its -wal journal are read as bytes and opened from memory, so
+    /// SQLite needs no files beside them and sees every committed save.
     /// </summary>
     public static Dictionary<string, SettingValue> ReadSaved(string path, out int malformedRows)
     {
         CheckHeader(path);
+        var image = SavedImage.Read(path);
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
+        connection.Open();
+        var pinned = GCHandle.Alloc(image, GCHandleType.Pinned);
         try
         {
-            return ReadSaved(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }, out malformedRows);
+            var result = raw.sqlite3_deserialize(connection.Handle, "main", pinned.AddrOfPinnedObject(), image.Length, image.Length, raw.SQLITE_DESERIALIZE_READONLY);
+            SqliteException.ThrowExceptionForRC(result, connection.Handle);
+            return ReadSaved(connection, out malformedRows);
         }
-        catch (SqliteException exception) when ((exception.SqliteErrorCode & 0xFF) == SqliteCantOpen)
+        finally
         {
-            var uri = new Uri(path).AbsoluteUri + "?immutable=1";
-            return ReadSaved(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }, out malformedRows);
+            // SQLite reads the pinned bytes in place until the connection closes.
+            connection.Close();
+            pinned.Free();
         }
     }
 
@@ -232,10 +240,8 @@ internal sealed class SettingsDatabase : IDisposable
         return encoding > 3 ? $"text encoding {encoding}" : null;
     }
 
-    private static Dictionary<string, SettingValue> ReadSaved(SqliteConnectionStringBuilder builder, out int malformedRows)
+    private static Dictionary<string, SettingValue> ReadSaved(SqliteConnection connection, out int malformedRows)
     {
-        using var connection = new SqliteConnection(builder.ToString());
-        connection.Open();
         Execute(connection, "PRAGMA trusted_schema = OFF");
         CheckIntegrity(connection);
         if (CheckShape(connection))

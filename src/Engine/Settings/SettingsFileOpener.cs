@@ -1,5 +1,6 @@
 using System.Globalization;
 using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Platform;
 
 namespace CashRoute.Engine.Settings;
 
@@ -16,8 +17,8 @@ internal static class SettingsFileOpener
     /// The opened database, or null when the store has to run in memory: then <paramref name="savedRows"/> holds
     /// what the file had when it could be read though not written, else null.
     /// </summary>
-    public static SettingsDatabase? Open(string path, Log log, int busyTimeoutSeconds, DateTime utcNow, out Dictionary<string, SettingValue>? savedRows) =>
-        Open(path, log, busyTimeoutSeconds, utcNow, SettingsDatabase.Open, out savedRows);
+    public static SettingsDatabase? Open(string path, Log log, int busyTimeoutSeconds, DateTime utcNow, out Dictionary<string, SettingValue>? savedRows, out ProfileState state) =>
+        Open(path, log, busyTimeoutSeconds, utcNow, SettingsDatabase.Open, out savedRows, out state);
 
     /// <summary>As above, with the writable open supplied, so tests can refuse it as a read-only folder would.</summary>
     internal static SettingsDatabase? Open(
@@ -26,13 +27,22 @@ internal static class SettingsFileOpener
         int busyTimeoutSeconds,
         DateTime utcNow,
         Func<string, int, SettingsDatabase> openWritable,
-        out Dictionary<string, SettingValue>? savedRows)
+        out Dictionary<string, SettingValue>? savedRows,
+        out ProfileState state)
     {
         savedRows = null;
+        state = ProfileState.Saving;
         string? damage = null;
         FoundFiles? found = null;
         try
         {
+            if (Refusal(path) is { } refusal)
+            {
+                log.Error($"Settings: {refusal}; it is left as it is, and settings are kept in memory for this run and will not be saved.");
+                state = ProfileState.Refused(Path.GetFileName(path));
+                return null;
+            }
+
             if (Directory.Exists(path))
             {
                 damage = "it is a folder";
@@ -55,11 +65,47 @@ internal static class SettingsFileOpener
         }
         catch (Exception exception)
         {
-            savedRows = ReadSaved(path, OneLine(exception.Message), log);
+            savedRows = ReadSaved(path, $"cannot open {path} for writing ({OneLine(exception.Message)})", log);
+            state = savedRows is null ? ProfileState.Unreadable : ProfileState.ReadOnly;
             return null;
         }
 
-        return Recover(path, damage, found, log, busyTimeoutSeconds, utcNow, openWritable);
+        return Recover(path, damage, found, log, busyTimeoutSeconds, utcNow, openWritable, out state);
+    }
+
+    /// <summary>
+    /// What the file holds when it can only be read (another instance's folder is not this one's to write), changing
+    /// nothing on disk; null, with one log line, when there is nothing to read.
+    /// </summary>
+    public static Dictionary<string, SettingValue>? ReadOnly(string path, string reason, Log log)
+    {
+        if (Refusal(path) is { } refusal)
+        {
+            log.Error($"Settings: {refusal}; it is left as it is.");
+            return null;
+        }
+
+        return ReadSaved(path, reason, log);
+    }
+
+    // Checked before SQLite or a copy opens anything: a pipe waits for a writer for good, a device reads without
+    // end, and neither is moved aside as damaged, since a rename could reach through a link to what it names.
+    private static string? Refusal(string path)
+    {
+        long bytes = 0;
+        foreach (var file in Companions.Prepend(string.Empty).Select(suffix => path + suffix))
+        {
+            if (FileKind.Unusual(file) is { } what)
+            {
+                return $"{file} is {what}, not a settings file";
+            }
+
+            bytes += File.Exists(file) ? new FileInfo(file).Length : 0;
+        }
+
+        return bytes > SavedImage.MostBytes
+            ? $"{path} and its journal take {bytes >> 20} MB, far more than a settings file (at most {SavedImage.MostBytes >> 20} MB)"
+            : null;
     }
 
     /// <summary>Moves the file (or folder) at <paramref name="path"/> and its SQLite companions aside; returns the new name.</summary>
@@ -99,7 +145,7 @@ internal static class SettingsFileOpener
     {
         if (!File.Exists(path) || new FileInfo(path).Length == 0)
         {
-            log.Error($"Settings: cannot open {path} ({reason}); settings are kept in memory for this run and will not be saved.");
+            log.Error($"Settings: {reason}, and it holds no saved settings; settings are kept in memory for this run and will not be saved.");
             return null;
         }
 
@@ -107,13 +153,13 @@ internal static class SettingsFileOpener
         {
             var rows = SettingsDatabase.ReadSaved(path, out var malformed);
             var skipped = malformed > 0 ? $", ignoring {malformed} malformed row(s)" : string.Empty;
-            log.Error($"Settings: cannot open {path} for writing ({reason}); read the {rows.Count} setting(s) saved there{skipped}, "
+            log.Error($"Settings: {reason}; read the {rows.Count} setting(s) saved there{skipped}, "
                 + "but this run's changes are kept in memory and will not be saved.");
             return rows;
         }
         catch (Exception exception)
         {
-            log.Error($"Settings: cannot open {path} ({reason}) nor read it ({OneLine(exception.Message)}); settings are kept in memory for this run and will not be saved.");
+            log.Error($"Settings: {reason}, nor read it ({OneLine(exception.Message)}); settings are kept in memory for this run and will not be saved.");
             return null;
         }
     }
@@ -125,8 +171,10 @@ internal static class SettingsFileOpener
         Log log,
         int busyTimeoutSeconds,
         DateTime utcNow,
-        Func<string, int, SettingsDatabase> openWritable)
+        Func<string, int, SettingsDatabase> openWritable,
+        out ProfileState state)
     {
+        state = ProfileState.Unreadable;
         string moved;
         try
         {
@@ -152,10 +200,12 @@ internal static class SettingsFileOpener
         {
             var database = openWritable(path, busyTimeoutSeconds);
             log.Warning($"Settings: {path} was damaged ({damage}); moved it to {moved}{asFound} and started with empty settings.");
+            state = ProfileState.StartedAfresh(moved, kept: true);
             return database;
         }
         catch (Exception exception)
         {
+            state = ProfileState.StartedAfresh(moved, kept: false);
             log.Error($"Settings: {path} was damaged ({damage}) and moved to {moved}, but a new file could not be created ({OneLine(exception.Message)}); settings are kept in memory for this run and will not be saved.");
             return null;
         }

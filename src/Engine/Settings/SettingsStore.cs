@@ -20,9 +20,13 @@ public sealed class SettingsStore : IDisposable
     private bool _pendingDeleteAll;
     private bool _disposed;
     private bool _saveFailing;
+    private readonly ProfileState _openedState;
+    private volatile ProfileState _state;
 
-    private SettingsStore(SettingsDatabase? database, string? filePath, Log log, Dictionary<string, SettingValue>? savedRows = null)
+    private SettingsStore(SettingsDatabase? database, string? filePath, Log log, Dictionary<string, SettingValue>? savedRows = null, ProfileState? state = null)
     {
+        _openedState = state ?? (database is null ? ProfileState.InMemory : ProfileState.Saving);
+        _state = _openedState;
         _database = database;
         _log = log;
         _values = database?.Loaded ?? savedRows ?? new Dictionary<string, SettingValue>(StringComparer.Ordinal);
@@ -31,6 +35,9 @@ public sealed class SettingsStore : IDisposable
 
     /// <summary>The database file the store saves to, or null when it lives in memory only.</summary>
     public string? FilePath { get; }
+
+    /// <summary>Whether this run's changes reach the disk, and what the player should be told; changes when saves start or stop failing.</summary>
+    public ProfileState State => _state;
 
     /// <summary>True when there are sets or deletes that <see cref="Save"/> has not written yet.</summary>
     public bool HasPendingChanges
@@ -78,22 +85,26 @@ public sealed class SettingsStore : IDisposable
         return new SettingsStore(null, null, log);
     }
 
+    /// <summary>A store in memory for a profile that is not this run's to write, on the rows <paramref name="databasePath"/> holds when any can be read.</summary>
+    internal static SettingsStore NotKept(string? databasePath, string reason, Log log, ProfileState state) =>
+        new(null, null, log, databasePath is null ? null : SettingsFileOpener.ReadOnly(Path.GetFullPath(databasePath), reason, log), state);
+
     /// <summary>Opens with a chosen wait for a file locked by another process.</summary>
     internal static SettingsStore Open(string databasePath, Log log, int busyTimeoutSeconds)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
         ArgumentNullException.ThrowIfNull(log);
         var path = Path.GetFullPath(databasePath);
-        var database = SettingsFileOpener.Open(path, log, busyTimeoutSeconds, DateTime.UtcNow, out var savedRows);
-        return new SettingsStore(database, database is null ? null : path, log, savedRows);
+        var database = SettingsFileOpener.Open(path, log, busyTimeoutSeconds, DateTime.UtcNow, out var savedRows, out var state);
+        return new SettingsStore(database, database is null ? null : path, log, savedRows, state);
     }
 
     /// <summary>Opens with the writable open supplied, so tests can refuse it as a read-only folder would.</summary>
     internal static SettingsStore Open(string databasePath, Log log, Func<string, int, SettingsDatabase> openWritable)
     {
         var path = Path.GetFullPath(databasePath);
-        var database = SettingsFileOpener.Open(path, log, DefaultBusyTimeoutSeconds, DateTime.UtcNow, openWritable, out var savedRows);
-        return new SettingsStore(database, database is null ? null : path, log, savedRows);
+        var database = SettingsFileOpener.Open(path, log, DefaultBusyTimeoutSeconds, DateTime.UtcNow, openWritable, out var savedRows, out var state);
+        return new SettingsStore(database, database is null ? null : path, log, savedRows, state);
     }
 
     /// <summary>The int stored under the key, or the default when the key is missing or holds another kind.</summary>
@@ -224,6 +235,7 @@ public sealed class SettingsStore : IDisposable
                 _log.Error($"Settings: saving to {FilePath} failed ({SettingsFileOpener.OneLine(exception.Message)}); the game goes on with the changes in memory "
                     + "and tries again at every save, without saying so again until a save has gone through.");
                 _saveFailing = true;
+                _state = ProfileState.SavesFailing;
             }
 
             return;
@@ -231,6 +243,10 @@ public sealed class SettingsStore : IDisposable
 
         _pending.Clear();
         _pendingDeleteAll = false;
-        _saveFailing = false;
+        if (_saveFailing)
+        {
+            _saveFailing = false;
+            _state = _openedState;
+        }
     }
 }

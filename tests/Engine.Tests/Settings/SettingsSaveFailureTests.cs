@@ -38,6 +38,7 @@ public sealed class SettingsSaveFailureTests : IDisposable
         Write(store, generation: 1);
         store.Save();
         Assert.False(store.HasPendingChanges);
+        Assert.Same(ProfileState.Saving, store.State);
 
         RawDatabase.Execute(store.Database!.Connection, impose);
         for (var generation = 2; generation <= SavesWhileFailing + 1; generation++)
@@ -54,11 +55,13 @@ public sealed class SettingsSaveFailureTests : IDisposable
         Assert.Contains(DatabasePath, line.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', line.Message);
         AssertOnDisk(generation: 1);
+        Assert.Same(ProfileState.SavesFailing, store.State);
 
         RawDatabase.Execute(store.Database!.Connection, lift);
         store.Save();
 
         Assert.False(store.HasPendingChanges);
+        Assert.Same(ProfileState.Saving, store.State);
         AssertOnDisk(generation: SavesWhileFailing + 1);
         Assert.Single(_log.Lines);
     }
