@@ -1,5 +1,7 @@
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Platform;
+using CashRoute.Engine.Settings;
+using CashRoute.Engine.Tests.Support;
 using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Platform;
@@ -43,6 +45,7 @@ public sealed class ProfileTests : IDisposable
 
             Assert.True(profile.IsTemporary);
             Assert.Null(profile.Settings.FilePath);
+            Assert.Same(ProfileState.InUse, profile.Settings.State);
         }
 
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"The profile in {_folder.Path} is in use by another CashRoute", StringComparison.Ordinal));
@@ -86,6 +89,43 @@ public sealed class ProfileTests : IDisposable
         }
 
         Assert.Single(_log.Lines, l => l.Level == LogLevel.Info && l.Message == $"started in {_folder.Path}, temporary True");
+    }
+
+    // However the lock is refused, nobody writes the folder; what it holds still shows, so a read-only profile's
+    // progress is there even when its lock file cannot be made.
+    [Theory]
+    [InlineData("lock is a folder")]
+    [InlineData("read-only folder without a lock file")]
+    public void Open_WhenTheLockCannotBeTaken_RunsTemporaryOnTheSavedRowsAndWritesNothing(string why)
+    {
+        using (var first = Profile.Open(_folder.Path, new Log()))
+        {
+            first.Settings.SetInt("coins", 40);
+        }
+
+        File.Delete(LogFile);
+        File.Delete(_folder.Combine(DataFolder.LockFileName));
+        if (why == "lock is a folder")
+        {
+            Directory.CreateDirectory(_folder.Combine(DataFolder.LockFileName));
+        }
+
+        var before = Directory.GetFileSystemEntries(_folder.Path).Order(StringComparer.Ordinal).ToList();
+        var settings = File.ReadAllBytes(_folder.Combine(DataFolder.SettingsFileName));
+        using (why == "lock is a folder" ? null : new ReadOnlyFolder(_folder.Path))
+        using (var profile = Profile.Open(_folder.Path, _log.Log))
+        using (var second = Profile.Open(_folder.Path, new Log()))
+        {
+            Assert.True(profile.IsTemporary && second.IsTemporary);
+            Assert.Same(ProfileState.Unlocked, profile.Settings.State);
+            Assert.Equal(40, profile.Settings.GetInt("coins"));
+            profile.Settings.SetInt("coins", 90);
+            profile.Settings.Save();
+        }
+
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Cannot lock the profile", StringComparison.Ordinal));
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path).Order(StringComparer.Ordinal));
+        Assert.Equal(settings, File.ReadAllBytes(_folder.Combine(DataFolder.SettingsFileName)));
     }
 
     public void Dispose() => _folder.Dispose();

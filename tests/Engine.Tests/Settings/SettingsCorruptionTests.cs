@@ -37,6 +37,8 @@ public sealed partial class SettingsCorruptionTests : IDisposable
             Assert.NotEqual(LogLevel.Info, line.Level);
             Assert.Contains(moved, line.Message, StringComparison.Ordinal);
             Assert.DoesNotContain('\n', line.Message);
+            Assert.Equal(ProfileState.StartedAfresh(moved, kept: true), store.State);
+            Assert.Contains(Path.GetFileName(moved), store.State.Notice, StringComparison.Ordinal);
             if (originalBytes is null)
             {
                 Assert.True(File.Exists(Path.Combine(moved, "inside.txt")));
