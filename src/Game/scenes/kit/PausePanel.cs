@@ -78,7 +78,8 @@ public sealed class PausePanel : Component
         dim.Color = MenuStyle.Dim.WithAlpha(0.45f);
         var centre = new Vector2(0.5f, 0.5f);
         var rows = drive ? 6 : 2;
-        var box = UiFactory.Panel(dim, "Box", centre, Vector2.Zero, new Vector2(420f, 120f + (rows * RowHeight)));
+        var height = 120f + (rows * RowHeight);
+        var box = UiFactory.Panel(dim, "Box", centre, Vector2.Zero, new Vector2(420f, height));
         box.Color = MenuStyle.Panel;
         MenuParts.Entrance(box);
         UiFactory.Label(box, "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 60f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
@@ -108,6 +109,7 @@ public sealed class PausePanel : Component
         pause.Quit = Row("Quit");
         pause.Quit.OnClick.AddListener(() => world.Application.Quit());
         pause.Resume.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        ProfileNotice.UnderPanel(dim, height);
         MenuLook.Dress(canvas.SceneObject);
         pause.Panel = dim.SceneObject;
         pause.Panel.Deactivate();

@@ -62,6 +62,7 @@ public static partial class MainMenuScene
         }
 
         var quit = MenuButton(buttons, "Quit", row);
+        ProfileNotice.OnMenu(canvas, play);
 
         var mode = ModePanel(canvas, out var lockDialog);
         var quitDialog = QuitDialog(canvas, helper);
