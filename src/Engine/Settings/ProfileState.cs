@@ -34,7 +34,7 @@ public sealed record ProfileState(bool Kept, string? Notice)
     /// <summary>A damaged file was moved aside and the profile started afresh; this run is saved when <paramref name="kept"/>.</summary>
     public static ProfileState StartedAfresh(string movedTo, bool kept) =>
         new(kept, $"Your saved progress was damaged: it was moved to {Path.GetFileName(movedTo)} and the game started afresh"
-            + (kept ? "." : ", but this run's progress cannot be saved either."));
+            + (kept ? "." : ", but cannot save this run."));
 
     private static ProfileState NotKept(string notice) => new(false, notice);
 }

@@ -8,15 +8,15 @@ namespace CashRoute.Game.Tests.Support;
 
 /// <summary>
 /// A headless world at 60 frames a second with its log in memory and a settings store the test may fill
-/// first. The game's singletons and notifications belong to the world, so each one starts empty.
+/// first (or a store of the test's own, which the world then owns). The game's singletons and notifications belong to the world, so each one starts empty.
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
-    public GameWorld(Action<SettingsStore>? stored = null)
+    public GameWorld(Action<SettingsStore>? stored = null, SettingsStore? settings = null)
     {
         var log = new Log();
         log.Attach(LogLines);
-        Settings = SettingsStore.InMemory(log);
+        Settings = settings ?? SettingsStore.InMemory(log);
         stored?.Invoke(Settings);
         Runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = Settings });
     }

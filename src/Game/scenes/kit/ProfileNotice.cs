@@ -14,34 +14,25 @@ namespace CashRoute.Game.Scenes.Kit;
 /// </summary>
 public sealed class ProfileNotice : Component
 {
-    private SceneObject _box = null!;
+    private SceneObject? _box;
     private Text _text = null!;
     private Button? _dismiss;
     private Selectable? _focusAfter;
     private ProfileState? _seen;
 
     /// <summary>The notice as it shows now, or null when it is hidden.</summary>
-    public string? Showing => _box.IsActiveSelf ? _text.Content : null;
+    public string? Showing => _box is { IsActiveSelf: true } ? _text.Content : null;
 
     /// <summary>Dismisses the strip; null on the pause panel's line, which cannot be put away.</summary>
     public Button? Dismiss => _dismiss;
 
     /// <summary>The main menu's strip along the bottom; dismissing it gives the keys back to <paramref name="focusAfter"/>.</summary>
-    public static ProfileNotice OnMenu(Canvas canvas, Selectable focusAfter)
-    {
-        var notice = Build(canvas, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(760f, 88f), textWidth: 570f);
-        notice._focusAfter = focusAfter;
-        var ok = UiFactory.Button(notice._box.GetComponent<Panel>()!, "OK", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 54f), MenuStyle.Body);
-        ok.GetComponent<Image>()!.Color = MenuStyle.Accent;
-        ok.SceneObject.GetComponentInChildren<Text>()!.Color = MenuStyle.Ink;
-        ok.OnClick.AddListener(notice.PutAway);
-        notice._dismiss = ok;
-        return notice;
-    }
+    public static ProfileNotice OnMenu(Canvas canvas, Selectable focusAfter) =>
+        Build(canvas, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(760f, 88f), textWidth: 570f, focusAfter);
 
     /// <summary>A line below a panel whose centre is on the screen's and that is <paramref name="panelHeight"/> tall.</summary>
     public static ProfileNotice UnderPanel(Component parent, float panelHeight) =>
-        Build(parent, new Vector2(0.5f, 0.5f), new Vector2(0f, (panelHeight / 2f) + 50f), new Vector2(700f, 80f), textWidth: 660f);
+        Build(parent, new Vector2(0.5f, 0.5f), new Vector2(0f, (panelHeight / 2f) + 54f), new Vector2(760f, 88f), textWidth: 720f, focusAfter: null);
 
     /// <inheritdoc />
     protected override void OnEnabled() => Follow();
@@ -49,7 +40,7 @@ public sealed class ProfileNotice : Component
     /// <inheritdoc />
     protected override void OnFrame() => Follow();
 
-    private static ProfileNotice Build(Component parent, Vector2 anchor, Vector2 position, Vector2 size, float textWidth)
+    private static ProfileNotice Build(Component parent, Vector2 anchor, Vector2 position, Vector2 size, float textWidth, Selectable? focusAfter)
     {
         // The holder stays active, so the notice still follows the store while its box is hidden.
         var holder = UiFactory.Element(parent, "Profile notice", anchor, position, size);
@@ -59,14 +50,31 @@ public sealed class ProfileNotice : Component
         var text = UiFactory.Label(box, string.Empty, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(textWidth, size.Y - 12f), MenuStyle.Body - 2f);
         text.Wrap = true;
         text.Color = MenuStyle.Accent;
-        notice._box = box.SceneObject;
+        if (focusAfter is not null)
+        {
+            var ok = UiFactory.Button(box, "OK", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 54f), MenuStyle.Body);
+            ok.GetComponent<Image>()!.Color = MenuStyle.Accent;
+            ok.SceneObject.GetComponentInChildren<Text>()!.Color = MenuStyle.Ink;
+            ok.OnClick.AddListener(notice.PutAway);
+            notice._dismiss = ok;
+            notice._focusAfter = focusAfter;
+        }
+
         notice._text = text;
+        notice._box = box.SceneObject;
         box.SceneObject.Deactivate();
+        notice.Follow();
         return notice;
     }
 
     private void Follow()
     {
+        // Added before its box is made: the first look comes once it is built.
+        if (_box is null)
+        {
+            return;
+        }
+
         var state = World.Application.Settings.State;
         if (ReferenceEquals(state, _seen))
         {
@@ -93,7 +101,7 @@ public sealed class ProfileNotice : Component
             run.DismissedProfileNotice = _text.Content;
         }
 
-        _box.Deactivate();
+        _box?.Deactivate();
         _focusAfter?.Select();
     }
 }
