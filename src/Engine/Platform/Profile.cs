@@ -81,7 +81,9 @@ public sealed class Profile : IDisposable
             // what it holds can still be read and shown (a read-only folder's progress, say).
             var lockPath = Path.Combine(folder, DataFolder.LockFileName);
             log.Warning($"Cannot lock the profile in {folder}: {lockPath} cannot be opened ({ex.Message}); this run uses a temporary profile (nothing saved).");
-            return OpenTemporary(ProfileState.Unlocked, settingsPath, $"the profile is not locked, so {settingsPath} is not written");
+            // No lock file and none can be made: the folder takes no new files (read-only, or a full disk).
+            var state = File.Exists(lockPath) || Directory.Exists(lockPath) ? ProfileState.Unlocked : ProfileState.ReadOnly;
+            return OpenTemporary(state, settingsPath, $"the profile is not locked, so {settingsPath} is not written");
         }
 
         var logFile = OpenLogFile(folder, log);

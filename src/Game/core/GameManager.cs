@@ -19,9 +19,6 @@ public class GameManager : Singleton<GameManager>
     public int SelectedVehicle = 1;
     public int SelectedCharacter = 1;
 
-    /// <summary>The profile notice the player put away on the main menu; it stays away for the run unless another comes.</summary>
-    public string? DismissedProfileNotice;
-
     private int _SelectedLevel = 1;
     private int _UnlockedLevel = 1;
     private int _score;

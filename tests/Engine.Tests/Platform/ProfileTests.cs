@@ -117,7 +117,7 @@ public sealed class ProfileTests : IDisposable
         using (var second = Profile.Open(_folder.Path, new Log()))
         {
             Assert.True(profile.IsTemporary && second.IsTemporary);
-            Assert.Same(ProfileState.Unlocked, profile.Settings.State);
+            Assert.Same(why == "lock is a folder" ? ProfileState.Unlocked : ProfileState.ReadOnly, profile.Settings.State);
             Assert.Equal(40, profile.Settings.GetInt("coins"));
             profile.Settings.SetInt("coins", 90);
             profile.Settings.Save();

@@ -1,8 +1,8 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using CashRoute.Engine;
 using CashRoute.Engine.Settings;
 using CashRoute.Engine.UI;
-using Z;
 
 namespace CashRoute.Game.Scenes.Kit;
 
@@ -14,6 +14,10 @@ namespace CashRoute.Game.Scenes.Kit;
 /// </summary>
 public sealed class ProfileNotice : Component
 {
+    // The notice each world's player put away on the menu: it stays away for the run unless another comes. Kept
+    // beside the world rather than in the game's run-long objects, which a scene still being built must not make.
+    private static readonly ConditionalWeakTable<World, StrongBox<string?>> PutAwayIn = [];
+
     private SceneObject? _box;
     private Text _text = null!;
     private Button? _dismiss;
@@ -82,7 +86,7 @@ public sealed class ProfileNotice : Component
         }
 
         _seen = state;
-        var show = state.Notice is { } words && (_dismiss is null || GameManager.Instance?.DismissedProfileNotice != words);
+        var show = state.Notice is { } words && (_dismiss is null || PutAwayIn.GetOrCreateValue(World).Value != words);
         if (show)
         {
             _text.Content = state.Notice!;
@@ -96,11 +100,7 @@ public sealed class ProfileNotice : Component
 
     private void PutAway()
     {
-        if (GameManager.Instance is { } run)
-        {
-            run.DismissedProfileNotice = _text.Content;
-        }
-
+        PutAwayIn.GetOrCreateValue(World).Value = _text.Content;
         _box?.Deactivate();
         _focusAfter?.Select();
     }
