@@ -40,7 +40,7 @@ run() {
   local peak wall
   peak=$(awk -F': ' '/Maximum resident/ {printf "%.0f MB", $2/1024}' "$stats")
   wall=$(awk -F': ' '/Elapsed \(wall/ {print $2}' "$stats")
-  if [ "$code" = 0 ] && grep -Eq "$expect" "$out"; then
+  if [ "$code" = 0 ] && grep -Ezq "$expect" "$out"; then
     held=$((held + 1)); echo "held   $name: exit $code, $wall, peak $peak"
   else
     failed=$((failed + 1)); echo "FAILED $name: exit $code, $wall, peak $peak; expected /$expect/ in:"; sed 's/^/    /' "$out" | head -20
@@ -99,9 +99,10 @@ if [ "$(id -u)" = 0 ]; then
   # Full disk mid-run: saves go through, then the disk fills while the game keeps saving every frame.
   mkdir "$work/filling" && mount -t tmpfs -o size=2m tmpfs "$work/filling" && mounts+=("$work/filling")
   seed "$work/filling/profile"
-  ( sleep 1; dd if=/dev/zero of="$work/filling/filler" bs=4k 2>/dev/null ) &
-  CASHROUTE_SAVE_BURST=1 FRAMES=240 run mid-run "saving to .* failed" self -- --data-dir "$work/filling/profile"
-  wait
+  # All but 200 kB taken: the first saves go through, then the journal's growth meets the end of the disk.
+  free_kb=$(df --output=avail -k "$work/filling" | tail -n 1)
+  dd if=/dev/zero of="$work/filling/filler" bs=4k count=$(( (free_kb - 200) / 4 )) 2>/dev/null
+  CASHROUTE_SAVE_BURST=1 FRAMES=600 run mid-run "save-burst 1\b(.|\n)*saving to .* failed" self -- --data-dir "$work/filling/profile"
 else
   failed=$((failed + 2)); echo "FAILED full-disk, mid-run: need root to mount a tmpfs"
 fi
