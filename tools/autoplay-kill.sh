@@ -4,7 +4,7 @@
 # its end once to time it, then KILLS times starts `--headless --autoplay N` on that profile with a random N
 # and kills it with SIGKILL: half the kills at a random moment of the run, half aimed at the moment the win
 # is recorded (as soon as the run prints it). After every run the profile's files are compared byte for byte,
-# and its rows through sqlite3, with what was seeded.
+# and its rows through sqlite3, with what they were before it; at the end, with what was seeded.
 #
 #   tools/autoplay-kill.sh [KILLS=1000]
 #
@@ -36,23 +36,29 @@ rows() { sqlite3 "file:$db?immutable=1" "SELECT key, kind, value FROM settings O
 files() { (cd "$profile" && sha256sum -- * | sort); }
 seeded_rows=$(rows)
 seeded_files=$(files)
+last_rows=$seeded_rows
+last_files=$seeded_files
 
 changed_rows=0 changed_files=0 unsaid=0 random_kills=0 aimed_kills=0 after_win=0 ended_first=0
 started=$SECONDS
 
-# One run checked: the profile as seeded, and the run's first line saying nothing is saved.
+# One run checked: the profile as it was before the run, and the run's first line saying nothing is saved.
 check() {
-  local round=$1 level=$2 out=$3
-  if [ "$(rows)" != "$seeded_rows" ]; then
+  local round=$1 level=$2 out=$3 now_rows now_files
+  now_rows=$(rows)
+  now_files=$(files)
+  if [ "$now_rows" != "$last_rows" ]; then
     changed_rows=$((changed_rows + 1))
     echo "round $round (level $level): the rows changed:" >&2
-    diff <(echo "$seeded_rows") <(rows) >&2
+    diff <(echo "$last_rows") <(echo "$now_rows") >&2
   fi
-  if [ "$(files)" != "$seeded_files" ]; then
+  if [ "$now_files" != "$last_files" ]; then
     changed_files=$((changed_files + 1))
     echo "round $round (level $level): the files changed:" >&2
-    diff <(echo "$seeded_files") <(files) >&2
+    diff <(echo "$last_files") <(echo "$now_files") >&2
   fi
+  last_rows=$now_rows
+  last_files=$now_files
   if [ -s "$out" ] && ! grep -q '(autoplay: nothing is saved)\.$' "$out"; then
     unsaid=$((unsaid + 1))
     echo "round $round (level $level): the run did not say it saves nothing: $(head -n 1 "$out")" >&2
@@ -100,7 +106,9 @@ for ((round = 1; round <= kills; round++)); do
   fi
 done
 
+as_seeded=yes
+[ "$last_rows" = "$seeded_rows" ] && [ "$last_files" = "$seeded_files" ] || as_seeded=no
 echo "kills: $kills (at a random moment: $random_kills, aimed at the win: $aimed_kills; after the win was recorded: $after_win;" \
   "ended before the kill: $ended_first); runs that changed rows: $changed_rows; changed files: $changed_files;" \
-  "did not say nothing is saved: $unsaid; time: $((SECONDS - started)) s"
-((changed_rows + changed_files + unsaid == 0))
+  "did not say nothing is saved: $unsaid; profile as seeded at the end: $as_seeded; time: $((SECONDS - started)) s"
+((changed_rows + changed_files + unsaid == 0)) && [ "$as_seeded" = yes ]
