@@ -7,9 +7,9 @@ namespace CashRoute.Game.Autopilot;
 
 /// <summary>
 /// One unattended play of a level: selects it, loads the gameplay scene, puts the autopilot on the drive
-/// session, and quits with the outcome, or when a frame cap from the level's time limit runs out. The stored
-/// progress it wins is the world's settings store's: the executable gives an unattended play a copy of the
-/// player's in memory, so nothing of it reaches their saved progress.
+/// session, and quits with the outcome, or when a frame cap from the level's time limit runs out. What the drive
+/// wins goes to the world's settings store as any drive's does; the executable gives an unattended play a copy of
+/// the player's in memory, so none of it reaches their saved progress.
 /// </summary>
 public sealed class AutoplayRun : Component
 {
