@@ -53,12 +53,20 @@ internal static class GameHost
         }
     }
 
+    /// <summary>
+    /// The run's profile. An unattended play gets a copy in memory of the folder's settings: it drives the player's
+    /// vehicle with their settings, yet whatever it wins or changes, and wherever it is cut short, it has written
+    /// nothing of the player's.
+    /// </summary>
     internal static Profile OpenProfile(LaunchOptions options, Log log)
     {
-        return Profile.Open(
-            DataFolder.Resolve(options.DataDir),
-            log,
-            (folder, temporary) => $"CashRoute started (process {Environment.ProcessId}); profile in {folder}{(temporary ? " (temporary)" : string.Empty)}.");
+        var folder = DataFolder.Resolve(options.DataDir);
+        if (options.Autoplay is not null)
+        {
+            return Profile.InMemoryCopy(folder, log, f => $"{FirstLine(f)} (autoplay: nothing is saved).");
+        }
+
+        return Profile.Open(folder, log, (f, temporary) => $"{FirstLine(f)}{(temporary ? " (temporary)" : string.Empty)}.");
     }
 
     internal static WorldOptions WorldOptionsFor(Profile profile, Log log)
@@ -166,6 +174,8 @@ internal static class GameHost
 
         return run.ExitCode;
     }
+
+    private static string FirstLine(string folder) => $"CashRoute started (process {Environment.ProcessId}); profile in {folder}";
 
     private static int? StartScene(LaunchOptions options, Log log)
     {

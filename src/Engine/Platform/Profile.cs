@@ -8,7 +8,7 @@ namespace CashRoute.Engine.Platform;
 /// its settings store open. When another instance holds the folder (or it cannot be made) the run gets a
 /// temporary profile instead: settings in memory only and no log file, so neither instance spoils the other's.
 /// </summary>
-public sealed class Profile : IDisposable
+public sealed partial class Profile : IDisposable
 {
     private readonly Log _log;
     private readonly ProfileLock? _lock;

@@ -8,7 +8,7 @@ namespace CashRoute.Engine.Settings;
 /// changes in one transaction. A key holds one kind of value; reading it as another kind answers the default.
 /// File problems are logged, never thrown.
 /// </summary>
-public sealed class SettingsStore : IDisposable
+public sealed partial class SettingsStore : IDisposable
 {
     private const int DefaultBusyTimeoutSeconds = 2;
 

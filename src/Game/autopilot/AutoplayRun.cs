@@ -7,9 +7,9 @@ namespace CashRoute.Game.Autopilot;
 
 /// <summary>
 /// One unattended play of a level: selects it, loads the gameplay scene, puts the autopilot on the drive
-/// session, and quits with the outcome, or when a frame cap from the level's time limit runs out. The stored
-/// progress (open levels, coins, high score, longest drive) is put back as it was, so a run never opens a level
-/// the player has not earned nor sets a record the player did not.
+/// session, and quits with the outcome, or when a frame cap from the level's time limit runs out. What the drive
+/// wins goes to the world's settings store as any drive's does; the executable gives an unattended play a copy of
+/// the player's in memory, so none of it reaches their saved progress.
 /// </summary>
 public sealed class AutoplayRun : Component
 {
@@ -23,11 +23,7 @@ public sealed class AutoplayRun : Component
 
     /// <summary>Frames the end of the run stays on the screen before the game quits.</summary>
     public const int LingerFrames = 90;
-    private int _storedUnlocked;
-    private int _storedCoins;
-    private int _storedHighScore;
-    private float _storedLongest;
-    private bool _restored;
+
     private long _frames;
     private int _lingerLeft = -1;
 
@@ -57,10 +53,6 @@ public sealed class AutoplayRun : Component
         world.KeepAcrossScenes(holder);
         var run = holder.AddComponent<AutoplayRun>();
         run.Level = level;
-        run._storedUnlocked = progress.UnlockedLevel;
-        run._storedCoins = progress.Coins;
-        run._storedHighScore = progress.HighScore;
-        run._storedLongest = progress.MaximumDistance;
         // Selecting is enough to play it: the level is chosen in memory, not opened in the stored progress.
         progress.SelectedLevel = level;
         world.LoadSceneNow(world.Scenes.IndexOf(GameplayScene.Name));
@@ -101,8 +93,6 @@ public sealed class AutoplayRun : Component
         }
     }
 
-    protected override void OnQuitting() => RestoreProgress();
-
     private void Finish(AutopilotOutcome outcome)
     {
         if (Outcome != AutopilotOutcome.Running)
@@ -113,32 +103,6 @@ public sealed class AutoplayRun : Component
         Outcome = outcome;
         var left = DriveSession.Of(World)?.Play.Timer.levelTimeRemaining ?? 0f;
         World.Log.Info($"Autoplay: level {Level} {outcome} with {left:0} s left after {_frames} frames.");
-        RestoreProgress();
         _lingerLeft = LingerFrames;
-    }
-
-    private void RestoreProgress()
-    {
-        if (_restored || GameManager.Instance is not { } progress)
-        {
-            return;
-        }
-
-        _restored = true;
-        if (progress.UnlockedLevel != _storedUnlocked)
-        {
-            progress.UnlockedLevel = _storedUnlocked;
-        }
-
-        if (progress.Coins != _storedCoins)
-        {
-            progress.Coins = _storedCoins;
-        }
-
-        // The drive's score and distance are the autopilot's, not records of the player's.
-        if (progress.HighScore != _storedHighScore || progress.MaximumDistance != _storedLongest)
-        {
-            progress.RestoreRecords(_storedHighScore, _storedLongest);
-        }
     }
 }

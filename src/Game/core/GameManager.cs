@@ -112,14 +112,6 @@ public class GameManager : Singleton<GameManager>
         _UiNeedsUpdate?.Invoke();
     }
 
-    /// <summary>Puts the records back as they were before a run that must leave no trace (an unattended play) and saves.</summary>
-    internal void RestoreRecords(int highScore, float maximumDistance)
-    {
-        _highScore = highScore;
-        _maximumDistance = maximumDistance;
-        SaveState();
-    }
-
     /// <summary>Reads the four stored values; a missing one keeps what memory holds.</summary>
     public void LoadState()
     {

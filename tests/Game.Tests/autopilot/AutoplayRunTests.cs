@@ -11,7 +11,6 @@ namespace CashRoute.Game.Tests.Autopilot;
 /// <summary>The autopilot on the real gameplay scene, as <c>--autoplay</c> starts it.</summary>
 public class AutoplayRunTests
 {
-    private const string UnlockedKey = "Key_unlockedLevels";
     private const string ItemKeyPrefix = "key_item_";
     private const float MinimumShareLeft = 0.25f;
 
@@ -97,20 +96,14 @@ public class AutoplayRunTests
     [Theory]
     [InlineData(GameOverState.Success, AutopilotOutcome.Won, AutoplayRun.WonExitCode)]
     [InlineData(GameOverState.Fail, AutopilotOutcome.Lost, AutoplayRun.NotWonExitCode)]
-    public void Outcome_WhenTheLevelEnds_QuitsWithItsCodeAndLeavesTheStoredLevelsAndRecordsAsThey(GameOverState end, AutopilotOutcome outcome, int exitCode)
+    public void Outcome_WhenTheLevelEnds_QuitsWithItsCodeOnceTheEndWasShown(GameOverState end, AutopilotOutcome outcome, int exitCode)
     {
-        using var game = new GameWorld(s =>
-        {
-            s.SetInt(UnlockedKey, 2);
-            s.SetInt("key_highscore", 40);
-            s.SetFloat("key_maximumdistance", 5f);
-        });
+        using var game = new GameWorld();
         GameScenes.Register(game.World.Scenes);
         var run = AutoplayRun.Start(game.World, 5);
         Assert.True(game.Runner.StepUntil(() => run.Pilot is { LegIndex: >= 1 }, 60 * 60));
 
         var play = DriveSession.Of(game.World)!.Play.Play;
-        play._DistanceTraveled!.distanceCovered = 350f;
         play.GameOver(end);
         game.Step(2);
 
@@ -119,9 +112,6 @@ public class AutoplayRunTests
         Assert.False(game.World.Application.QuitRequested); // The end stays on the screen a moment.
         game.Step(AutoplayRun.LingerFrames);
         Assert.True(game.World.Application.QuitRequested);
-        Assert.Equal(2, game.Settings.GetInt(UnlockedKey, 0));
-        Assert.Equal(2, GameManager.Instance!.UnlockedLevel);
-        Assert.Equal((40, 5f), (game.Settings.GetInt("key_highscore", 0), game.Settings.GetFloat("key_maximumdistance", 0f)));
         Assert.Contains(game.LogLines.Lines, l => l.Message.StartsWith($"Autoplay: level 5 {outcome} with ", StringComparison.Ordinal));
     }
 

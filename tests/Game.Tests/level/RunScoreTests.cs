@@ -43,7 +43,7 @@ public sealed class RunScoreTests
         Assert.InRange(score.Parking, bays * RunScore.PerBay, bays * (RunScore.PerBay + RunScore.CleanParkMost));
         Assert.True(score.TimeBonus > 0 && score.HealthBonus > 0, $"time {score.TimeBonus}, health {score.HealthBonus}");
         Assert.Equal(score.Total, GameManager.Instance!.Score);
-        Assert.Equal(0, GameManager.Instance.HighScore); // an unattended play sets no record of the player's
+        Assert.Equal(score.Total, GameManager.Instance.HighScore);
         var shown = game.World.FindAll<Text>().Where(t => t.SceneObject.Name.StartsWith("Score ", StringComparison.Ordinal)).ToDictionary(t => t.SceneObject.Name, t => t.Content);
         Assert.Equal($"Score {score.Total}", shown["Score total"]);
         Assert.Contains(bays > 0 ? $"Parking {score.Parking}" : $"Targets {score.Targets}", shown["Score parts"], StringComparison.Ordinal);
