@@ -134,17 +134,6 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
-    /// <summary>
-    /// Reads every row of a file as it stands, through no journal and taking no locks, so SQLite makes no files
-    /// beside it; only sound while no writer has it open (no -wal beside a WAL-mode file). Throws when it cannot.
-    /// </summary>
-    public static Dictionary<string, SettingValue> ReadAsItStands(string path, out int malformedRows)
-    {
-        CheckHeader(path);
-        var uri = new Uri(path).AbsoluteUri + "?immutable=1";
-        return ReadSaved(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }, out malformedRows);
-    }
-
     /// <summary>Writes the changes (null value = delete) in one transaction; nothing is written if it throws.</summary>
     public void Commit(bool deleteAll, IReadOnlyDictionary<string, SettingValue?> changes)
     {

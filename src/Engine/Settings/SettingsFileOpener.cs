@@ -90,7 +90,7 @@ internal static class SettingsFileOpener
 
     // Checked before SQLite or a copy opens anything: a pipe waits for a writer for good, a device reads without
     // end, and neither is moved aside as damaged, since a rename could reach through a link to what it names.
-    private static string? Refusal(string path)
+    internal static string? Refusal(string path)
     {
         long bytes = 0;
         foreach (var file in Companions.Prepend(string.Empty).Select(suffix => path + suffix))

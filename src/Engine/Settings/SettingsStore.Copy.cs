@@ -15,6 +15,12 @@ public sealed partial class SettingsStore
         ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
         ArgumentNullException.ThrowIfNull(log);
         var path = Path.GetFullPath(databasePath);
+        if (SettingsFileOpener.Refusal(path) is { } refusal)
+        {
+            log.Warning($"Settings: {refusal}; this run starts from the default settings and saves nothing.");
+            return InMemory(log);
+        }
+
         if (!File.Exists(path) || new FileInfo(path).Length == 0)
         {
             return InMemory(log);
@@ -22,10 +28,9 @@ public sealed partial class SettingsStore
 
         try
         {
-            // Without a -wal beside it no writer has the file open and it holds every saved row: read as it stands,
-            // SQLite leaves no companion files in the player's folder. With one, a normal read sees the newest saves.
-            var rows = File.Exists(path + "-wal") ? SettingsDatabase.ReadSaved(path, out _) : SettingsDatabase.ReadAsItStands(path, out _);
-            return new SettingsStore(null, null, log, rows);
+            // Read as bytes, with the -wal's committed saves: SQLite opens them from memory and leaves no file
+            // in the player's folder, whether or not their game has it open meanwhile.
+            return new SettingsStore(null, null, log, SettingsDatabase.ReadSaved(path, out _));
         }
         catch (Exception exception)
         {

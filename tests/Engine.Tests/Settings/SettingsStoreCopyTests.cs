@@ -1,5 +1,6 @@
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Settings;
+using CashRoute.Engine.Tests.Support;
 using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Settings;
@@ -72,6 +73,31 @@ public sealed class SettingsStoreCopyTests : IDisposable
 
         Assert.Equal(before, FolderBytes());
         Assert.Equal(saysSo ? 1 : 0, _log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.StartsWith($"Settings: cannot read {DatabasePath} (", StringComparison.Ordinal)));
+    }
+
+    // A pipe would wait for a writer for good and a device reads without end: neither is opened.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CopyOf_PipeOrDeviceInThePlaceOfTheFile_StartsEmptyWithOneLine(bool pipe)
+    {
+        if (pipe)
+        {
+            NamedPipe.Make(DatabasePath);
+        }
+        else
+        {
+            File.CreateSymbolicLink(DatabasePath, "/dev/zero");
+        }
+
+        using (var copy = SettingsStore.CopyOf(DatabasePath, _log.Log))
+        {
+            Assert.False(copy.HasKey("key_coins"));
+        }
+
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("not a settings file", line.Message, StringComparison.Ordinal);
     }
 
     // Every file by name with its bytes; the -shm only by name, as it is SQLite's shared memory, where every reader
