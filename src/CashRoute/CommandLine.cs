@@ -53,7 +53,9 @@ internal static class CommandLine
         });
         root.SetAction(_ => 0);
 
-        var parsed = root.Parse(args);
+        // The game reads no arguments from files: "@name" stays one argument (and is refused), so it can never
+        // make the start read a device without end or wait on a FIFO.
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0 || parsed.Action != root.Action)
         {
             return new CommandLineReading(null, parsed);
@@ -74,9 +76,9 @@ internal static class CommandLine
 
     /// <summary>
     /// Whether the arguments may well ask for a window, so that opening one hidden before they are parsed is worth
-    /// it: not when one of them names the headless run, the help or the version, or reads more arguments from a
-    /// file or a directive. Only a guess to save time: the parse alone decides, and a window opened on a wrong
-    /// guess is closed unshown.
+    /// it: not when one of them names the headless run, the help or the version, is a directive, or starts with
+    /// "@" (refused, as response files are off). Only a guess to save time: the parse alone decides, and a window
+    /// opened on a wrong guess is closed unshown.
     /// </summary>
     public static bool MayOpenWindow(IEnumerable<string> args) =>
         !args.Any(a => a.StartsWith(HeadlessOption, StringComparison.Ordinal) || a.StartsWith('@') || a.StartsWith('[')

@@ -58,6 +58,32 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain("Exception", output, StringComparison.Ordinal);
     }
 
+    // Arguments are never read from a file: "@name" is one more argument and refused at once, so a FIFO cannot
+    // hang the start and a file of options cannot sneak them in.
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("options.rsp")]
+    public void ResponseFile_IsNotRead_ExitsOneWithOneLineNamingTheArgument(string name)
+    {
+        var file = Path.Combine(_dataDir, name);
+        if (name == "fifo")
+        {
+            using var make = System.Diagnostics.Process.Start("mkfifo", [file]);
+            make.WaitForExit();
+            Assert.Equal(0, make.ExitCode);
+        }
+        else
+        {
+            File.WriteAllLines(file, ["--frames", "0"]);
+        }
+
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "@" + file);
+
+        Assert.True(exit == 1, output);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal([$"Unrecognized command or argument '@{file}'.", "Run with --help to list the options."], lines);
+    }
+
     [Theory]
     [InlineData("", "is a folder")]
     [InlineData("/new/", "is a folder")]
