@@ -1,14 +1,19 @@
 #!/usr/bin/env bash
 # Signals in the first moments of a run: starts the Release game, sends SIGTERM, SIGINT or SIGHUP DELAY ms
 # after the start (0 to MAX_MS in steps of STEP_MS), headless and in a window on a virtual screen, and
-# tallies how each run ended. A run holds when it exits 0 and its log ends with the profile's closing line
-# (or, stopped before the profile was opened, leaves no log at all).
+# prints each run's exit code in a table (a row per mode and signal, a column per delay).
 #
 #   tools/early-signals.sh [MAX_MS=300] [STEP_MS=10]
 #
-# The game is started with the three signals at their default handling, as from a terminal, whatever this
-# script inherited. Exits 0 only when every run held.
+# A run holds when it exits 0 and its log ends with the profile's closing line. The runtime's own start, before
+# the game's first line, cannot take a signal: a run ended there by the signal's default leaves no log at all,
+# and is counted apart as "before the game ran". Any other end is a failure. The game is started with the
+# three signals at their default handling, as from a terminal, whatever this script inherited. Exits 0 only
+# when no run failed.
 set -uo pipefail
+# Without job control a script starts its background jobs with SIGINT ignored, and a signal sent before env has
+# reset it would be lost in the script's own fork.
+set -m
 cd "$(dirname "$0")/.."
 
 max_ms=${1:-300}
@@ -26,10 +31,13 @@ trap 'kill "$xvfb" 2>/dev/null; rm -rf "$work"' EXIT
 for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
 display=":$(head -n 1 "$work/display")"
 
-declare -A tally=()
-failed=0
+held=0 before=0 failed=0
+printf '%-18s' "delay (ms)"
+for ((ms = 0; ms <= max_ms; ms += step_ms)); do printf ' %4d' "$ms"; done
+echo
 for mode in headless window; do
   for signal in TERM INT HUP; do
+    printf '%-18s' "$mode SIG$signal"
     for ((ms = 0; ms <= max_ms; ms += step_ms)); do
       data="$work/profile"
       rm -rf "$data" && mkdir "$data"
@@ -42,29 +50,32 @@ for mode in headless window; do
       sleep "$(printf '%d.%03d' $((ms / 1000)) $((ms % 1000)))"
       kill -s "$signal" "$pid" 2>/dev/null
       # A run that takes no notice is ended after half a minute and counted as hung.
-      for _ in $(seq 300); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
+      # (The shell reports a job ended by SIGHUP while it waits; that is the case counted, not news.)
+      { for _ in $(seq 300); do kill -0 "$pid" || break; sleep 0.1; done; } 2>/dev/null
       if kill -0 "$pid" 2>/dev/null; then
         kill -KILL "$pid"
         wait "$pid" 2>/dev/null
         code=hung
       else
-        wait "$pid"
+        wait "$pid" 2>/dev/null
         code=$?
       fi
 
       log="$data/cashroute.log"
-      closed=yes
-      if [ -e "$log" ] && ! tail -n 1 "$log" | grep -q "Closed the profile in "; then closed=no; fi
-      key="$mode SIG$signal exit $code, closing line $closed"
-      tally[$key]=$((${tally[$key]:-0} + 1))
-      if [ "$code" != 0 ] || [ "$closed" != yes ]; then
+      if [ "$code" = 0 ] && [ -e "$log" ] && tail -n 1 "$log" | grep -q "Closed the profile in "; then
+        held=$((held + 1))
+        printf ' %4s' 0
+      elif [ "$code" = "$((128 + $(kill -l "$signal")))" ] && [ ! -e "$log" ]; then
+        before=$((before + 1))
+        printf ' %4s' "$code"
+      else
         failed=$((failed + 1))
-        echo "$mode SIG$signal at $ms ms: exit $code, closing line $closed" >&2
+        printf ' %4s' "$code!"
       fi
     done
+    echo
   done
 done
 
-for key in "${!tally[@]}"; do printf '%5d  %s\n' "${tally[$key]}" "$key"; done | sort -k2
-echo "runs that did not hold: $failed"
+echo "held: $held; ended by the signal before the game ran: $before; failed (marked !): $failed"
 [ "$failed" = 0 ]
