@@ -16,7 +16,7 @@ internal static class Screenshot
         }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            log.Error($"Screenshot could not be written to {path} ({ex.Message}).");
+            log.Error($"Screenshot could not be written to {path} ({ex.Message.TrimEnd('.')}).");
             return false;
         }
 

@@ -53,7 +53,8 @@ internal static class ScreenshotFile
         IOException { HResult: NoSpaceLeft } => "the disk is full",
         IOException { HResult: QuotaExceeded } => "the disk quota is used up",
         UnauthorizedAccessException => "no permission to write in that folder",
-        FileNotFoundException or DirectoryNotFoundException => "that folder takes no new files",
+        DirectoryNotFoundException => "the folder is gone",
+        FileNotFoundException => "that folder takes no new files", // as /proc, which has no room for files of ours
         _ => ex.Message.Replace(partial, path, StringComparison.Ordinal).TrimEnd('.'),
     };
 }
