@@ -14,6 +14,10 @@ internal static class CommandLine
 
     private const string HeadlessOption = "--headless";
 
+    // An argument's echo in a line, and a whole answer's line: room for any name the game knows and its reason.
+    private const int ArgumentShown = 60;
+    private const int AnswerShown = 240;
+
     /// <summary>Makes a throwaway root command, which pays the parser library's one-time reading of its resources.</summary>
     public static void WarmUp() => _ = new RootCommand();
 
@@ -53,7 +57,9 @@ internal static class CommandLine
         });
         root.SetAction(_ => 0);
 
-        var parsed = root.Parse(args);
+        // The game reads no arguments from files: "@name" stays one argument (and is refused), so it can never
+        // make the start read a device without end or wait on a FIFO.
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0 || parsed.Action != root.Action)
         {
             return new CommandLineReading(null, parsed);
@@ -74,13 +80,40 @@ internal static class CommandLine
 
     /// <summary>
     /// Whether the arguments may well ask for a window, so that opening one hidden before they are parsed is worth
-    /// it: not when one of them names the headless run, the help or the version, or reads more arguments from a
-    /// file or a directive. Only a guess to save time: the parse alone decides, and a window opened on a wrong
-    /// guess is closed unshown.
+    /// it: not when one of them names the headless run, the help or the version, is a directive, or starts with
+    /// "@" (refused, as response files are off). Only a guess to save time: the parse alone decides, and a window
+    /// opened on a wrong guess is closed unshown.
     /// </summary>
     public static bool MayOpenWindow(IEnumerable<string> args) =>
         !args.Any(a => a.StartsWith(HeadlessOption, StringComparison.Ordinal) || a.StartsWith('@') || a.StartsWith('[')
             || a is "-h" or "--help" or "-?" or "/h" or "/?" or "--version");
+
+    /// <summary>
+    /// Text from the command line as a line may show it: control characters escaped (so it stays one line and
+    /// sends the terminal nothing) and cut, with a mark, past <paramref name="most"/> characters.
+    /// </summary>
+    public static string Shown(string text, int most = ArgumentShown)
+    {
+        // Never split a surrogate pair: half of one is no character at all.
+        var kept = text.Length <= most ? text : text[..(char.IsHighSurrogate(text[most - 1]) ? most - 1 : most)];
+        var shown = new System.Text.StringBuilder(kept.Length + 8);
+        foreach (var c in kept)
+        {
+            _ = c switch
+            {
+                '\n' => shown.Append("\\n"),
+                '\r' => shown.Append("\\r"),
+                '\t' => shown.Append("\\t"),
+                _ when char.IsControl(c) || c is '\u2028' or '\u2029' => shown.Append(System.Globalization.CultureInfo.InvariantCulture, $"\\u{(int)c:X4}"),
+                _ => shown.Append(c),
+            };
+        }
+
+        return kept.Length < text.Length ? shown.Append('…').ToString() : shown.ToString();
+    }
+
+    /// <summary>An answer's line (an error the parser or an option gave) as <see cref="Shown"/> shows it.</summary>
+    public static string ShownAnswer(string message) => Shown(message, AnswerShown);
 
     // Parsed here rather than by the option's own converter: a value that does not parse must become a
     // message, and validators that read the value would throw before the converter's error is reported.

@@ -19,7 +19,8 @@ internal sealed class CommandLineReading(LaunchOptions? options, ParseResult par
         // Just the errors: the whole help after them would bury them.
         foreach (var error in parsed.Errors)
         {
-            Console.Error.WriteLine(error.Message);
+            // The messages quote the arguments as they came.
+            Console.Error.WriteLine(CommandLine.ShownAnswer(error.Message));
         }
 
         Console.Error.WriteLine("Run with --help to list the options.");

@@ -1,3 +1,4 @@
+using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Window;
 using CashRoute.Engine.Settings;
 using CashRoute.Game.Scenes.Kit;
@@ -8,6 +9,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // A quit asked for while the game starts is kept until the world can take it, rather than killing the
+        // process with the signal's default action halfway through the start.
+        QuitSignals.ListenFromStart();
+
         // The window's opening is the longest wait of the start, so it goes first, on this thread, while one
         // worker hands out the rest: the menu art (made on workers of their own), the command line's reading and,
         // for a window run, the making of the world. The sounds wait for the first frames. The window stays hidden

@@ -58,6 +58,52 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain("Exception", output, StringComparison.Ordinal);
     }
 
+    // Arguments are never read from a file: "@name" is one more argument and refused at once, so a FIFO cannot
+    // hang the start and a file of options cannot sneak them in.
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("options.rsp")]
+    public void ResponseFile_IsNotRead_ExitsOneWithOneLineNamingTheArgument(string name)
+    {
+        var file = Path.Combine(_dataDir, name);
+        if (name == "fifo")
+        {
+            using var make = System.Diagnostics.Process.Start("mkfifo", [file]);
+            make.WaitForExit();
+            Assert.Equal(0, make.ExitCode);
+        }
+        else
+        {
+            File.WriteAllLines(file, ["--frames", "0"]);
+        }
+
+        var (exit, output) = ExecutableRun.Start(_dataDir, "--headless", "@" + file);
+
+        Assert.True(exit == 1, output);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal([$"Unrecognized command or argument '@{file}'.", "Run with --help to list the options."], lines);
+    }
+
+    // What the command line said comes back escaped and cut: it can neither forge a line of its own nor send the
+    // terminal commands, however long it is. Each answer is one line (and the pointer to the help after a mistake).
+    [Theory]
+    [InlineData(2, "Unknown scene 'a\\nb\\u001B[31mred\\u0007'. Scenes: mainmenu,", "--headless", "--scene", "a\nb\u001b[31mred\u0007")]
+    [InlineData(2, "Unknown scene 'ssssssssss", "--headless", "--scene", "{long}")]
+    [InlineData(1, "--frames takes a whole number from 0 to 2147483647, not '1\\u001B[2J\\nX'.", "--headless", "--frames", "1\u001b[2J\nX")]
+    [InlineData(1, "Unrecognized command or argument 'ssssssssss", "--headless", "{long}")]
+    public void Answer_ToOutsideText_ShowsItEscapedAndCutOnOneLine(int code, string shown, params string[] args)
+    {
+        // "{long}" stands for a name far longer than any line should carry.
+        var (exit, output) = ExecutableRun.Start(_dataDir, [.. args.Select(a => a == "{long}" ? new string('s', 100_000) : a)]);
+
+        Assert.True(exit == code, output);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => !l.StartsWith("Run with --help", StringComparison.Ordinal)).ToList();
+        var line = Assert.Single(lines);
+        Assert.Contains(shown, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(line, c => char.IsControl(c) && c != '\r');
+        Assert.True(line.Length < 400, $"a line of {line.Length} characters");
+    }
+
     [Theory]
     [InlineData("", "is a folder")]
     [InlineData("/new/", "is a folder")]

@@ -35,6 +35,39 @@ public sealed class QuitSignalTests : IDisposable
         AssertQuitCleanly("SIGINT received");
     }
 
+    // Sent the moment the game says its profile is open, the signal lands while the world is still being made:
+    // the start ends as a run does, with exit 0 and the profile closed, rather than by the signal's default.
+    [Theory]
+    [InlineData("TERM", false)]
+    [InlineData("INT", false)]
+    [InlineData("HUP", false)]
+    [InlineData("TERM", true)]
+    public void Signal_WhileTheWorldIsBeingMade_EndsTheStartCleanly(string signal, bool window)
+    {
+        using var game = window ? RunningGame.StartOnVirtualScreen(_dataDir) : RunningGame.Start(_dataDir, "--headless");
+
+        RunningGame.Signal(game.GamePid(), signal);
+
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        AssertQuitCleanly($"SIG{signal} received");
+    }
+
+    // Started as nohup starts it, the game leaves SIGHUP to pass it by, as asked; SIGTERM still quits it.
+    [Fact]
+    public void Hangup_WhenStartedIgnoringIt_StaysIgnoredWhileTerminateQuits()
+    {
+        using var game = RunningGame.StartIgnoring("HUP", _dataDir, "--headless", "--frames", "100000000");
+        var pid = game.GamePid();
+        game.WaitFor("Running headless");
+
+        RunningGame.Signal(pid, "HUP");
+        RunningGame.Signal(pid, "TERM");
+
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        Assert.DoesNotContain("SIGHUP", game.Output, StringComparison.Ordinal);
+        AssertQuitCleanly("SIGTERM received");
+    }
+
     private void AssertQuitCleanly(string signalLine)
     {
         var log = File.ReadAllLines(Path.Combine(_dataDir, "cashroute.log"));

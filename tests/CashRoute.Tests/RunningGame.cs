@@ -9,10 +9,13 @@ internal sealed class RunningGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // Linux's numbers for the signals a game quits on.
+    private static readonly Dictionary<string, int> QuitSignals = new() { ["HUP"] = 1, ["INT"] = 2, ["TERM"] = 15 };
+
     private readonly Process _process;
     private readonly VirtualDisplay? _display;
     private readonly StringBuilder _output = new();
-    private readonly Lock _gate = new();
+    private readonly object _gate = new(); // a monitor, so that a waiter wakes on each line
 
     private RunningGame(Process process, VirtualDisplay? display = null)
     {
@@ -35,29 +38,48 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    public static RunningGame Start(string dataDir, params string[] args) =>
-        new(Process.Start(ExecutableRun.StartInfo("dotnet", [ExecutableRun.Dll, .. args], dataDir))!);
+    public static RunningGame Start(string dataDir, params string[] args) => StartIgnoring(null, dataDir, args);
+
+    /// <summary>Starts the game headless with <paramref name="ignored"/> (a signal's name, as HUP) ignored, as nohup does.</summary>
+    public static RunningGame StartIgnoring(string? ignored, string dataDir, params string[] args) =>
+        new(Process.Start(StartInfo(ignored, dataDir, args))!);
 
     public static RunningGame StartOnVirtualScreen(string dataDir, params string[] args)
     {
         var display = VirtualDisplay.Start();
-        var info = ExecutableRun.StartInfo("dotnet", [ExecutableRun.Dll, .. args], dataDir);
+        var info = StartInfo(null, dataDir, args);
         display.Attach(info);
         return new(Process.Start(info)!, display);
+    }
+
+    // The quit signals start at their default handling, as from a terminal, whatever this test run inherited: a
+    // background job is started with SIGINT ignored and nohup ignores SIGHUP, and the game leaves an inherited
+    // ignore as it is. env execs the game, which keeps the process id.
+    private static ProcessStartInfo StartInfo(string? ignored, string dataDir, string[] args)
+    {
+        string[] handling = ignored is null
+            ? ["--default-signal=TERM,INT,HUP"]
+            : [$"--default-signal={string.Join(',', QuitSignals.Keys.Where(s => s != ignored))}", $"--ignore-signal={ignored}"];
+        return ExecutableRun.StartInfo("env", [.. handling, "dotnet", ExecutableRun.Dll, .. args], dataDir);
     }
 
     /// <summary>Waits until a line containing <paramref name="text"/> was printed; fails if the game ends first.</summary>
     public void WaitFor(string text)
     {
         var deadline = DateTime.UtcNow + Patience;
-        while (!Output.Contains(text, StringComparison.Ordinal))
+        lock (_gate)
         {
-            if (_process.HasExited || DateTime.UtcNow > deadline)
+            while (!_output.ToString().Contains(text, StringComparison.Ordinal))
             {
-                throw new InvalidOperationException($"The game never printed '{text}':\n{Output}");
-            }
+                var left = deadline - DateTime.UtcNow;
+                if (_process.HasExited || left <= TimeSpan.Zero)
+                {
+                    throw new InvalidOperationException($"The game never printed '{text}':\n{_output}");
+                }
 
-            Thread.Sleep(20);
+                // Woken by the next line, so a test can act the moment the game says something.
+                Monitor.Wait(_gate, left < TimeSpan.FromMilliseconds(100) ? left : TimeSpan.FromMilliseconds(100));
+            }
         }
     }
 
@@ -70,13 +92,8 @@ internal sealed class RunningGame : IDisposable
         return int.Parse(line[start..line.IndexOf(')', start)], System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Sends a signal by name (TERM, INT, HUP) to a process.</summary>
-    public static void Signal(int pid, string name)
-    {
-        using var kill = Process.Start("kill", ["-s", name, pid.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-        Assert.Equal(0, kill.ExitCode);
-    }
+    /// <summary>Sends a signal by name (TERM, INT, HUP) to a process, at once (no kill command to start first).</summary>
+    public static void Signal(int pid, string name) => Assert.Equal(0, Kill(pid, QuitSignals[name]));
 
     /// <summary>Ends the game at once, as a crash or a power cut would (SIGKILL).</summary>
     public void KillHard()
@@ -108,6 +125,9 @@ internal sealed class RunningGame : IDisposable
         _display?.Dispose();
     }
 
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+
     private void Append(string? line)
     {
         if (line is null)
@@ -118,6 +138,7 @@ internal sealed class RunningGame : IDisposable
         lock (_gate)
         {
             _output.AppendLine(line);
+            Monitor.PulseAll(_gate);
         }
     }
 }

@@ -15,6 +15,38 @@ public sealed class WindowRunTests : IDisposable
         Assert.Contains("Screenshot could not be written to /proc/cashroute-shot.png", output, StringComparison.Ordinal);
     }
 
+    // Room for the log and the settings, not for a whole frame's PNG: the write stops part of the way.
+    [SmallDiskFact]
+    public void Screenshot_WhenTheDiskFillsUp_SaysWhyExitsFourAndLeavesNoFile()
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 64);
+        var shot = Path.Combine(disk.Path, "shot.png");
+
+        var (exit, output) = ExecutableRun.StartOnVirtualScreen(_dataDir, "--frames", "3", "--screenshot", shot);
+
+        Assert.True(exit == 4, output);
+        Assert.Contains($"Screenshot could not be written to {shot} (the disk is full).", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Screenshot saved", output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(disk.Path));
+    }
+
+    // The PNG takes the name's place: a link there is replaced, never written through, so a link to a device
+    // (one that takes every write and keeps none) neither fakes a saved shot nor gets the bytes.
+    [Fact]
+    public void Screenshot_OverALinkToADevice_PutsTheWholePngInTheLinksPlace()
+    {
+        var shot = Path.Combine(_dataDir, "x.png");
+        File.CreateSymbolicLink(shot, "/dev/full");
+
+        var (exit, output) = ExecutableRun.StartOnVirtualScreen(_dataDir, "--frames", "3", "--screenshot", shot);
+
+        Assert.True(exit == 0, output);
+        Assert.Contains($"Screenshot saved to {shot}.", output, StringComparison.Ordinal);
+        Assert.Null(new FileInfo(shot).LinkTarget);
+        Assert.Equal(1280, Screenshot.Load(shot).Width);
+        Assert.Equal(["x.png"], Directory.GetFiles(_dataDir, "*.png").Select(Path.GetFileName));
+    }
+
     [Fact]
     public void Screenshot_WhenTheRunEndsBeforeItsFrame_SaysSoAndExitsFour()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using CashRoute.Engine.Diagnostics;
 
 namespace CashRoute.Engine.Platform;
@@ -6,49 +5,65 @@ namespace CashRoute.Engine.Platform;
 /// <summary>
 /// Turns SIGTERM, SIGINT (Ctrl+C) and SIGHUP into a quit request, so they end the run as closing the window
 /// does: the frame finishes, quit hooks run and the settings store is saved and closed. A second signal is
-/// left to end the process at once, for a run that hangs on its way out. Handlers run on a runtime thread.
+/// left to end the process at once, for a run that hangs on its way out. A signal the process was started
+/// with ignored (SIGHUP under nohup, SIGINT in a background job) stays ignored.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
-    private readonly Application _application;
-    private readonly Log _log;
-    private readonly PosixSignalRegistration[] _registrations;
-    private int _received;
+    private static readonly Lock FromStartGate = new();
+    private static SignalListener? s_fromStart;
 
-    private QuitSignals(Application application, Log log)
+    private readonly SignalListener _listener;
+    private readonly Application _application;
+    private readonly bool _ownsListener;
+
+    private QuitSignals(SignalListener listener, Application application, bool ownsListener)
     {
+        _listener = listener;
         _application = application;
-        _log = log;
-        _registrations = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }
-            .Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
+        _ownsListener = ownsListener;
     }
 
-    /// <summary>Starts listening; the signals' default handling comes back on <see cref="Dispose"/>.</summary>
+    /// <summary>
+    /// Listens from now until the process ends, before there is anything to quit: the first thing a program
+    /// does. A signal that comes before an application listens is kept, and quits the first one that does as
+    /// soon as it does, so a start asked to stop ends as cleanly as a run.
+    /// </summary>
+    public static void ListenFromStart()
+    {
+        lock (FromStartGate)
+        {
+            s_fromStart ??= new SignalListener();
+        }
+    }
+
+    /// <summary>
+    /// Quits <paramref name="application"/> on a signal until <see cref="Dispose"/>; at once when one came
+    /// already since <see cref="ListenFromStart"/>. Without that, listens only until <see cref="Dispose"/>,
+    /// which gives the signals their default handling back.
+    /// </summary>
     public static QuitSignals Listen(Application application, Log log)
     {
         ArgumentNullException.ThrowIfNull(application);
         ArgumentNullException.ThrowIfNull(log);
-        return new QuitSignals(application, log);
+        SignalListener? fromStart;
+        lock (FromStartGate)
+        {
+            fromStart = s_fromStart;
+        }
+
+        var listener = fromStart ?? new SignalListener();
+        listener.QuitThrough(application, log);
+        return new QuitSignals(listener, application, ownsListener: fromStart is null);
     }
 
-    /// <summary>Stops listening.</summary>
+    /// <summary>Stops quitting the application.</summary>
     public void Dispose()
     {
-        foreach (var registration in _registrations)
+        _listener.Release(_application);
+        if (_ownsListener)
         {
-            registration.Dispose();
+            _listener.Dispose();
         }
-    }
-
-    private void OnSignal(PosixSignalContext context)
-    {
-        if (Interlocked.Increment(ref _received) > 1)
-        {
-            return;
-        }
-
-        context.Cancel = true;
-        _log.Info($"{context.Signal} received: quitting (send it again to end the game at once).");
-        _application.Quit();
     }
 }
