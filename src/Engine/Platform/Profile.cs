@@ -118,9 +118,17 @@ public sealed partial class Profile : IDisposable
 
     private static FileLogSink? OpenLogFile(string folder, Log log)
     {
+        var path = Path.Combine(folder, DataFolder.LogFileName);
+        if (FileKind.Unusual(path) is { } what)
+        {
+            // Opening a pipe to write waits for a reader for good, and a device takes the lines nowhere useful.
+            log.Warning($"The log file {path} is {what}; it is left as it is and this run logs to the console only.");
+            return null;
+        }
+
         try
         {
-            var sink = new FileLogSink(Path.Combine(folder, DataFolder.LogFileName));
+            var sink = new FileLogSink(path);
             log.Attach(sink);
             return sink;
         }

@@ -128,5 +128,23 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(settings, File.ReadAllBytes(_folder.Combine(DataFolder.SettingsFileName)));
     }
 
+    // Opening a pipe to write would wait for a reader for good; the run goes on, saving, with the console only.
+    [Fact]
+    public async Task Open_WhenTheLogFileIsAPipe_LeavesItAndKeepsTheProfile()
+    {
+        NamedPipe.Make(LogFile);
+
+        // On a task, so a regression fails here rather than hanging the run.
+        using (var profile = await Task.Run(() => Profile.Open(_folder.Path, _log.Log)).WaitAsync(TimeSpan.FromMinutes(1)))
+        {
+            Assert.False(profile.IsTemporary);
+            profile.Settings.SetInt("coins", 40);
+        }
+
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("is a named pipe", StringComparison.Ordinal));
+        using var reopened = SettingsStore.Open(_folder.Combine(DataFolder.SettingsFileName), new Log());
+        Assert.Equal(40, reopened.GetInt("coins"));
+    }
+
     public void Dispose() => _folder.Dispose();
 }
