@@ -1,5 +1,6 @@
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Packages.RemoteConfig;
+using CashRoute.Testing;
 
 namespace CashRoute.Packages.Tests.RemoteConfig;
 
