@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -10,7 +11,7 @@ public sealed class LoopbackReply(TcpClient connection)
 
     /// <summary>A complete answer with a length: the status, the JSON body and any extra header lines.</summary>
     public Task Json(string body, int status = 200, params string[] headers) =>
-        Raw($"HTTP/1.1 {status} {(status == 200 ? "OK" : "Status")}\r\nContent-Type: application/json\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n"
+        Raw($"HTTP/1.1 {status} {new HttpResponseMessage((HttpStatusCode)status).ReasonPhrase}\r\nContent-Type: application/json\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n"
             + string.Concat(headers.Select(h => h + "\r\n")) + $"Connection: close\r\n\r\n{body}");
 
     /// <summary>A redirect to <paramref name="location"/>, with no body.</summary>

@@ -7,7 +7,7 @@ namespace CashRoute.Packages.Tests.RemoteConfig;
 /// <summary>A client against a loopback server (or no address), a manual clock and an in-memory log.</summary>
 public sealed class ClientRig : IDisposable
 {
-    private readonly HttpClient _http = new();
+    private readonly HttpClient _http = RemoteConfigClient.CreateHttpClient();
 
     public ClientRig(Func<RemoteConfigOptions, RemoteConfigOptions>? adjust = null, string? address = null)
     {

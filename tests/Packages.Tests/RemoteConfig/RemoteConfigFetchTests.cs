@@ -100,10 +100,11 @@ public sealed class RemoteConfigFetchTests
     }
 
     [Theory]
-    [InlineData("ftp://127.0.0.1/config")]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("not an address")]
-    public void Fetch_WhenTheAddressIsNotHttp_IsRefusedWithALogLine(string address)
+    [InlineData("ftp://127.0.0.1/config", "only http and https addresses are fetched")]
+    [InlineData("file:///etc/passwd", "only http and https addresses are fetched")]
+    [InlineData("not an address", "it is not a valid address (Invalid URI: The format of the URI could not be determined.)")]
+    [InlineData("http://127.0.0.1:99999/", "it is not a valid address (Invalid URI: Invalid port specified.)")]
+    public void Fetch_WhenTheAddressIsNotHttp_IsRefusedWithALogLineThatSaysWhy(string address, string why)
     {
         using var rig = new ClientRig(address: address);
 
@@ -111,7 +112,9 @@ public sealed class RemoteConfigFetchTests
 
         Assert.Equal(FetchFailureReason.Error, failure?.Reason);
         Assert.Equal(FetchFailureReason.Error, rig.Client.Info.LastFetchFailureReason);
-        Assert.Contains(rig.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("refused the address", StringComparison.Ordinal));
+        var line = Assert.Single(rig.LogLines.Lines);
+        Assert.Equal((LogLevel.Warning, $"RemoteConfig: refused the address \"{address}\": {why}."), line);
+        Assert.Contains(why, failure!.Message, StringComparison.Ordinal);
         Assert.Equal(0, rig.Server.Requests);
     }
 
