@@ -180,7 +180,7 @@ internal static class GameHost
             return start;
         }
 
-        log.Error($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
+        log.Error($"Unknown scene '{LogText.Printable(options.Scene)}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
         return null;
     }
 }
