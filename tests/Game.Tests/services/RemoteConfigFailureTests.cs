@@ -8,6 +8,11 @@ public sealed class RemoteConfigFailureTests
 {
     private const int SizeLimit = 256;
 
+    private const string TooSlow = "slower than the timeout";
+
+    // Long enough for any answer on a loaded machine; only the case about the timeout gets a short one.
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
+
     public static TheoryData<string, Func<LoopbackReply, CancellationToken, Task>, string> Failures => new()
     {
         { "HTTP 500", (r, _) => r.Json("{}", 500), "The source answered 500 Internal Server Error." },
@@ -16,7 +21,7 @@ public sealed class RemoteConfigFailureTests
         { "a value that is no value", (r, _) => r.Json("{\"a\": null}"), "The value of \"a\" is a Null, not a string, number or boolean." },
         { "oversize with a length", (r, _) => r.Json(new string(' ', SizeLimit * 4) + "{}"), $"The payload is larger than {SizeLimit} bytes." },
         { "oversize chunked", (r, stop) => r.Chunked(Enumerable.Repeat(new string(' ', 64), 64), stop), $"The payload is larger than {SizeLimit} bytes." },
-        { "slower than the timeout", async (r, stop) => { await Task.Delay(TimeSpan.FromSeconds(10), stop); await r.Json("{}"); }, "The fetch took longer than 0.3 s." },
+        { TooSlow, async (r, stop) => { await Task.Delay(Timeout * 2, stop); await r.Json("{}"); }, "The fetch took longer than 0.3 s." },
         { "reset before an answer", (r, _) => { r.Reset(); return Task.CompletedTask; }, "The source could not be read: " },
         { "reset in the body", async (r, _) => { await r.Raw("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\n{\"a\""); r.Reset(); }, "The source could not be read: " },
         { "redirect to a file", (r, _) => r.Redirect("file:///etc/passwd"), "The source redirected to \"file:///etc/passwd\"; only http and https addresses are fetched." },
@@ -28,7 +33,7 @@ public sealed class RemoteConfigFailureTests
     {
         using var server = new LoopbackServer { Answer = answer };
         using var rig = new RemoteConfigPanelRig(client: world => new RemoteConfigClient(
-            new RemoteConfigOptions { Address = () => server.Address, FetchTimeout = TimeSpan.FromMilliseconds(300), MaxResponseBytes = SizeLimit },
+            new RemoteConfigOptions { Address = () => server.Address, FetchTimeout = what == TooSlow ? TimeSpan.FromMilliseconds(300) : Timeout, MaxResponseBytes = SizeLimit },
             world.Log));
 
         rig.StepUntil(() => rig.Lines.Length >= 5);
