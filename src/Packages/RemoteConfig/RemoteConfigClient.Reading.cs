@@ -52,7 +52,7 @@ public sealed partial class RemoteConfigClient
         or HttpStatusCode.Found or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
 
     /// <summary>Where a redirect points, when that is an http(s) address no less safe than the one it came from.</summary>
-    private static Uri RedirectTarget(Uri from, HttpResponseMessage response)
+    internal static Uri RedirectTarget(Uri from, HttpResponseMessage response)
     {
         // Taken as sent: the HTTP stack's own reading of the header throws on a malformed one.
         var location = response.Headers.NonValidated.TryGetValues("Location", out var values) ? values.ToString().Trim() : "";
