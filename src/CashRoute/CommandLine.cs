@@ -14,10 +14,6 @@ internal static class CommandLine
 
     private const string HeadlessOption = "--headless";
 
-    // An argument's echo in a line, and a whole answer's line: room for any name the game knows and its reason.
-    private const int ArgumentShown = 60;
-    private const int AnswerShown = 240;
-
     /// <summary>Makes a throwaway root command, which pays the parser library's one-time reading of its resources.</summary>
     public static void WarmUp() => _ = new RootCommand();
 
@@ -87,33 +83,6 @@ internal static class CommandLine
     public static bool MayOpenWindow(IEnumerable<string> args) =>
         !args.Any(a => a.StartsWith(HeadlessOption, StringComparison.Ordinal) || a.StartsWith('@') || a.StartsWith('[')
             || a is "-h" or "--help" or "-?" or "/h" or "/?" or "--version");
-
-    /// <summary>
-    /// Text from the command line as a line may show it: control characters escaped (so it stays one line and
-    /// sends the terminal nothing) and cut, with a mark, past <paramref name="most"/> characters.
-    /// </summary>
-    public static string Shown(string text, int most = ArgumentShown)
-    {
-        // Never split a surrogate pair: half of one is no character at all.
-        var kept = text.Length <= most ? text : text[..(char.IsHighSurrogate(text[most - 1]) ? most - 1 : most)];
-        var shown = new System.Text.StringBuilder(kept.Length + 8);
-        foreach (var c in kept)
-        {
-            _ = c switch
-            {
-                '\n' => shown.Append("\\n"),
-                '\r' => shown.Append("\\r"),
-                '\t' => shown.Append("\\t"),
-                _ when char.IsControl(c) || c is '\u2028' or '\u2029' => shown.Append(System.Globalization.CultureInfo.InvariantCulture, $"\\u{(int)c:X4}"),
-                _ => shown.Append(c),
-            };
-        }
-
-        return kept.Length < text.Length ? shown.Append('…').ToString() : shown.ToString();
-    }
-
-    /// <summary>An answer's line (an error the parser or an option gave) as <see cref="Shown"/> shows it.</summary>
-    public static string ShownAnswer(string message) => Shown(message, AnswerShown);
 
     // Parsed here rather than by the option's own converter: a value that does not parse must become a
     // message, and validators that read the value would throw before the converter's error is reported.

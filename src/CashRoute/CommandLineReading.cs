@@ -1,4 +1,5 @@
 using System.CommandLine;
+using CashRoute.Engine.Diagnostics;
 
 namespace CashRoute;
 
@@ -19,8 +20,7 @@ internal sealed class CommandLineReading(LaunchOptions? options, ParseResult par
         // Just the errors: the whole help after them would bury them.
         foreach (var error in parsed.Errors)
         {
-            // The messages quote the arguments as they came.
-            Console.Error.WriteLine(CommandLine.ShownAnswer(error.Message));
+            Console.Error.WriteLine(LogText.Printable(error.Message));
         }
 
         Console.Error.WriteLine("Run with --help to list the options.");

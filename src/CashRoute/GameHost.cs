@@ -190,7 +190,7 @@ internal static class GameHost
             return start;
         }
 
-        log.Error($"Unknown scene '{CommandLine.Shown(options.Scene)}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
+        log.Error($"Unknown scene '{LogText.Printable(options.Scene)}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
         return null;
     }
 }

@@ -52,7 +52,7 @@ internal sealed class SaveBurst
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var savesPerFrame)
             || savesPerFrame is < 1 or > MostSavesPerFrame)
         {
-            log.Warning($"{Variable} takes a whole number of saves a frame from 1 to {MostSavesPerFrame}, not '{new string([.. value.Take(40).Select(c => char.IsControl(c) ? '?' : c)])}'; no save burst.");
+            log.Warning($"{Variable} takes a whole number of saves a frame from 1 to {MostSavesPerFrame}, not '{LogText.Printable(value)}'; no save burst.");
             return null;
         }
 

@@ -1,18 +1,18 @@
 namespace CashRoute.Engine.Diagnostics;
 
-/// <summary>Writes information to standard output and warnings and errors to standard error.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Writes information to standard output and warnings and errors to standard error (or to the writers given).</summary>
+public sealed class ConsoleLogSink(TextWriter? output = null, TextWriter? errors = null) : ILogSink
 {
     /// <inheritdoc />
     public void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Info)
         {
-            Console.Out.WriteLine(message);
+            (output ?? Console.Out).WriteLine(message);
         }
         else
         {
-            Console.Error.WriteLine($"[{level}] {message}");
+            (errors ?? Console.Error).WriteLine($"[{level}] {message}");
         }
     }
 }

@@ -2,7 +2,8 @@ namespace CashRoute.Engine.Diagnostics;
 
 /// <summary>
 /// The engine's log: every line goes to each attached sink (console, log file, a test's memory).
-/// A sink that throws is ignored so logging can never take the game down.
+/// A sink that throws is ignored so logging can never take the game down. Control characters in a message
+/// reach the sinks escaped, so no text a message quotes can start a line of its own or command a terminal.
 /// </summary>
 public sealed class Log
 {
@@ -44,12 +45,21 @@ public sealed class Log
     /// <summary>Writes an error line.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>Writes an error line for an exception, prefixed by where it happened.</summary>
-    public void Exception(Exception exception, string where) =>
-        Write(LogLevel.Error, $"{where}: {exception.GetType().Name}: {exception.Message}{Environment.NewLine}{exception.StackTrace}");
+    /// <summary>
+    /// Writes an error line for an exception, prefixed by where it happened, with its stack trace on the lines
+    /// below (the one message of ours that spans lines: each of them starts with "   at ").
+    /// </summary>
+    public void Exception(Exception exception, string where)
+    {
+        var header = LogText.Escape($"{where}: {exception.GetType().Name}: {LogText.Printable(exception.Message)}");
+        var stack = (exception.StackTrace ?? "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(LogText.Escape);
+        Dispatch(LogLevel.Error, string.Join(Environment.NewLine, [header, .. stack]));
+    }
 
-    /// <summary>Writes one line at the given level.</summary>
-    public void Write(LogLevel level, string message)
+    /// <summary>Writes one line at the given level, its control characters escaped.</summary>
+    public void Write(LogLevel level, string message) => Dispatch(level, LogText.Escape(message));
+
+    private void Dispatch(LogLevel level, string message)
     {
         ILogSink[] sinks;
         lock (_gate)

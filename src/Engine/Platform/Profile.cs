@@ -73,7 +73,7 @@ public sealed partial class Profile : IDisposable
         {
             if (!Directory.Exists(folder))
             {
-                log.Warning($"Cannot make the profile folder {folder} ({ex.Message}); this run uses a temporary profile (nothing saved).");
+                log.Warning($"Cannot make the profile folder {LogText.Printable(folder)} ({LogText.Printable(ex.Message)}); this run uses a temporary profile (nothing saved).");
                 return OpenTemporary(ProfileState.Unlocked, null, string.Empty);
             }
 

@@ -34,7 +34,7 @@ public sealed class UrlOpener(Log log, IProcessLauncher? launcher = null)
         }
         catch (Exception exception)
         {
-            _log.Error($"UrlOpener: could not open \"{uri.AbsoluteUri}\" with {fileName} ({exception.Message}).");
+            _log.Error($"UrlOpener: could not open \"{LogText.Printable(uri.AbsoluteUri)}\" with {fileName} ({LogText.Printable(exception.Message)}).");
             return false;
         }
     }

@@ -28,7 +28,7 @@ public partial class RemoteConfig_FB_Script
     public void DisplayData()
     {
         DebugLog("Current Data:");
-        DebugLog("config_test_string: " + Client!.GetValue("config_test_string").StringValue);
+        DebugLog("config_test_string: " + Engine.Diagnostics.LogText.Printable(Client!.GetValue("config_test_string").StringValue));
         DebugLog("config_test_int: " + Client.GetValue("config_test_int").LongValue);
         DebugLog("config_test_float: " + Client.GetValue("config_test_float").DoubleValue);
         DebugLog("config_test_bool: " + Client.GetValue("config_test_bool").BooleanValue);
@@ -41,13 +41,13 @@ public partial class RemoteConfig_FB_Script
         DebugLog("Current Keys:");
         foreach (var key in Client!.GetKeys())
         {
-            DebugLog("    " + key);
+            DebugLog("    " + Engine.Diagnostics.LogText.Printable(key));
         }
 
         DebugLog("GetKeysByPrefix(\"config_test_s\"):");
         foreach (var key in Client.GetKeysByPrefix("config_test_s"))
         {
-            DebugLog("    " + key);
+            DebugLog("    " + Engine.Diagnostics.LogText.Printable(key));
         }
     }
 

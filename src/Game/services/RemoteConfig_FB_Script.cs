@@ -25,7 +25,7 @@ public partial class RemoteConfig_FB_Script : Component
     private DependencyStatus dependencyStatus = DependencyStatus.Unavailable;
     protected bool isFirebaseInitialized = false;
 
-    private static readonly HttpClient SharedHttp = new();
+    private static readonly HttpClient SharedHttp = RemoteConfigClient.CreateHttpClient();
     private bool _ownsClient;
     private GuiSkin? _skinBefore;
 
@@ -142,7 +142,6 @@ public partial class RemoteConfig_FB_Script : Component
         }
         else if (fetchTask.IsFaulted)
         {
-            _ = fetchTask.Exception; // Seen here, so it is not reported again as unobserved.
             DebugLog("Fetch encountered an error.");
         }
         else if (fetchTask.IsCompleted)
@@ -179,5 +178,19 @@ public partial class RemoteConfig_FB_Script : Component
             default:
                 break;
         }
+
+        // The lines above never say what went wrong; the player (or whoever set the address) needs that to fix it.
+        if (FailureCause(fetchTask) is { } cause)
+        {
+            DebugLog("Why the fetch failed: " + cause);
+        }
     }
+
+    /// <summary>What the failed fetch's error says, unless it is the throttle (whose line already gives its end).</summary>
+    private static string? FailureCause(Task fetchTask) => fetchTask.Exception?.InnerException switch
+    {
+        null or RemoteConfigFetchException { Reason: FetchFailureReason.Throttled } => null,
+        RemoteConfigFetchException failure => failure.Message,
+        var other => Engine.Diagnostics.LogText.Printable(other.Message),
+    };
 }

@@ -1,4 +1,5 @@
 using CashRoute.Engine;
+using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.UI;
 
 namespace CashRoute.Packages.Banners;
@@ -56,7 +57,7 @@ public sealed class HouseBanner
         var content = _owner.ContentFor(UnitId);
         if (content is null)
         {
-            _owner.Log($"House banner '{UnitId}' has no content; it stays not loaded.");
+            _owner.Log($"House banner '{LogText.Printable(UnitId)}' has no content; it stays not loaded.");
             Drop();
             return false;
         }
@@ -79,7 +80,7 @@ public sealed class HouseBanner
         _owner.ForgetHiddenByAll(this);
         if (!IsLoaded)
         {
-            _owner.Log($"House banner '{UnitId}' is not loaded; show ignored.");
+            _owner.Log($"House banner '{LogText.Printable(UnitId)}' is not loaded; show ignored.");
             return false;
         }
 

@@ -1,4 +1,5 @@
 using CashRoute.Engine;
+using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.UI;
 
 namespace CashRoute.Packages.Banners;
@@ -117,7 +118,7 @@ public sealed class HouseBanners
         }
         catch (Exception ex)
         {
-            _world.Log.Exception(ex, $"House banner content for '{unitId}'");
+            _world.Log.Exception(ex, $"House banner content for '{LogText.Printable(unitId)}'");
             return null;
         }
     }

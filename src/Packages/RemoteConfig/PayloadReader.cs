@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using CashRoute.Engine.Diagnostics;
 
 namespace CashRoute.Packages.RemoteConfig;
 
@@ -44,7 +45,7 @@ internal static class PayloadReader
         }
         catch (JsonException ex)
         {
-            throw new RemoteConfigFetchException(FetchFailureReason.Error, "The payload is not JSON.", ex);
+            throw new RemoteConfigFetchException(FetchFailureReason.Error, $"The payload is not JSON ({LogText.Printable(ex.Message)}).", ex);
         }
 
         using (document)
@@ -65,7 +66,7 @@ internal static class PayloadReader
                     JsonValueKind.False => bool.FalseString,
                     _ => throw new RemoteConfigFetchException(
                         FetchFailureReason.Error,
-                        string.Create(CultureInfo.InvariantCulture, $"The value of \"{property.Name}\" is a {property.Value.ValueKind}, not a string, number or boolean.")),
+                        string.Create(CultureInfo.InvariantCulture, $"The value of \"{LogText.Printable(property.Name)}\" is a {property.Value.ValueKind}, not a string, number or boolean.")),
                 };
             }
 

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using CashRoute.Engine.Diagnostics;
+
 namespace CashRoute.Packages.RemoteConfig;
 
 public sealed partial class RemoteConfigClient
@@ -42,10 +45,10 @@ public sealed partial class RemoteConfigClient
         var address = _options.Address();
         if (!string.IsNullOrWhiteSpace(address))
         {
-            if (!Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            if (!TryReadAddress(address, out var uri, out var problem))
             {
-                _log.Warning($"RemoteConfig: refused the address \"{Printable(address)}\": only http and https addresses are fetched.");
-                return Fail(new RemoteConfigFetchException(FetchFailureReason.Error, "The address is not an http or https address."));
+                _log.Warning($"RemoteConfig: refused the address \"{LogText.Printable(address)}\": {problem}.");
+                return Fail(new RemoteConfigFetchException(FetchFailureReason.Error, $"The address was refused: {problem}."));
             }
 
             return RunFetchAsync(token => ReadHttpAsync(uri, token));
@@ -59,15 +62,25 @@ public sealed partial class RemoteConfigClient
         return Fail(new RemoteConfigFetchException(FetchFailureReason.Error, "Neither an address nor an embedded source is set."));
     }
 
-    /// <summary>The text with control characters shown as '?', so a bad setting cannot break the log's lines.</summary>
-    private static string Printable(string text) =>
-        string.Create(Math.Min(text.Length, 200), text, static (span, source) =>
+    /// <summary>Whether <paramref name="address"/> is an http(s) address to fetch; if not, what is wrong with it.</summary>
+    private static bool TryReadAddress(string address, [NotNullWhen(true)] out Uri? uri, [NotNullWhen(false)] out string? problem)
+    {
+        try
         {
-            for (var i = 0; i < span.Length; i++)
-            {
-                span[i] = char.IsControl(source[i]) ? '?' : source[i];
-            }
-        });
+            uri = new Uri(address.Trim(), UriKind.Absolute);
+        }
+        catch (UriFormatException ex)
+        {
+            // The parser's own words name the part at fault: the port, the host, the form as a whole.
+            (uri, problem) = (null, $"it is not a valid address ({ex.Message})");
+            return false;
+        }
+
+        problem = IsHttp(uri) ? null : "only http and https addresses are fetched";
+        return problem is null;
+    }
+
+    private static bool IsHttp(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
 
     private Task Fail(RemoteConfigFetchException failure)
     {
@@ -125,63 +138,29 @@ public sealed partial class RemoteConfigClient
                 RecordFailure(FetchFailureReason.Error);
                 throw new RemoteConfigFetchException(FetchFailureReason.Error, $"The fetch took longer than {_options.FetchTimeout.TotalSeconds:0.###} s.", ex);
             }
-            catch (Exception ex) when (ex is HttpRequestException or IOException or UnauthorizedAccessException or InvalidOperationException)
+            catch (Exception ex)
             {
+                // Whatever else went wrong (a refused connection, a reset, a header the HTTP stack could not take),
+                // the fetch has ended: it must say so and why, never stay pending.
                 RecordFailure(FetchFailureReason.Error);
-                throw new RemoteConfigFetchException(FetchFailureReason.Error, $"The source could not be read: {ex.Message}", ex);
+                throw new RemoteConfigFetchException(FetchFailureReason.Error, $"The source could not be read: {Because(ex)}.", ex);
             }
         }
     }
 
-    private async Task<byte[]> ReadHttpAsync(Uri uri, CancellationToken token)
+    /// <summary>The messages of an error and of the errors under it, each once: the outer one seldom names the cause.</summary>
+    private static string Because(Exception error)
     {
-        using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode)
+        var messages = new List<string>();
+        for (var e = error; e is not null; e = e.InnerException)
         {
-            throw new RemoteConfigFetchException(FetchFailureReason.Error, $"The source answered {(int)response.StatusCode} {response.ReasonPhrase}.");
-        }
-
-        if (response.Content.Headers.ContentLength > _options.MaxResponseBytes)
-        {
-            throw TooLarge();
-        }
-
-        var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        await using (stream.ConfigureAwait(false))
-        {
-            return await ReadCappedAsync(stream, token).ConfigureAwait(false);
-        }
-    }
-
-    private async Task<byte[]> ReadFileAsync(string path, CancellationToken token)
-    {
-        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
-        await using (stream.ConfigureAwait(false))
-        {
-            return await ReadCappedAsync(stream, token).ConfigureAwait(false);
-        }
-    }
-
-    /// <summary>Reads to the end, failing as soon as the payload passes the size limit rather than holding all of it.</summary>
-    private async Task<byte[]> ReadCappedAsync(Stream stream, CancellationToken token)
-    {
-        var limit = _options.MaxResponseBytes;
-        using var buffer = new MemoryStream();
-        var chunk = new byte[Math.Min(limit + 1, 16 * 1024)];
-        int read;
-        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
-        {
-            if (buffer.Length + read > limit)
+            var message = LogText.Printable(e.Message.TrimEnd('.'));
+            if (!messages.Exists(m => m.Contains(message, StringComparison.Ordinal)))
             {
-                throw TooLarge();
+                messages.Add(message);
             }
-
-            buffer.Write(chunk, 0, read);
         }
 
-        return buffer.ToArray();
+        return string.Join(": ", messages);
     }
-
-    private RemoteConfigFetchException TooLarge() =>
-        new(FetchFailureReason.Error, $"The payload is larger than {_options.MaxResponseBytes} bytes.");
 }

@@ -27,7 +27,8 @@ public sealed partial class RemoteConfigClient : IDisposable
 
     /// <summary>
     /// A client with <paramref name="options"/>, writing refusals to <paramref name="log"/>. Without
-    /// <paramref name="http"/> it makes (and disposes) its own; without <paramref name="clock"/> it uses the system clock.
+    /// <paramref name="http"/> (best made by <see cref="CreateHttpClient"/>, so that redirects are judged here)
+    /// it makes (and disposes) its own; without <paramref name="clock"/> it uses the system clock.
     /// </summary>
     public RemoteConfigClient(RemoteConfigOptions options, Log log, HttpClient? http = null, TimeProvider? clock = null)
     {
@@ -40,7 +41,7 @@ public sealed partial class RemoteConfigClient : IDisposable
         _options = options;
         _log = log;
         _ownsHttp = http is null;
-        _http = http ?? new HttpClient();
+        _http = http ?? CreateHttpClient();
         _clock = clock ?? TimeProvider.System;
     }
 

@@ -1,7 +1,7 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
+using System.Text.Json;
+using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.ImmediateGui;
+using CashRoute.Testing;
 
 namespace CashRoute.Game.Tests.Services;
 
@@ -10,24 +10,32 @@ public sealed class RemoteConfigAddressTests
     [Theory]
     [InlineData(200, "config_test_string: from the address")]
     [InlineData(500, "Fetch failed for unknown reason")]
-    public void FirstRun_WithAnAddressInTheSettings_FetchesFromIt(int status, string lastLine)
+    public void FirstRun_WithAnAddressInTheSettings_FetchesFromIt(int status, string line)
     {
-        using var listener = new HttpListener();
-        var address = Listen(listener);
-        var serving = Task.Run(async () =>
-        {
-            var context = await listener.GetContextAsync();
-            var body = Encoding.UTF8.GetBytes("{\"config_test_string\":\"from the address\"}");
-            context.Response.StatusCode = status;
-            context.Response.ContentLength64 = body.Length;
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
-        });
-        using var rig = new RemoteConfigPanelRig(address: address);
+        using var server = new LoopbackServer("/remote.json");
+        server.Answer = (r, _) => r.Json("{\"config_test_string\":\"from the address\"}", status);
+        using var rig = new RemoteConfigPanelRig(address: server.Address);
 
-        rig.StepUntil(() => rig.Lines.Contains(lastLine));
+        rig.StepUntil(() => rig.Lines.Contains(line));
 
-        Assert.True(serving.IsCompletedSuccessfully);
+        Assert.Equal(1, server.Requests);
+    }
+
+    [Fact]
+    public void FirstRun_WithAValueThatForgesALogLine_ShowsItEscapedAndCutOnOneLine()
+    {
+        const string Forged = "blue\n2027-01-04T00:00:00.000Z ERROR forged\u001b[2J";
+        var value = Forged + new string('x', 10_000);
+        using var server = new LoopbackServer();
+        server.Answer = (r, _) => r.Json(JsonSerializer.Serialize(new Dictionary<string, string> { ["config_test_string"] = value }));
+        using var rig = new RemoteConfigPanelRig(address: server.Address);
+
+        rig.StepUntilLast("ShowGameAds: False");
+
+        var shown = "config_test_string: blue\\n2027-01-04T00:00:00.000Z ERROR forged\\u001B[2J" + new string('x', LogText.MaxLength - Forged.Length)
+            + $"… [cut, {value.Length} characters in all]";
+        Assert.Contains(shown, rig.Lines);
+        Assert.Contains(rig.Game.LogLines.Lines, l => l == (LogLevel.Info, shown));
     }
 
     [Fact]
@@ -41,16 +49,5 @@ public sealed class RemoteConfigAddressTests
         rig.Panel.SceneObject.Deactivate();
 
         Assert.Same(before, GuiContext.For(rig.Game.World).Skin);
-    }
-
-    private static string Listen(HttpListener listener)
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
-        return $"http://127.0.0.1:{port}/remote.json";
     }
 }

@@ -49,11 +49,12 @@ public sealed class RemoteConfigFetchFlowTests
     {
         using var rig = new RemoteConfigPanelRig(address: "ftp://127.0.0.1/config.json");
 
-        rig.StepUntilLast("Fetch failed for unknown reason");
+        const string Why = "Why the fetch failed: The address was refused: only http and https addresses are fetched.";
+        rig.StepUntilLast(Why);
         rig.Panel.DisplayData();
 
         Assert.Equal(
-            ["RemoteConfig configured and ready!", "Fetching data...", "Fetch encountered an error.", "Fetch failed for unknown reason", .. Defaults],
+            ["RemoteConfig configured and ready!", "Fetching data...", "Fetch encountered an error.", "Fetch failed for unknown reason", Why, .. Defaults],
             rig.Lines);
         Assert.Contains(rig.Game.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("ftp://127.0.0.1/config.json", StringComparison.Ordinal));
     }

@@ -1,12 +1,13 @@
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Packages.RemoteConfig;
+using CashRoute.Testing;
 
 namespace CashRoute.Packages.Tests.RemoteConfig;
 
 /// <summary>A client against a loopback server (or no address), a manual clock and an in-memory log.</summary>
 public sealed class ClientRig : IDisposable
 {
-    private readonly HttpClient _http = new();
+    private readonly HttpClient _http = RemoteConfigClient.CreateHttpClient();
 
     public ClientRig(Func<RemoteConfigOptions, RemoteConfigOptions>? adjust = null, string? address = null)
     {

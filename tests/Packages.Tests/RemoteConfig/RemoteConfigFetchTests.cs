@@ -1,7 +1,6 @@
-using System.Net;
-using System.Text;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Packages.RemoteConfig;
+using CashRoute.Testing;
 
 namespace CashRoute.Packages.Tests.RemoteConfig;
 
@@ -9,23 +8,23 @@ public sealed class RemoteConfigFetchTests
 {
     private const int SizeLimit = 256;
 
-    public static TheoryData<string, Func<HttpListenerResponse, CancellationToken, Task>> BadAnswers => new()
+    public static TheoryData<string, Func<LoopbackReply, CancellationToken, Task>> BadAnswers => new()
     {
-        { "500", (r, _) => LoopbackServer.Json(r, "{\"a\":1}", 500) },
-        { "malformed JSON", (r, _) => LoopbackServer.Json(r, "{\"a\": 1,,") },
-        { "an array", (r, _) => LoopbackServer.Json(r, "[1, 2]") },
-        { "a nested object", (r, _) => LoopbackServer.Json(r, "{\"a\": {\"b\": 1}}") },
-        { "a null value", (r, _) => LoopbackServer.Json(r, "{\"a\": null}") },
-        { "oversize with a length", (r, _) => LoopbackServer.Json(r, Oversize()) },
+        { "500", (r, _) => r.Json("{\"a\":1}", 500) },
+        { "malformed JSON", (r, _) => r.Json("{\"a\": 1,,") },
+        { "an array", (r, _) => r.Json("[1, 2]") },
+        { "a nested object", (r, _) => r.Json("{\"a\": {\"b\": 1}}") },
+        { "a null value", (r, _) => r.Json("{\"a\": null}") },
+        { "oversize with a length", (r, _) => r.Json(Oversize()) },
         { "oversize chunked", ChunkedOversize },
-        { "slower than the timeout", async (r, stop) => { await Task.Delay(TimeSpan.FromSeconds(10), stop); await LoopbackServer.Json(r, "{}"); } },
+        { "slower than the timeout", async (r, stop) => { await Task.Delay(TimeSpan.FromSeconds(10), stop); await r.Json("{}"); } },
     };
 
     [Fact]
     public void Fetch_WhenTheServerAnswersAnObject_SucceedsAndValuesWaitForActivation()
     {
         using var rig = new ClientRig();
-        rig.Server.Answer = (r, _) => LoopbackServer.Json(r, "{\"greeting\":\"hello\",\"count\":5,\"ratio\":0.25,\"on\":true}");
+        rig.Server.Answer = (r, _) => r.Json("{\"greeting\":\"hello\",\"count\":5,\"ratio\":0.25,\"on\":true}");
         rig.Client.SetDefaults(new Dictionary<string, object> { { "count", 1 }, { "greeting", "local" } });
 
         Assert.Null(rig.Fetch());
@@ -47,10 +46,10 @@ public sealed class RemoteConfigFetchTests
 
     [Theory]
     [MemberData(nameof(BadAnswers))]
-    public void Fetch_WhenTheAnswerIsUnusable_FailsWithErrorAndKeepsTheValues(string what, Func<HttpListenerResponse, CancellationToken, Task> answer)
+    public void Fetch_WhenTheAnswerIsUnusable_FailsWithErrorAndKeepsTheValues(string what, Func<LoopbackReply, CancellationToken, Task> answer)
     {
         using var rig = new ClientRig(o => o with { MaxResponseBytes = SizeLimit, FetchTimeout = TimeSpan.FromMilliseconds(300) });
-        rig.Server.Answer = (r, _) => LoopbackServer.Json(r, "{\"a\":\"first\"}");
+        rig.Server.Answer = (r, _) => r.Json("{\"a\":\"first\"}");
         Assert.Null(rig.Fetch());
         rig.Client.Activate();
         rig.Server.Answer = answer;
@@ -101,10 +100,11 @@ public sealed class RemoteConfigFetchTests
     }
 
     [Theory]
-    [InlineData("ftp://127.0.0.1/config")]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("not an address")]
-    public void Fetch_WhenTheAddressIsNotHttp_IsRefusedWithALogLine(string address)
+    [InlineData("ftp://127.0.0.1/config", "only http and https addresses are fetched")]
+    [InlineData("file:///etc/passwd", "only http and https addresses are fetched")]
+    [InlineData("not an address", "it is not a valid address (Invalid URI: The format of the URI could not be determined.)")]
+    [InlineData("http://127.0.0.1:99999/", "it is not a valid address (Invalid URI: Invalid port specified.)")]
+    public void Fetch_WhenTheAddressIsNotHttp_IsRefusedWithALogLineThatSaysWhy(string address, string why)
     {
         using var rig = new ClientRig(address: address);
 
@@ -112,7 +112,9 @@ public sealed class RemoteConfigFetchTests
 
         Assert.Equal(FetchFailureReason.Error, failure?.Reason);
         Assert.Equal(FetchFailureReason.Error, rig.Client.Info.LastFetchFailureReason);
-        Assert.Contains(rig.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("refused the address", StringComparison.Ordinal));
+        var line = Assert.Single(rig.LogLines.Lines);
+        Assert.Equal((LogLevel.Warning, $"RemoteConfig: refused the address \"{address}\": {why}."), line);
+        Assert.Contains(why, failure!.Message, StringComparison.Ordinal);
         Assert.Equal(0, rig.Server.Requests);
     }
 
@@ -141,7 +143,7 @@ public sealed class RemoteConfigFetchTests
     public async Task Fetch_WhenTheClientIsDisposedMidway_EndsCancelled()
     {
         var rig = new ClientRig();
-        rig.Server.Answer = async (r, stop) => { await Task.Delay(TimeSpan.FromSeconds(10), stop); await LoopbackServer.Json(r, "{}"); };
+        rig.Server.Answer = async (r, stop) => { await Task.Delay(TimeSpan.FromSeconds(10), stop); await r.Json("{}"); };
         var task = rig.Client.FetchAsync(TimeSpan.Zero);
 
         rig.Dispose();
@@ -153,17 +155,6 @@ public sealed class RemoteConfigFetchTests
 
     private static string Oversize() => "{\"a\":\"" + new string('x', SizeLimit * 4) + "\"}";
 
-    private static async Task ChunkedOversize(HttpListenerResponse response, CancellationToken stop)
-    {
-        response.SendChunked = true;
-        var piece = Encoding.UTF8.GetBytes(new string(' ', 64));
-        await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("{\"a\":1"), stop);
-        for (var i = 0; i < 64; i++)
-        {
-            await response.OutputStream.WriteAsync(piece, stop);
-            await response.OutputStream.FlushAsync(stop);
-        }
-
-        await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes("}"), stop);
-    }
+    private static Task ChunkedOversize(LoopbackReply reply, CancellationToken stop) =>
+        reply.Chunked(["{\"a\":1", .. Enumerable.Repeat(new string(' ', 64), 64), "}"], stop);
 }

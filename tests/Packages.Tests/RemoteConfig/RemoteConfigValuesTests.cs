@@ -1,4 +1,5 @@
 using CashRoute.Packages.RemoteConfig;
+using CashRoute.Testing;
 
 namespace CashRoute.Packages.Tests.RemoteConfig;
 
@@ -25,7 +26,7 @@ public sealed class RemoteConfigValuesTests
     public void GetKeysByPrefix_AfterActivation_ListsDefaultAndRemoteKeysThatMatch()
     {
         using var rig = new ClientRig();
-        rig.Server.Answer = (r, _) => LoopbackServer.Json(r, "{\"config_test_speed\":2,\"other\":1,\"config_test_string\":\"remote\"}");
+        rig.Server.Answer = (r, _) => r.Json("{\"config_test_speed\":2,\"other\":1,\"config_test_string\":\"remote\"}");
         rig.Client.SetDefaults(new Dictionary<string, object> { { "config_test_string", "a" }, { "config_test_int", 1 }, { "GameEasy", false } });
         Assert.Equal(["GameEasy", "config_test_int", "config_test_string"], rig.Client.GetKeys());
 
