@@ -48,7 +48,9 @@ public sealed class RemoteConfigFetchTests
     [MemberData(nameof(BadAnswers))]
     public void Fetch_WhenTheAnswerIsUnusable_FailsWithErrorAndKeepsTheValues(string what, Func<LoopbackReply, CancellationToken, Task> answer)
     {
-        using var rig = new ClientRig(o => o with { MaxResponseBytes = SizeLimit, FetchTimeout = TimeSpan.FromMilliseconds(300) });
+        // Only the slow answer needs a short timeout; the others get one a loaded machine cannot hit.
+        var timeout = what.StartsWith("slower", StringComparison.Ordinal) ? TimeSpan.FromSeconds(1) : TimeSpan.FromSeconds(30);
+        using var rig = new ClientRig(o => o with { MaxResponseBytes = SizeLimit, FetchTimeout = timeout });
         rig.Server.Answer = (r, _) => r.Json("{\"a\":\"first\"}");
         Assert.Null(rig.Fetch());
         rig.Client.Activate();
