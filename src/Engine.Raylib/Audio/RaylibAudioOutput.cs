@@ -115,7 +115,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private static RaylibAudioOutput Silent() => new(null, default);
 
     // The device's thread: it waits here when the device takes sound faster than it plays (see AudioPacer).
-    private sealed record Feed(AudioMixer Mixer, AudioPacer Pacer)
+    private sealed class Feed(AudioMixer mixer, AudioPacer pacer)
     {
         private bool _named;
 
@@ -128,14 +128,14 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
                 Thread.CurrentThread.Name ??= "Audio mixer";
             }
 
-            var wait = Pacer.BeforeFill(samples.Length / AudioMixer.Channels);
+            var wait = pacer.BeforeFill(samples.Length / AudioMixer.Channels);
             if (wait > TimeSpan.Zero)
             {
                 Thread.Sleep(wait);
             }
 
-            Mixer.Render(samples);
-            Pacer.AfterFill();
+            mixer.Render(samples);
+            pacer.AfterFill();
         }
     }
 

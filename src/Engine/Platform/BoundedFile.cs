@@ -65,7 +65,7 @@ public static partial class BoundedFile
         _ => "not a plain file",
     };
 
-    // Without statx the attributes tell folders and devices apart, which is what such systems put at a path.
+    // Without statx only folders and devices are told apart; a named pipe there is not seen before it is opened.
     private static BoundedFileRead JudgeByAttributes(string path)
     {
         try
