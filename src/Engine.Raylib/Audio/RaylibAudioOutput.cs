@@ -10,7 +10,8 @@ namespace CashRoute.Engine.Raylib.Audio;
 /// <summary>
 /// Plays the world's voices on the sound card. Raylib opens the device and one float stereo stream asks for
 /// frames on raylib's audio thread; the engine's software mixer renders them, so loops wrap without a gap, pitches glide,
-/// every voice has its own gain and a slow frame never starves the device. Without a device it says so once
+/// every voice has its own gain and a slow frame never starves the device. A device that takes sound faster than
+/// it plays is kept to the clock, so its thread idles instead of mixing flat out. Without a device it says so once
 /// and stays silent, while the audio system keeps the same state and timing.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
@@ -22,7 +23,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     // Raylib's stream callback carries no user pointer, so the mixer it renders is found here: one open
     // output per process.
-    private static AudioMixer? _rendering;
+    private static Feed? _rendering;
 
     private readonly AudioMixer? _mixer;
     private readonly AudioStream _stream;
@@ -67,7 +68,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             }
 
             var mixer = new AudioMixer(SampleRate);
-            _rendering = mixer;
+            _rendering = new Feed(mixer, new AudioPacer(SampleRate, AudioPacer.DefaultLatency));
             RL.SetAudioStreamCallback(stream, &Render);
             RL.PlayAudioStream(stream);
             log.Info($"Audio: {SampleRate} Hz stereo.");
@@ -113,15 +114,40 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private static RaylibAudioOutput Silent() => new(null, default);
 
+    // The device's thread: it waits here when the device takes sound faster than it plays (see AudioPacer).
+    private sealed class Feed(AudioMixer mixer, AudioPacer pacer)
+    {
+        private bool _named;
+
+        public void Fill(Span<float> samples)
+        {
+            if (!_named)
+            {
+                // The thread is the sound library's, named after whichever thread opened the device.
+                _named = true;
+                Thread.CurrentThread.Name ??= "Audio mixer";
+            }
+
+            var wait = pacer.BeforeFill(samples.Length / AudioMixer.Channels);
+            if (wait > TimeSpan.Zero)
+            {
+                Thread.Sleep(wait);
+            }
+
+            mixer.Render(samples);
+            pacer.AfterFill();
+        }
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void Render(void* buffer, uint frames)
     {
         var samples = new Span<float>(buffer, (int)frames * AudioMixer.Channels);
         try
         {
-            if (Volatile.Read(ref _rendering) is { } mixer)
+            if (Volatile.Read(ref _rendering) is { } feed)
             {
-                mixer.Render(samples);
+                feed.Fill(samples);
             }
             else
             {

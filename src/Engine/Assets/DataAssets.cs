@@ -2,16 +2,21 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Platform;
 
 namespace CashRoute.Engine.Assets;
 
 /// <summary>
 /// Loads data assets by name from <c>data/&lt;name&gt;.json</c> under the assets folder. Each file holds
 /// <c>{ "type": "&lt;C# type name&gt;", "value": { ... } }</c>. A loaded asset is cached per name and type.
-/// Anything that goes wrong answers null with a log line; nothing is thrown.
+/// Anything that goes wrong answers null with a log line; nothing is thrown. Only regular files up to
+/// <see cref="MaxAssetBytes"/> are read: a pipe, a device or a directory in an asset's place is refused unopened.
 /// </summary>
 public sealed class DataAssets
 {
+    /// <summary>The most an asset file may hold. Assets are a few kilobytes of hand-written JSON.</summary>
+    public const int MaxAssetBytes = 1024 * 1024;
+
     private static readonly JsonSerializerOptions ValueOptions = new()
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
@@ -85,26 +90,29 @@ public sealed class DataAssets
         where T : class
     {
         var path = Path.Combine(_dataFolder, name + ".json");
+        var file = BoundedFile.Read(path, MaxAssetBytes);
+        if (file.Failure == BoundedFileFailure.Missing)
+        {
+            _log.Info($"DataAssets: no asset \"{name}\" ({path}).");
+            return null;
+        }
+
+        if (!file.IsRead)
+        {
+            _log.Error($"DataAssets: cannot read asset \"{name}\" ({path}): {LogText.Printable(file.Reason)}. Reinstalling the game puts the file back.");
+            return null;
+        }
+
         string text;
         try
         {
-            using var reader = new StreamReader(path, StrictUtf8, detectEncodingFromByteOrderMarks: true);
+            using var reader = new StreamReader(new MemoryStream(file.Bytes!), StrictUtf8, detectEncodingFromByteOrderMarks: true);
             text = reader.ReadToEnd();
         }
         catch (DecoderFallbackException)
         {
             // Decoded leniently, a file saved in another encoding would hand the game mangled links without a word.
             return Invalid<T>(name, path, "it is not UTF-8 text");
-        }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
-        {
-            _log.Info($"DataAssets: no asset \"{name}\" ({path}).");
-            return null;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"DataAssets: cannot read asset \"{name}\" ({path}): {LogText.Printable(exception.Message)}");
-            return null;
         }
 
         try

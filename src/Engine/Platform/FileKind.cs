@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Runtime.InteropServices;
 
 namespace CashRoute.Engine.Platform;
@@ -16,10 +17,13 @@ public static partial class FileKind
     private const int BlockDevice = 0x6000;
     private const int Regular = 0x8000;
     private const int Socket = 0xC000;
+    private const int NoSuchEntry = 2;
+    private const int NotAFolder = 20;
 
-    // The record is about 120 bytes; the mode is its second field. Room to spare keeps a longer one harmless.
+    // The record is about 120 bytes: flags, mode, owner, group, then the size. Room to spare keeps a longer one harmless.
     private const int StatusBytes = 256;
     private const int ModeOffset = 4;
+    private const int SizeOffset = 16;
 
     /// <summary>
     /// Null when nothing is at <paramref name="path"/>, or it is a regular file or a folder (a link to one counts
@@ -28,39 +32,71 @@ public static partial class FileKind
     public static string? Unusual(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (OperatingSystem.IsWindows() || !Path.Exists(path))
+        if (OperatingSystem.IsWindows() || Look(path, follow: true) is not { Error: 0, Type: not (Regular or Folder) } found)
         {
             return null;
         }
 
-        var mode = ModeOf(path, follow: true);
-        var kind = mode & TypeMask;
-        if (kind is Regular or Folder)
-        {
-            return null;
-        }
-
-        var what = kind switch
-        {
-            Pipe => "a named pipe",
-            CharacterDevice => "a character device",
-            BlockDevice => "a block device",
-            Socket => "a socket",
-            _ => "not a regular file",
-        };
-        return (ModeOf(path, follow: false) & TypeMask) == kind ? what : $"a link to {what}";
+        var what = Name(found.Type);
+        return Look(path, follow: false).Type == found.Type ? what : $"a link to {what}";
     }
 
-    private static int ModeOf(string path, bool follow)
+    /// <summary>
+    /// What <paramref name="path"/> leads to, links followed, for a reader that takes regular files only: a refusal
+    /// for anything else, in a clause for a log line ("it is a named pipe, not a regular file").
+    /// </summary>
+    internal static RegularFileLook LookForRegularFile(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return LookByAttributes(path);
+        }
+
+        var found = Look(path, follow: true);
+        return found.Error switch
+        {
+            NoSuchEntry or NotAFolder => new RegularFileLook(Missing: true, Size: 0, NotRegular: null, Unreadable: null),
+            not 0 => new RegularFileLook(false, 0, null, $"it cannot be looked at ({new Win32Exception(found.Error).Message})"),
+            _ => new RegularFileLook(false, found.Size, found.Type == Regular ? null : $"it is {Name(found.Type)}, not a regular file", null),
+        };
+    }
+
+    private static string Name(int type) => type switch
+    {
+        Pipe => "a named pipe",
+        CharacterDevice => "a character device",
+        BlockDevice => "a block device",
+        Folder => "a directory",
+        Socket => "a socket",
+        _ => "not a plain file",
+    };
+
+    // Without the native layer only folders and devices are told apart; a named pipe there is not seen before it is opened.
+    private static RegularFileLook LookByAttributes(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists && !Directory.Exists(path))
+        {
+            return new RegularFileLook(true, 0, null, null);
+        }
+
+        var attributes = file.Attributes;
+        var what = attributes.HasFlag(FileAttributes.Directory) ? "a directory" : attributes.HasFlag(FileAttributes.Device) ? "a device" : null;
+        return new RegularFileLook(false, what is null ? file.Length : 0, what is null ? null : $"it is {what}, not a regular file", null);
+    }
+
+    private static (int Error, int Type, long Size) Look(string path, bool follow)
     {
         Span<byte> status = stackalloc byte[StatusBytes];
         var result = follow ? Stat(path, ref MemoryMarshal.GetReference(status)) : LinkStat(path, ref MemoryMarshal.GetReference(status));
-        return result == 0 ? BitConverter.ToInt32(status[ModeOffset..]) : 0;
+        return result == 0
+            ? (0, BitConverter.ToInt32(status[ModeOffset..]) & TypeMask, BitConverter.ToInt64(status[SizeOffset..]))
+            : (Math.Max(Marshal.GetLastPInvokeError(), 1), 0, 0);
     }
 
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Stat(string path, ref byte status);
 
-    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_LStat", StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_LStat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinkStat(string path, ref byte status);
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using CashRoute.Engine.Diagnostics;
+using CashRoute.Engine.Platform;
 
 namespace CashRoute.Packages.RemoteConfig;
 
@@ -80,13 +81,18 @@ public sealed partial class RemoteConfigClient
         return target;
     }
 
-    private async Task<byte[]> ReadFileAsync(string path, CancellationToken token)
+    // Called on a pool thread. A pipe or a device in the file's place is refused before it is opened, where the
+    // timeout could not reach a read that never ends or never starts.
+    private Task<byte[]> ReadFileAsync(string path, CancellationToken token)
     {
-        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
-        await using (stream.ConfigureAwait(false))
+        token.ThrowIfCancellationRequested();
+        var file = BoundedFile.Read(path, _options.MaxResponseBytes);
+        return file.Failure switch
         {
-            return await ReadCappedAsync(stream, token).ConfigureAwait(false);
-        }
+            BoundedFileFailure.None => Task.FromResult(file.Bytes!),
+            BoundedFileFailure.TooLarge => throw TooLarge(),
+            _ => throw new IOException($"{path}: {file.Reason}."),
+        };
     }
 
     /// <summary>Reads to the end, failing as soon as the payload passes the size limit rather than holding all of it.</summary>

@@ -90,6 +90,24 @@ public sealed class DataAssetsTests : IDisposable
         Assert.DoesNotContain('\r', line.Message);
     }
 
+    public static TheoryData<string> HostileKinds => new(HostileFiles.Kinds);
+
+    // A link to /dev/zero once took gigabytes and ended in an exception out of the loader; a pipe hung it for good.
+    [Theory]
+    [MemberData(nameof(HostileKinds))]
+    public void Load_WhenTheAssetIsNoSmallRegularFile_AnswersNullWithOneErrorLineWithoutHanging(string kind)
+    {
+        var path = _folder.Combine("data", "hostile.json");
+        HostileFiles.Place(kind, path, DataAssets.MaxAssetBytes, nameof(CarData));
+
+        var loaded = HostileFiles.Within(() => _assets.Load<CarData>("hostile"), fifo: path);
+
+        Assert.Null(loaded);
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains("\"hostile\"", line.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Load_WhenFileIsMissing_AnswersNullWithOneInfoLine()
     {

@@ -25,13 +25,13 @@ public sealed class FileKindTests : IDisposable
         var pipe = _folder.Combine("pipe");
         var file = _folder.Combine("file");
         File.WriteAllText(file, "settings");
-        NamedPipe.Make(pipe);
+        HostileFiles.MakePipe(pipe);
         switch (entry)
         {
             case "regular file": File.WriteAllText(path, "x"); break;
             case "folder": Directory.CreateDirectory(path); break;
             case "link to a regular file": File.CreateSymbolicLink(path, file); break;
-            case "named pipe": NamedPipe.Make(path); break;
+            case "named pipe": HostileFiles.MakePipe(path); break;
             case "device": path = "/dev/null"; break;
             case "link to a device": File.CreateSymbolicLink(path, "/dev/zero"); break;
             case "link to a named pipe": File.CreateSymbolicLink(path, pipe); break;

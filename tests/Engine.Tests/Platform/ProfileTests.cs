@@ -132,7 +132,7 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public async Task Open_WhenTheLogFileIsAPipe_LeavesItAndKeepsTheProfile()
     {
-        NamedPipe.Make(LogFile);
+        HostileFiles.MakePipe(LogFile);
 
         // On a task, so a regression fails here rather than hanging the run.
         using (var profile = await Task.Run(() => Profile.Open(_folder.Path, _log.Log)).WaitAsync(TimeSpan.FromMinutes(1)))

@@ -29,11 +29,11 @@ public sealed class SettingsOddFileTests : IDisposable
     public void Open_WhenTheFileIsNoSettingsFile_LeavesItAloneAndRunsInMemoryTellingThePlayer(string entry, string said)
     {
         var pipe = _folder.Combine("pipe");
-        NamedPipe.Make(pipe);
+        HostileFiles.MakePipe(pipe);
         switch (entry)
         {
             case "named pipe":
-                NamedPipe.Make(DatabasePath);
+                HostileFiles.MakePipe(DatabasePath);
                 break;
             case "link to a device":
                 File.CreateSymbolicLink(DatabasePath, "/dev/zero");
@@ -47,7 +47,7 @@ public sealed class SettingsOddFileTests : IDisposable
                     store.SetInt("key_coins", 100);
                 }
 
-                NamedPipe.Make(DatabasePath + "-wal");
+                HostileFiles.MakePipe(DatabasePath + "-wal");
                 break;
             default:
                 using (var big = File.Create(DatabasePath))

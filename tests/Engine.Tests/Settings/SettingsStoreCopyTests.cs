@@ -83,7 +83,7 @@ public sealed class SettingsStoreCopyTests : IDisposable
     {
         if (pipe)
         {
-            NamedPipe.Make(DatabasePath);
+            HostileFiles.MakePipe(DatabasePath);
         }
         else
         {

@@ -1,4 +1,5 @@
 using CashRoute.Engine;
+using CashRoute.Engine.Assets;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Scenes;
@@ -8,17 +9,20 @@ namespace CashRoute.Game.Tests.Support;
 
 /// <summary>
 /// A headless world at 60 frames a second with its log in memory and a settings store the test may fill
-/// first (or a store of the test's own, which the world then owns). The game's singletons and notifications belong to the world, so each one starts empty.
+/// first (or a store of the test's own, which the world then owns), and data assets from the test's own folder when
+/// one is given (else the game's shipped ones). The game's singletons and notifications belong to the world, so each
+/// one starts empty.
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
-    public GameWorld(Action<SettingsStore>? stored = null, SettingsStore? settings = null)
+    public GameWorld(Action<SettingsStore>? stored = null, SettingsStore? settings = null, string? assetsFolder = null)
     {
         var log = new Log();
         log.Attach(LogLines);
         Settings = settings ?? SettingsStore.InMemory(log);
         stored?.Invoke(Settings);
-        Runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = Settings });
+        var assets = assetsFolder is null ? null : new DataAssets(assetsFolder, log);
+        Runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = Settings, Assets = assets });
     }
 
     public HeadlessRunner Runner { get; }

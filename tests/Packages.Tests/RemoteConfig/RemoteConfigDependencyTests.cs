@@ -1,4 +1,5 @@
 using CashRoute.Packages.RemoteConfig;
+using CashRoute.Testing;
 
 namespace CashRoute.Packages.Tests.RemoteConfig;
 
@@ -34,6 +35,35 @@ public sealed class RemoteConfigDependencyTests
         finally
         {
             File.Delete(path);
+        }
+    }
+
+    // A pipe in the embedded file's place held the check and the fetch for good: the timeout cannot reach an open that waits.
+    [Theory]
+    [InlineData("fifo", DependencyStatus.EmbeddedSourceUnreadable)]
+    [InlineData("dev-zero-link", DependencyStatus.EmbeddedSourceUnreadable)]
+    [InlineData("dev-urandom-link", DependencyStatus.EmbeddedSourceUnreadable)]
+    [InlineData("oversize", DependencyStatus.EmbeddedSourceInvalid)]
+    [InlineData("directory", DependencyStatus.EmbeddedSourceMissing)]
+    [InlineData("link-loop", DependencyStatus.EmbeddedSourceUnreadable)]
+    public void CheckAndFetch_WhenTheEmbeddedFileIsNoSmallRegularFile_EndAsFailuresWithoutHanging(string kind, DependencyStatus expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("rc-hostile-").FullName;
+        var path = Path.Combine(folder, "remote_config.json");
+        try
+        {
+            using var rig = new ClientRig(o => o with { EmbeddedSourcePath = path }, address: "");
+            HostileFiles.Place(kind, path, new RemoteConfigOptions().MaxResponseBytes, "Anything");
+
+            var status = HostileFiles.Within(() => rig.Client.CheckDependenciesAsync().GetAwaiter().GetResult(), fifo: path);
+            var failure = HostileFiles.Within(() => rig.Fetch(), fifo: path);
+
+            Assert.Equal(expected, status);
+            Assert.NotNull(failure);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
