@@ -47,9 +47,9 @@ public sealed partial class Profile : IDisposable
         ArgumentNullException.ThrowIfNull(log);
         folder = Path.GetFullPath(folder);
         var settingsPath = Path.Combine(folder, DataFolder.SettingsFileName);
-        Profile OpenTemporary(ProfileState state, string? readFrom, string reason)
+        Profile OpenTemporary(SettingsStore settings)
         {
-            var temporary = new Profile(folder, log, null, null, SettingsStore.NotKept(readFrom, reason, log, state)) { IsTemporary = true };
+            var temporary = new Profile(folder, log, null, null, settings) { IsTemporary = true };
             if (firstLine is not null)
             {
                 log.Info(firstLine(folder, true));
@@ -65,8 +65,9 @@ public sealed partial class Profile : IDisposable
             folderLock = ProfileLock.TryAcquire(folder);
             if (folderLock is null)
             {
-                log.Warning($"The profile in {folder} is in use by another CashRoute; this one runs on a temporary profile (settings in memory, no log file, nothing saved).");
-                return OpenTemporary(ProfileState.InUse, null, string.Empty);
+                // The other instance's saves are read as they stand, so this one shows the player's progress too.
+                log.Warning($"The profile in {folder} is in use by another CashRoute; this one runs on a temporary profile (the progress saved there, settings in memory, no log file, nothing saved).");
+                return OpenTemporary(SettingsStore.CopyOf(settingsPath, log, ProfileState.InUse));
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -74,7 +75,7 @@ public sealed partial class Profile : IDisposable
             if (!Directory.Exists(folder))
             {
                 log.Warning($"Cannot make the profile folder {LogText.Printable(folder)} ({LogText.Printable(ex.Message)}); this run uses a temporary profile (nothing saved).");
-                return OpenTemporary(ProfileState.Unlocked, null, string.Empty);
+                return OpenTemporary(SettingsStore.NotKept(null, string.Empty, log, ProfileState.Unlocked));
             }
 
             // Unguarded, two instances could both write the folder. Nobody writes a folder nobody can lock, so
@@ -83,7 +84,7 @@ public sealed partial class Profile : IDisposable
             log.Warning($"Cannot lock the profile in {folder}: {lockPath} cannot be opened ({ex.Message}); this run uses a temporary profile (nothing saved).");
             // No lock file and none can be made: the folder takes no new files (read-only, or a full disk).
             var state = File.Exists(lockPath) || Directory.Exists(lockPath) ? ProfileState.Unlocked : ProfileState.ReadOnly;
-            return OpenTemporary(state, settingsPath, $"the profile is not locked, so {settingsPath} is not written");
+            return OpenTemporary(SettingsStore.NotKept(settingsPath, $"the profile is not locked, so {settingsPath} is not written", log, state));
         }
 
         var logFile = OpenLogFile(folder, log);

@@ -10,7 +10,10 @@ public sealed partial class SettingsStore
     /// cannot be read (damaged, say) does too, with a log line, and is left where it is for the player's own run to
     /// deal with.
     /// </summary>
-    public static SettingsStore CopyOf(string databasePath, Log log)
+    public static SettingsStore CopyOf(string databasePath, Log log) => CopyOf(databasePath, log, ProfileState.InMemory);
+
+    /// <summary>As <see cref="CopyOf(string, Log)"/>, the store telling the player <paramref name="state"/>.</summary>
+    internal static SettingsStore CopyOf(string databasePath, Log log, ProfileState state)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(databasePath);
         ArgumentNullException.ThrowIfNull(log);
@@ -18,24 +21,24 @@ public sealed partial class SettingsStore
         if (SettingsFileOpener.Refusal(path) is { } refusal)
         {
             log.Warning($"Settings: {refusal}; this run starts from the default settings and saves nothing.");
-            return InMemory(log);
+            return new SettingsStore(null, null, log, null, state);
         }
 
         if (!File.Exists(path) || new FileInfo(path).Length == 0)
         {
-            return InMemory(log);
+            return new SettingsStore(null, null, log, null, state);
         }
 
         try
         {
             // Read as bytes, with the -wal's committed saves: SQLite opens them from memory and leaves no file
             // in the player's folder, whether or not their game has it open meanwhile.
-            return new SettingsStore(null, null, log, SettingsDatabase.ReadSaved(path, out _));
+            return new SettingsStore(null, null, log, SettingsDatabase.ReadSaved(path, out _), state);
         }
         catch (Exception exception)
         {
             log.Warning($"Settings: cannot read {path} ({SettingsFileOpener.OneLine(exception.Message)}); this run starts from the default settings and saves nothing.");
-            return InMemory(log);
+            return new SettingsStore(null, null, log, null, state);
         }
     }
 }

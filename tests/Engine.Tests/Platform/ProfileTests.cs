@@ -35,11 +35,15 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void Open_WhileAnotherInstanceHoldsTheFolder_RunsTemporaryAndWritesNothingThere()
+    public void Open_WhileAnotherInstanceHoldsTheFolder_ShowsItsProgressAndWritesNothingThere()
     {
-        using var held = ProfileLock.TryAcquire(_folder.Path);
+        var owner = Profile.Open(_folder.Path, new Log());
+        owner.Settings.SetInt("coins", 25);
+        owner.Settings.Save();
+        var saved = File.ReadAllBytes(_folder.Combine(DataFolder.SettingsFileName));
         using (var profile = Profile.Open(_folder.Path, _log.Log))
         {
+            Assert.Equal(25, profile.Settings.GetInt("coins"));
             profile.Settings.SetInt("coins", 40);
             _log.Log.Info("second instance");
 
@@ -49,8 +53,9 @@ public sealed class ProfileTests : IDisposable
         }
 
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"The profile in {_folder.Path} is in use by another CashRoute", StringComparison.Ordinal));
-        Assert.False(File.Exists(LogFile));
-        Assert.False(File.Exists(_folder.Combine(DataFolder.SettingsFileName)));
+        Assert.DoesNotContain("second instance", File.ReadAllText(LogFile), StringComparison.Ordinal);
+        Assert.Equal(saved, File.ReadAllBytes(_folder.Combine(DataFolder.SettingsFileName)));
+        owner.Dispose();
     }
 
     [Fact]
