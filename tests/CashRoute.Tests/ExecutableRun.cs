@@ -46,6 +46,9 @@ internal static class ExecutableRun
         }
 
         info.Environment["CASHROUTE_DATA_DIR"] = dataDir;
+        // The runtime's debugger pipes in the temporary folder go only at a clean exit: a game the test kills
+        // would leave them behind.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         return info;
     }
 

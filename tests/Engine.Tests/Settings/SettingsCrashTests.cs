@@ -53,6 +53,8 @@ public sealed class SettingsCrashTests : IDisposable
         };
         info.ArgumentList.Add(childDll);
         info.ArgumentList.Add(databasePath);
+        // The runtime's debugger pipes in the temporary folder go only at a clean exit, and this child is killed.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
 
         using var child = Process.Start(info) ?? throw new InvalidOperationException("the child did not start");
         var errors = new StringBuilder();
