@@ -16,20 +16,28 @@ public static class MainThreadTasks
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(continuation);
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        task.ContinueWith(
-            ended => world.Post(() =>
+        void Run(Task ended)
+        {
+            try
             {
-                try
-                {
-                    continuation(ended);
-                    done.SetResult();
-                }
-                catch (Exception ex)
-                {
-                    done.SetException(ex);
-                    throw; // The world logs it like any posted work.
-                }
-            }),
+                continuation(ended);
+                done.SetResult();
+            }
+            catch (Exception ex)
+            {
+                done.SetException(ex);
+                throw; // The world logs it like any posted work.
+            }
+        }
+
+        task.ContinueWith(
+            ended =>
+            {
+                // Seen here, whatever the world does with the work: one that has ended drops it, and a failure
+                // nobody looked at would be reported again, long after, as unobserved.
+                _ = ended.Exception;
+                world.Post(() => Run(ended));
+            },
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);

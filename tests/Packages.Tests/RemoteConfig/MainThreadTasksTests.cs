@@ -48,6 +48,35 @@ public sealed class MainThreadTasksTests
         Assert.True(after.IsCompletedSuccessfully);
     }
 
+    // A world that ends (a quit, a restart) before its next frame never runs the continuation: the fetch's
+    // failure must not come back as an unobserved task when the collector finds it.
+    [Fact]
+    public void ContinueWithOnMainThread_WhenTheWorldEndsFirst_LeavesNoFailureUnobserved()
+    {
+        var unobserved = 0;
+        void Count(object? sender, UnobservedTaskExceptionEventArgs e)
+        {
+            if (e.Exception.InnerException is FetchLeftBehind)
+            {
+                Interlocked.Increment(ref unobserved);
+            }
+        }
+
+        TaskScheduler.UnobservedTaskException += Count;
+        try
+        {
+            ContinueOnAnEndedWorld();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.Equal(0, unobserved);
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Count;
+        }
+    }
+
     [Fact]
     public void ContinueWithOnMainThread_WhenTheContinuationThrows_TheAnswerFailsAndTheFrameGoesOn()
     {
@@ -59,4 +88,14 @@ public sealed class MainThreadTasksTests
         Assert.IsType<InvalidOperationException>(after.Exception?.InnerException);
         runner.Step();
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void ContinueOnAnEndedWorld()
+    {
+        var runner = new HeadlessRunner();
+        runner.Dispose();
+        _ = Task.FromException(new FetchLeftBehind()).ContinueWithOnMainThread(runner.World, _ => { });
+    }
+
+    private sealed class FetchLeftBehind : Exception;
 }
