@@ -1,10 +1,15 @@
 using System.Numerics;
 using CashRoute.Engine.Input;
+using CashRoute.Engine.Rendering;
 
 namespace CashRoute.Engine.ImmediateGui;
 
 public sealed partial class GuiContext
 {
+    // Wrapped texts as last laid out, so a label that stays the same is not measured word by word every frame.
+    private const int WrappedKept = 32;
+    private readonly Dictionary<(string Text, float Width, float FontPixels), string> _wrapped = [];
+
     /// <summary>A line (or lines) of text in the layout.</summary>
     public void Label(string text, GuiStyle? style = null)
     {
@@ -66,8 +71,38 @@ public sealed partial class GuiContext
     private void TextControl(string? text, GuiStyle style, Color? background)
     {
         text ??= string.Empty;
+        if (style.WordWrap)
+        {
+            text = Wrapped(text, Top().Width - (2f * style.Padding), style.FontSize);
+        }
+
         var rect = Next(Measure(text, style).Y);
         Draw(rect, text, style, background ?? style.Background);
+    }
+
+    // The text with line breaks where its words pass the width.
+    private string Wrapped(string text, float width, float fontPixels)
+    {
+        var key = (text, width, fontPixels);
+        if (_wrapped.TryGetValue(key, out var wrapped))
+        {
+            return wrapped;
+        }
+
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            LineBreaks.Break(paragraph, width, fontPixels, _world.TextMeasurer, lines.Add);
+        }
+
+        if (_wrapped.Count >= WrappedKept)
+        {
+            _wrapped.Clear(); // a log that keeps changing would otherwise keep every version of itself
+        }
+
+        wrapped = string.Join('\n', lines);
+        _wrapped[key] = wrapped;
+        return wrapped;
     }
 
     /// <summary>The padded size of some text in a style.</summary>

@@ -23,6 +23,9 @@ public sealed class GuiStyle
     /// <summary>Space in pixels between the control's edge and its text, on every side.</summary>
     public float Padding { get; set; } = 4f;
 
+    /// <summary>Whether text too wide for its group breaks between words onto more lines (labels and boxes in the layout).</summary>
+    public bool WordWrap { get; set; }
+
     /// <summary>Where the text sits inside the padded rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleLeft;
 }

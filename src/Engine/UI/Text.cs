@@ -101,22 +101,7 @@ public sealed class Text : Graphic
                 continue;
             }
 
-            var line = string.Empty;
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : $"{line} {word}";
-                if (line.Length > 0 && measurer.Measure(candidate, fontPixels).X > width)
-                {
-                    _lines.Add(new TextLine(line, Vector2.Zero));
-                    line = word;
-                }
-                else
-                {
-                    line = candidate;
-                }
-            }
-
-            _lines.Add(new TextLine(line, Vector2.Zero));
+            LineBreaks.Break(paragraph, width, fontPixels, measurer, line => _lines.Add(new TextLine(line, Vector2.Zero)));
         }
     }
 

@@ -70,6 +70,34 @@ public class GuiTests
         Assert.All(commands, c => Assert.Equal(Area, c.Clip));
     }
 
+    // The world measures half the font size a character: at 16 px a 300 px area less the padding takes 36 characters.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void Label_WithWordWrap_BreaksBetweenWordsToTheAreaWidthAndTakesTheLinesHeight(bool wrap, int lines)
+    {
+        using var w = new TestWorld();
+        var style = new GuiStyle { WordWrap = wrap };
+        w.Object("Panel").AddComponent<GuiProbe>().OnGui = () =>
+        {
+            Gui.BeginArea(Area);
+            Gui.Label("Why the fetch failed: The source could not be read: Connection refused (127.0.0.1:9).", style);
+            Gui.Button("Next");
+            Gui.EndArea();
+        };
+
+        w.Step();
+
+        var commands = GuiContext.For(w.World).Commands;
+        var text = commands.First(c => c.Kind == GuiCommandKind.Text);
+        var shown = text.Text!.Split('\n');
+        Assert.Equal(lines, shown.Length);
+        Assert.Equal("Why the fetch failed: The source could not be read: Connection refused (127.0.0.1:9).", string.Join(' ', shown));
+        Assert.All(shown, line => Assert.True(!wrap || line.Length * 8f <= Area.Width - (2 * style.Padding), line));
+        var button = commands.Single(c => c.Kind == GuiCommandKind.FillRect);
+        Assert.Equal(Area.Y + (lines * style.FontSize) + (2 * style.Padding) + GuiContext.For(w.World).Skin.Spacing, button.Rect.Y);
+    }
+
     [Fact]
     public void ScrollView_WhenWheelTurnsOverIt_ScrollsWithinItsContentAndClipsTheRest()
     {

@@ -37,7 +37,7 @@ public static class DiagnosticsScene
     /// <summary>Large type on dark boxes, readable on a desktop window and a phone alike.</summary>
     private static GuiSkin PanelSkin() => new()
     {
-        Label = new GuiStyle { FontSize = 20f, TextColor = new Color(0.9f, 0.93f, 0.96f), Padding = 6f },
+        Label = new GuiStyle { FontSize = 20f, TextColor = new Color(0.9f, 0.93f, 0.96f), Padding = 6f, WordWrap = true },
         Button = new GuiStyle
         {
             FontSize = 24f,
