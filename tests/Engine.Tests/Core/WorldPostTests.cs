@@ -20,8 +20,15 @@ public class WorldPostTests
                 w.World.Post(() => ran.Add((index, Environment.CurrentManagedThreadId)));
             }
         });
-        var allRan = w.Runner.StepUntil(() => ran.Count == count);
+        // Frames go on while the other thread posts, however late a busy machine starts it; a bound on frames
+        // alone could run out before the poster had begun.
+        while (!poster.IsCompleted)
+        {
+            w.Step();
+        }
+
         await poster;
+        var allRan = w.Runner.StepUntil(() => ran.Count == count);
 
         Assert.True(allRan);
         Assert.Equal(Enumerable.Range(0, count), ran.Select(r => r.Index));
