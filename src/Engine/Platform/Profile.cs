@@ -75,7 +75,7 @@ public sealed partial class Profile : IDisposable
             if (!Directory.Exists(folder))
             {
                 log.Warning($"Cannot make the profile folder {LogText.Printable(folder)} ({LogText.Printable(ex.Message)}); this run uses a temporary profile (nothing saved).");
-                return OpenTemporary(SettingsStore.NotKept(null, string.Empty, log, ProfileState.Unlocked));
+                return OpenTemporary(SettingsStore.CopyOf(settingsPath, log, ProfileState.Unlocked));
             }
 
             // Unguarded, two instances could both write the folder. Nobody writes a folder nobody can lock, so
@@ -84,7 +84,7 @@ public sealed partial class Profile : IDisposable
             log.Warning($"Cannot lock the profile in {folder}: {lockPath} cannot be opened ({ex.Message}); this run uses a temporary profile (nothing saved).");
             // No lock file and none can be made: the folder takes no new files (read-only, or a full disk).
             var state = File.Exists(lockPath) || Directory.Exists(lockPath) ? ProfileState.Unlocked : ProfileState.ReadOnly;
-            return OpenTemporary(SettingsStore.NotKept(settingsPath, $"the profile is not locked, so {settingsPath} is not written", log, state));
+            return OpenTemporary(SettingsStore.CopyOf(settingsPath, log, state));
         }
 
         var logFile = OpenLogFile(folder, log);

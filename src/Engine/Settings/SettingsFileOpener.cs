@@ -73,21 +73,6 @@ internal static class SettingsFileOpener
         return Recover(path, damage, found, log, busyTimeoutSeconds, utcNow, openWritable, out state);
     }
 
-    /// <summary>
-    /// What the file holds when it can only be read (another instance's folder is not this one's to write), changing
-    /// nothing on disk; null, with one log line, when there is nothing to read.
-    /// </summary>
-    public static Dictionary<string, SettingValue>? ReadOnly(string path, string reason, Log log)
-    {
-        if (Refusal(path) is { } refusal)
-        {
-            log.Error($"Settings: {refusal}; it is left as it is.");
-            return null;
-        }
-
-        return ReadSaved(path, reason, log);
-    }
-
     // Checked before SQLite or a copy opens anything: a pipe waits for a writer for good, a device reads without
     // end, and neither is moved aside as damaged, since a rename could reach through a link to what it names.
     internal static string? Refusal(string path)

@@ -33,7 +33,14 @@ public sealed partial class SettingsStore
         {
             // Read as bytes, with the -wal's committed saves: SQLite opens them from memory and leaves no file
             // in the player's folder, whether or not their game has it open meanwhile.
-            return new SettingsStore(null, null, log, SettingsDatabase.ReadSaved(path, out _), state);
+            var rows = SettingsDatabase.ReadSaved(path, out _);
+            if (state.Notice is not null)
+            {
+                // A player's run: the log says where the progress on the screen came from.
+                log.Info($"Settings: read the {rows.Count} setting(s) saved in {path}; this run's changes are kept in memory and will not be saved.");
+            }
+
+            return new SettingsStore(null, null, log, rows, state);
         }
         catch (Exception exception)
         {

@@ -85,10 +85,6 @@ public sealed partial class SettingsStore : IDisposable
         return new SettingsStore(null, null, log);
     }
 
-    /// <summary>A store in memory for a profile that is not this run's to write, on the rows <paramref name="databasePath"/> holds when any can be read.</summary>
-    internal static SettingsStore NotKept(string? databasePath, string reason, Log log, ProfileState state) =>
-        new(null, null, log, databasePath is null ? null : SettingsFileOpener.ReadOnly(Path.GetFullPath(databasePath), reason, log), state);
-
     /// <summary>Opens with a chosen wait for a file locked by another process.</summary>
     internal static SettingsStore Open(string databasePath, Log log, int busyTimeoutSeconds)
     {
