@@ -135,12 +135,11 @@ public sealed class ProfileTests : IDisposable
 
     // Opening a pipe to write would wait for a reader for good; the run goes on, saving, with the console only.
     [Fact]
-    public async Task Open_WhenTheLogFileIsAPipe_LeavesItAndKeepsTheProfile()
+    public void Open_WhenTheLogFileIsAPipe_LeavesItAndKeepsTheProfile()
     {
         HostileFiles.MakePipe(LogFile);
 
-        // On a task, so a regression fails here rather than hanging the run.
-        using (var profile = await Task.Run(() => Profile.Open(_folder.Path, _log.Log)).WaitAsync(TimeSpan.FromMinutes(1)))
+        using (var profile = HostileFiles.Within(() => Profile.Open(_folder.Path, _log.Log)))
         {
             Assert.False(profile.IsTemporary);
             profile.Settings.SetInt("coins", 40);
