@@ -24,7 +24,9 @@ public sealed class AudioListener : Component
     private static AudioSystem CurrentSystem =>
         AudioSystem.Of(World.Current ?? throw new InvalidOperationException("No world is running on this thread."));
 
+    /// <summary>Starts hearing for the world: 3D sounds are measured from here while enabled.</summary>
     protected internal override void OnEnabled() => AudioSystem.Of(World).AddListener(this);
 
+    /// <summary>Stops hearing for the world; with no listener left, fully 3D sounds fall silent.</summary>
     protected internal override void OnDisabled() => World.GetSystem<AudioSystem>()?.RemoveListener(this);
 }

@@ -194,6 +194,10 @@ public sealed partial class AudioSource : Component
         return 1f - ((distance - _minDistance) / (_maxDistance - _minDistance));
     }
 
+    /// <summary>
+    /// Joins the world's mixer; plays the clip afresh when <see cref="PlayWhenEnabled"/> asks, else brings back
+    /// what was sounding at disable, moved on by the time spent disabled.
+    /// </summary>
     protected internal override void OnEnabled()
     {
         AudioSystem.Of(World).AddSource(this);
@@ -206,6 +210,7 @@ public sealed partial class AudioSource : Component
         ResumeHeld();
     }
 
+    /// <summary>Notes where each sounding voice is, silences them and leaves the mixer.</summary>
     protected internal override void OnDisabled()
     {
         Hold();

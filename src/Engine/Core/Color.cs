@@ -3,20 +3,28 @@ namespace CashRoute.Engine;
 /// <summary>A colour with red, green, blue and alpha from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white.</summary>
     public static Color White => new(1f, 1f, 1f);
 
+    /// <summary>Opaque black.</summary>
     public static Color Black => new(0f, 0f, 0f);
 
+    /// <summary>Fully transparent black.</summary>
     public static Color Clear => new(0f, 0f, 0f, 0f);
 
+    /// <summary>The engine's opaque red.</summary>
     public static Color Red => new(0.9f, 0.16f, 0.2f);
 
+    /// <summary>The engine's opaque green.</summary>
     public static Color Green => new(0.2f, 0.75f, 0.25f);
 
+    /// <summary>The engine's opaque blue.</summary>
     public static Color Blue => new(0.15f, 0.4f, 0.9f);
 
+    /// <summary>The engine's opaque yellow.</summary>
     public static Color Yellow => new(1f, 0.85f, 0.1f);
 
+    /// <summary>Opaque mid grey.</summary>
     public static Color Grey => new(0.5f, 0.5f, 0.5f);
 
     /// <summary>A colour from 0–255 components.</summary>

@@ -11,13 +11,16 @@ public sealed class Camera : RegisteredComponent<Camera>
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Distance to the nearest plane drawn, in world units.</summary>
     public float NearClip { get; set; } = 0.1f;
 
+    /// <summary>Distance to the farthest plane drawn, in world units.</summary>
     public float FarClip { get; set; } = 1000f;
 
     /// <summary>Orthographic projection (top-down views); <see cref="OrthographicSize"/> is half the view height.</summary>
     public bool Orthographic { get; set; }
 
+    /// <summary>Half the view's height in world units when <see cref="Orthographic"/> is on.</summary>
     public float OrthographicSize { get; set; } = 10f;
 
     /// <summary>Colour behind everything when there is no sky.</summary>

@@ -5,8 +5,10 @@ namespace CashRoute.Engine.Rendering;
 /// <summary>How a surface looks: a colour, optionally a texture tiled over it, lit or flat.</summary>
 public sealed class Material(Color color, Texture? texture = null)
 {
+    /// <summary>The surface colour; it tints the texture when there is one.</summary>
     public Color Color { get; set; } = color;
 
+    /// <summary>The image tiled over the surface, or null for plain colour.</summary>
     public Texture? Texture { get; set; } = texture;
 
     /// <summary>Texture repeats across the surface.</summary>

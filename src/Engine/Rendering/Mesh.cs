@@ -8,6 +8,7 @@ namespace CashRoute.Engine.Rendering;
 /// </summary>
 public sealed partial class Mesh
 {
+    /// <summary>A mesh of the given data; normals and UVs one per vertex, triangles in threes.</summary>
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] triangles)
     {
         if (normals.Length != vertices.Length || uvs.Length != vertices.Length || triangles.Length % 3 != 0)
@@ -23,12 +24,16 @@ public sealed partial class Mesh
         RecalculateBounds();
     }
 
+    /// <summary>A name for logs and diagnostics.</summary>
     public string Name { get; }
 
+    /// <summary>Vertex positions in mesh space.</summary>
     public Vector3[] Vertices { get; }
 
+    /// <summary>One normal per vertex.</summary>
     public Vector3[] Normals { get; }
 
+    /// <summary>One texture coordinate per vertex.</summary>
     public Vector2[] Uvs { get; }
 
     /// <summary>Vertex indices, three per triangle, counter-clockwise when seen from outside.</summary>

@@ -10,12 +10,16 @@ public sealed class RenderRegistry
     private readonly List<SkyDome> _skies = [];
     private readonly List<ParticleEffect> _particles = [];
 
+    /// <summary>The enabled mesh renderers.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
+    /// <summary>The enabled cameras.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>The enabled lights.</summary>
     public IReadOnlyList<Light> Lights => _lights;
 
+    /// <summary>The enabled texts drawn in the 3D world.</summary>
     public IReadOnlyList<TextMesh> Texts => _texts;
 
     /// <summary>The particle effects whose particles are stepped and drawn.</summary>

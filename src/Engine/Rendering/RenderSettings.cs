@@ -6,16 +6,22 @@ namespace CashRoute.Engine.Rendering;
 /// </summary>
 public sealed class RenderSettings
 {
+    /// <summary>Whether fog is drawn; off by default.</summary>
     public bool Fog { get; set; }
 
+    /// <summary>The colour things fade into with distance.</summary>
     public Color FogColor { get; set; } = new(0.7f, 0.75f, 0.8f);
 
+    /// <summary>How fog thickens with distance.</summary>
     public FogMode FogMode { get; set; } = FogMode.ExponentialSquared;
 
+    /// <summary>How thick the exponential fogs are.</summary>
     public float FogDensity { get; set; } = 0.01f;
 
+    /// <summary>Where linear fog begins, in world units from the camera.</summary>
     public float FogStartDistance { get; set; }
 
+    /// <summary>Where linear fog is full, in world units from the camera.</summary>
     public float FogEndDistance { get; set; } = 300f;
 
     /// <summary>Light every surface gets regardless of the sun.</summary>

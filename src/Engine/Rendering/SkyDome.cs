@@ -12,8 +12,10 @@ public sealed class SkyDome : RegisteredComponent<SkyDome>
     private float _moonSize;
     private Vector3 _moonDirection = Vector3.Normalize(new Vector3(-0.55f, 0.5f, -0.65f));
 
+    /// <summary>Colour straight overhead.</summary>
     public Color Zenith { get; set; } = new(0.25f, 0.5f, 0.9f);
 
+    /// <summary>Colour at the horizon.</summary>
     public Color Horizon { get; set; } = new(0.75f, 0.85f, 0.95f);
 
     /// <summary>Colour below the horizon.</summary>

@@ -17,10 +17,13 @@ public sealed class Texture
         Pixels = new byte[width * height * 4];
     }
 
+    /// <summary>A name for logs and diagnostics.</summary>
     public string Name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>RGBA bytes, four per pixel, top row first.</summary>

@@ -6,8 +6,15 @@ namespace CashRoute.Engine.UI;
 /// </summary>
 public enum FillOrigin
 {
+    /// <summary>From the left edge.</summary>
     Left,
+
+    /// <summary>From the right edge.</summary>
     Right,
+
+    /// <summary>From the top edge.</summary>
     Top,
+
+    /// <summary>From the bottom edge.</summary>
     Bottom,
 }

@@ -8,8 +8,13 @@ namespace CashRoute.Engine.UI;
 /// </summary>
 public static class UiFactory
 {
+    /// <summary>The see-through dark behind panels.</summary>
     public static readonly Color PanelColor = new(0.08f, 0.1f, 0.14f, 0.8f);
+
+    /// <summary>The backgrounds of buttons, tracks and boxes.</summary>
     public static readonly Color WidgetColor = new(0.22f, 0.26f, 0.34f);
+
+    /// <summary>The gold of slider fills and check marks.</summary>
     public static readonly Color AccentColor = new(0.98f, 0.76f, 0.18f);
 
     /// <summary>A screen canvas on a new root object.</summary>
