@@ -1,7 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Game.Core;
 using CashRoute.Game.Levels;
-using CashRoute.Game.Tests.Level;
+using CashRoute.Game.Tests.Levels;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Tests.Vehicles;
 using CashRoute.Game.Vehicles;
@@ -69,7 +69,7 @@ public sealed class GameStateTests
     {
         var heardByOld = new List<string>();
         var old = new Side("Old");
-        Levels.Level.levelCompletedEvent += level => heardByOld.Add(level.Name);
+        Level.levelCompletedEvent += level => heardByOld.Add(level.Name);
         old.Play(points: 5);
         GameConstants.keyForLevel = "old key";
         old.Dispose();
@@ -98,11 +98,11 @@ public sealed class GameStateTests
             Assert.Throws<InvalidOperationException>(() => GameManager.Instance);
             Assert.Throws<InvalidOperationException>(() => CheckPointCounter.score++);
             Assert.Throws<InvalidOperationException>(() => GameConstants.keyForLevel = "elsewhere");
-            Assert.Throws<InvalidOperationException>(() => Levels.Level.levelCompletedEvent += Ignore);
+            Assert.Throws<InvalidOperationException>(() => Level.levelCompletedEvent += Ignore);
             Assert.Throws<InvalidOperationException>(() => LevelObject.Objective_Complete += Ignore);
             Assert.Throws<InvalidOperationException>(() => ParkingManager.VehicleParkedCompleted += (_, _) => { });
 
-            Levels.Level.levelCompletedEvent -= Ignore;
+            Level.levelCompletedEvent -= Ignore;
             LevelObject.Objective_triggered -= Ignore;
         });
     }
@@ -140,7 +140,7 @@ public sealed class GameStateTests
             Log = new ObjectiveLog();
             Parked = new ParkedLog();
             var level = Game.Object(name + " level");
-            Level = level.AddComponent<Levels.Level>();
+            Level = level.AddComponent<Level>();
             Objective = Game.Object(name + " objective", level).AddComponent<LevelObject>();
             Manager = Game.Object(name + " parking").AddComponent<ParkingManager>();
             Area = Game.Object(name + " spot").AddComponent<ParkingArea>();
@@ -156,7 +156,7 @@ public sealed class GameStateTests
 
         public ParkedLog Parked { get; }
 
-        public Levels.Level Level { get; }
+        public Level Level { get; }
 
         public LevelObject Objective { get; }
 

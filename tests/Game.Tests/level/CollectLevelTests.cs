@@ -6,7 +6,7 @@ using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Tests.Vehicles;
 using Z;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 public sealed class CollectLevelTests
 {

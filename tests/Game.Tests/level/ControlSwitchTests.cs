@@ -8,7 +8,7 @@ using CashRoute.Game.Tests.Support;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 public sealed class ControlSwitchTests
 {
@@ -101,7 +101,7 @@ public sealed class ControlSwitchTests
             {
                 var world = s.World;
                 SceneParts.Ground(world, 80f, 80f);
-                Rig = new LevelRig(s, h => LevelRig.AddLevel<Levels.Level>(h, 1));
+                Rig = new LevelRig(s, h => LevelRig.AddLevel<Level>(h, 1));
                 Rig.Timer.Enabled = false;
                 Guard = Rig.Guard.AddComponent<GuardController>();
 

@@ -3,7 +3,7 @@ using CashRoute.Engine.Hosting;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 public sealed class CountDownTests : IDisposable
 {

@@ -2,7 +2,7 @@ using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Tests.Support;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 public sealed class CounterTests
 {

@@ -4,7 +4,7 @@ using CashRoute.Game.Levels;
 using CashRoute.Game.Tests.Support;
 using Z;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 public sealed class LevelManagerTests
 {
@@ -24,7 +24,7 @@ public sealed class LevelManagerTests
         {
             for (var i = 0; i < 5; i++)
             {
-                LevelRig.AddLevel<Levels.Level>(h, 2);
+                LevelRig.AddLevel<Level>(h, 2);
             }
         });
 
@@ -47,7 +47,7 @@ public sealed class LevelManagerTests
 
         var rig = LevelRig.Load(game, h =>
         {
-            LevelRig.AddLevel<Levels.Level>(h, 0);
+            LevelRig.AddLevel<Level>(h, 0);
             guard = h.World.FindObject("Guard")!;
             before = guard.Transform.Position;
         });

@@ -5,7 +5,7 @@ using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Kit;
 using CashRoute.Game.Tests.Support;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 /// <summary>
 /// Adds to a scene being built a guard and the kit's play rig: the play controller with its timer and
@@ -52,7 +52,7 @@ public sealed class LevelRig
 
     /// <summary>A level under the holder with plain objectives, each placed and turned after its level and index.</summary>
     public static T AddLevel<T>(SceneObject holder, int objectives)
-        where T : Levels.Level, new()
+        where T : Level, new()
     {
         var number = holder.Transform.ChildCount + 1;
         var level = new SceneObject(holder.World, $"Level {number}", holder.Transform);

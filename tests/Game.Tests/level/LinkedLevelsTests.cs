@@ -2,7 +2,7 @@ using CashRoute.Game.Levels;
 using CashRoute.Game.Tests.Support;
 using Z;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 public sealed class LinkedLevelsTests
 {

@@ -1,7 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Game.Levels;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 /// <summary>The objective and level notifications raised while it is alive, as "kind:object name".</summary>
 public sealed class ObjectiveLog : IDisposable
@@ -10,7 +10,7 @@ public sealed class ObjectiveLog : IDisposable
     {
         LevelObject.Objective_triggered += Triggered;
         LevelObject.Objective_Complete += Completed;
-        Levels.Level.levelCompletedEvent += LevelDone;
+        Level.levelCompletedEvent += LevelDone;
     }
 
     public List<string> Lines { get; } = [];
@@ -19,7 +19,7 @@ public sealed class ObjectiveLog : IDisposable
     {
         LevelObject.Objective_triggered -= Triggered;
         LevelObject.Objective_Complete -= Completed;
-        Levels.Level.levelCompletedEvent -= LevelDone;
+        Level.levelCompletedEvent -= LevelDone;
     }
 
     private void Triggered(SceneObject obj) => Lines.Add("triggered:" + obj.Name);

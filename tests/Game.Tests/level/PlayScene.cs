@@ -3,7 +3,7 @@ using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Tests.Support;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 /// <summary>A gameplay scene cut down to the play controller, the level timer, the two dialogs and a tracked van.</summary>
 public sealed class PlayScene

@@ -10,7 +10,7 @@ using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles;
 using Z;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 public sealed class PowerUpTests
 {

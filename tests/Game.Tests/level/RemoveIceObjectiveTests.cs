@@ -4,7 +4,7 @@ using CashRoute.Engine.Physics;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Tests.Support;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 public sealed class RemoveIceObjectiveTests
 {

@@ -7,7 +7,7 @@ using CashRoute.Game.Tests.Scenes.Gameplay.Hud;
 using CashRoute.Game.Tests.Support;
 using Z;
 
-namespace CashRoute.Game.Tests.Level;
+namespace CashRoute.Game.Tests.Levels;
 
 /// <summary>The points of a drive: what earns them, what a win adds, and where the total goes.</summary>
 public sealed class RunScoreTests

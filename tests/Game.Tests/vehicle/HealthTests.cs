@@ -2,7 +2,7 @@ using System.Globalization;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Tests.Level;
+using CashRoute.Game.Tests.Levels;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles;
 using Z;

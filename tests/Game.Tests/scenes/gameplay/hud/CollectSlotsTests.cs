@@ -3,7 +3,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.Hud;
-using CashRoute.Game.Tests.Level;
+using CashRoute.Game.Tests.Levels;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Tests.Vehicles;
 using CashRoute.Game.Vehicles;
