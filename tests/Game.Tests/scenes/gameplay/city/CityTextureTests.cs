@@ -2,7 +2,6 @@ using System.Numerics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.Rendering.Textures;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
 
 namespace CashRoute.Game.Tests.Scenes.Gameplay.City;
 
