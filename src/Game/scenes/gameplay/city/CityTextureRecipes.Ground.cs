@@ -1,8 +1,12 @@
-namespace CashRoute.Engine.Rendering.Textures;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.Rendering.Textures;
+using static CashRoute.Engine.Rendering.Textures.TextureGenerator;
 
-public static partial class TextureGenerator
+namespace CashRoute.Game.Scenes.Gameplay.City;
+
+public static partial class CityTextureRecipes
 {
-    private static void Asphalt(Texture t, int seed)
+    private static void PaintAsphalt(Texture t, int seed)
     {
         var n = t.Width;
         for (var y = 0; y < n; y++)
@@ -22,7 +26,7 @@ public static partial class TextureGenerator
         }
     }
 
-    private static void LanePaint(Texture t, int seed)
+    private static void PaintLanePaint(Texture t, int seed)
     {
         // Worn through where the wear field is low: those pixels are fully clear (never half), so the
         // road shows through and the line needs no blending or sorting.
@@ -47,7 +51,7 @@ public static partial class TextureGenerator
         }
     }
 
-    private static void KerbStripes(Texture t, int seed)
+    private static void PaintKerbStripes(Texture t, int seed)
     {
         var n = t.Width;
         var stripe = n / KerbStripeCount;
@@ -70,7 +74,7 @@ public static partial class TextureGenerator
         }
     }
 
-    private static void Concrete(Texture t, int seed)
+    private static void PaintConcrete(Texture t, int seed)
     {
         var n = t.Width;
         for (var y = 0; y < n; y++)

@@ -1,8 +1,12 @@
-namespace CashRoute.Engine.Rendering.Textures;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.Rendering.Textures;
+using static CashRoute.Engine.Rendering.Textures.TextureGenerator;
 
-public static partial class TextureGenerator
+namespace CashRoute.Game.Scenes.Gameplay.City;
+
+public static partial class CityTextureRecipes
 {
-    private static void Brick(Texture t, int seed)
+    private static void PaintBrick(Texture t, int seed)
     {
         var n = t.Width;
         var course = n / BrickCourses;
@@ -31,7 +35,7 @@ public static partial class TextureGenerator
         }
     }
 
-    private static void Facade(Texture t, int seed, float? litShare)
+    private static void PaintFacade(Texture t, int seed, float? litShare)
     {
         var n = t.Width;
         var column = n / FacadeColumns;
