@@ -3,6 +3,7 @@ using CashRoute.Engine.Input;
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Settings;
 using CashRoute.Engine.UI;
+using CashRoute.Game.Core;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
 using CashRoute.Game.Scenes.Kit.Menus.Panels;
@@ -22,8 +23,8 @@ public sealed class ProfileNoticeTests : IDisposable
 
     public ProfileNoticeTests()
     {
-        _held = ProfileLock.TryAcquire(_folder.Path)!;
-        _profile = Profile.Open(_folder.Path, new Log());
+        _held = ProfileLock.TryAcquire(GameProduct.Product, _folder.Path)!;
+        _profile = Profile.Open(GameProduct.Product, _folder.Path, new Log());
         _game = new GameWorld(settings: _profile.Settings);
         GameScenes.Register(_game.World.Scenes);
     }
@@ -44,7 +45,7 @@ public sealed class ProfileNoticeTests : IDisposable
     public void MainMenu_OnASecondInstance_ShowsTheNoticeWithoutTakingTheFocus_AndOkPutsItAwayForTheRun(string how)
     {
         var notice = LoadMainMenu();
-        Assert.Equal(ProfileState.InUse.Notice, notice.Showing);
+        Assert.Equal(ProfileState.InUse(GameProduct.Product.Name).Notice, notice.Showing);
         Assert.NotSame(notice.Dismiss, Focused);
 
         if (how == "keys")
@@ -79,7 +80,7 @@ public sealed class ProfileNoticeTests : IDisposable
         _game.Step(2);
         var line = pause.Panel.GetComponentInChildren<ProfileNotice>()!;
 
-        Assert.Equal(ProfileState.InUse.Notice, line.Showing);
+        Assert.Equal(ProfileState.InUse(GameProduct.Product.Name).Notice, line.Showing);
         Assert.Equal("Resume", Focused?.SceneObject.Name);
     }
 
@@ -88,7 +89,7 @@ public sealed class ProfileNoticeTests : IDisposable
         var data = new TheoryData<string, int, int>();
         string[] notices =
         [
-            ProfileState.InUse.Notice!, ProfileState.Unlocked.Notice!, ProfileState.ReadOnly.Notice!, ProfileState.Unreadable.Notice!,
+            ProfileState.InUse(GameProduct.Product.Name).Notice!, ProfileState.Unlocked(GameProduct.Product.Name).Notice!, ProfileState.ReadOnly.Notice!, ProfileState.Unreadable.Notice!,
             ProfileState.SavesFailing.Notice!, ProfileState.Refused("settings.db").Notice!,
             ProfileState.StartedAfresh("/home/player/.local/share/CashRoute/settings.db.corrupt-20260105-101112-3", kept: false).Notice!,
         ];
