@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.Rendering.Textures;
+using CashRoute.Game.Scenes.Gameplay.City;
 
 namespace CashRoute.Engine.Bench;
 
@@ -11,8 +12,11 @@ public class TextureGenerationBenchmarks
     [Params(64, 128)]
     public int Size { get; set; }
 
-    [Params(TextureRecipe.Asphalt, TextureRecipe.LanePaint, TextureRecipe.Brick, TextureRecipe.Concrete, TextureRecipe.GlassFacadeNight)]
-    public TextureRecipe Recipe { get; set; }
+    [ParamsSource(nameof(Recipes))]
+    public TextureRecipe Recipe { get; set; } = CityTextureRecipes.Asphalt;
+
+    public static IEnumerable<TextureRecipe> Recipes =>
+        [CityTextureRecipes.Asphalt, CityTextureRecipes.LanePaint, CityTextureRecipes.Brick, CityTextureRecipes.Concrete, CityTextureRecipes.GlassFacadeNight];
 
     [Benchmark]
     public Texture Make() => TextureGenerator.Make(Recipe, Size, 3);

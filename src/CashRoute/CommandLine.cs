@@ -28,7 +28,7 @@ internal static class CommandLine
         var dataDir = new Option<string?>("--data-dir")
         {
             HelpName = "PATH",
-            Description = $"Folder for the profile (settings, log); also ${Engine.Platform.DataFolder.EnvironmentVariable}. "
+            Description = $"Folder for the profile (settings, log); also ${Game.Core.GameProduct.Product.DataFolderVariable}. "
                 + "One instance at a time uses it; a second runs on a temporary profile.",
         };
         var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "Start in the scene with this name." };

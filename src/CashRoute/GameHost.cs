@@ -5,8 +5,9 @@ using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Window;
 using CashRoute.Game.Autopilot;
+using CashRoute.Game.Core;
 using CashRoute.Game.Scenes;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Startup;
 
 namespace CashRoute;
 
@@ -60,13 +61,13 @@ internal static class GameHost
     /// </summary>
     internal static Profile OpenProfile(LaunchOptions options, Log log)
     {
-        var folder = DataFolder.Resolve(options.DataDir);
+        var folder = DataFolder.Resolve(GameProduct.Product, options.DataDir);
         if (options.Autoplay is not null)
         {
             return Profile.InMemoryCopy(folder, log, f => $"{FirstLine(f)} (autoplay: nothing is saved).");
         }
 
-        return Profile.Open(folder, log, (f, temporary) => $"{FirstLine(f)}{(temporary ? " (temporary)" : string.Empty)}.");
+        return Profile.Open(GameProduct.Product, folder, log, (f, temporary) => $"{FirstLine(f)}{(temporary ? " (temporary)" : string.Empty)}.");
     }
 
     internal static WorldOptions WorldOptionsFor(Profile profile, Log log)

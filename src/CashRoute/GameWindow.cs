@@ -1,4 +1,5 @@
 using CashRoute.Engine.Raylib.Window;
+using CashRoute.Game.Core;
 
 namespace CashRoute;
 
@@ -10,5 +11,5 @@ internal static class GameWindow
     public const int SmallestHeight = 450;
 
     /// <summary>The window's options before a run adds its own.</summary>
-    public static DesktopOptions Options => new() { MinimumWidth = SmallestWidth, MinimumHeight = SmallestHeight };
+    public static DesktopOptions Options => new() { Title = GameProduct.Product.Name, MinimumWidth = SmallestWidth, MinimumHeight = SmallestHeight };
 }

@@ -1,7 +1,7 @@
 using CashRoute.Engine.Platform;
 using CashRoute.Engine.Raylib.Window;
 using CashRoute.Engine.Settings;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Startup;
 
 namespace CashRoute;
 

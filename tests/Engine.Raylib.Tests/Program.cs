@@ -26,7 +26,7 @@ public static class Program
         [NearFadeWindow.Command, var metres] => NearFadeWindow.Run(metres),
         [ScaledSceneWindow.StagedHiddenCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow - 1, staged: true),
         [ScaledSceneWindow.StagedShownCommand] => ScaledSceneWindow.Run(frames: SceneStages.FramesToShow, staged: true),
-        [ScaledSceneWindow.StagedSettledCommand] => ScaledSceneWindow.Run(frames: DesktopHost.StartFrames(new DesktopOptions { StagedStart = true }), staged: true),
+        [ScaledSceneWindow.StagedSettledCommand] => ScaledSceneWindow.Run(frames: DesktopHost.StartFrames(new DesktopOptions { Title = "Staged start test", StagedStart = true }), staged: true),
         _ => 64,
     };
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using CashRoute.Engine.Assets;
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Platform;
+using CashRoute.Game.Core;
 
 namespace CashRoute.Soak;
 
@@ -58,7 +59,7 @@ internal sealed class SoakRun
         AppDomain.CurrentDomain.UnhandledException += Unhandled;
         try
         {
-            using (_profile = Profile.Open(folder, _log))
+            using (_profile = Profile.Open(GameProduct.Product, folder, _log))
             {
                 _assets = new DataAssets(Path.Combine(AppContext.BaseDirectory, "assets"), _log);
                 Start();

@@ -3,7 +3,8 @@ namespace CashRoute.Engine.Raylib.Window;
 /// <summary>How the desktop window opens and how long it runs.</summary>
 public sealed record DesktopOptions
 {
-    public string Title { get; init; } = "CashRoute";
+    /// <summary>The window's title: the game's name, which the engine leaves to the game.</summary>
+    public required string Title { get; init; }
 
     public int Width { get; init; } = 1280;
 

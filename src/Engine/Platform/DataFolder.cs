@@ -2,32 +2,23 @@ using System.Runtime.InteropServices;
 
 namespace CashRoute.Engine.Platform;
 
-/// <summary>Finds the folder where the game keeps its settings and log, and names the files in it.</summary>
+/// <summary>Finds the folder where a game keeps its settings and log.</summary>
 public static class DataFolder
 {
-    /// <summary>The environment variable that overrides the data folder.</summary>
-    public const string EnvironmentVariable = "CASHROUTE_DATA_DIR";
-
     /// <summary>The settings database's file name inside the data folder.</summary>
     public const string SettingsFileName = "settings.db";
 
-    /// <summary>The log file's name inside the data folder.</summary>
-    public const string LogFileName = "cashroute.log";
-
-    /// <summary>The file a running instance holds locked inside the data folder.</summary>
-    public const string LockFileName = "cashroute.lock";
-
-    private const string AppFolderName = "CashRoute";
-
     /// <summary>
-    /// The data folder as an absolute path: the command-line value if given, else <see cref="EnvironmentVariable"/>,
-    /// else the platform's per-user data folder (XDG on Linux) with a CashRoute folder.
+    /// The data folder as an absolute path: the command-line value if given, else the product's
+    /// <see cref="Product.DataFolderVariable"/>, else the platform's per-user data folder (XDG on Linux) with a
+    /// folder named after the product.
     /// </summary>
-    public static string Resolve(string? commandLineValue, Func<string, string?>? getEnvironment = null) =>
-        Resolve(commandLineValue, getEnvironment ?? Environment.GetEnvironmentVariable, CurrentPlatform(), Environment.GetFolderPath);
+    public static string Resolve(Product product, string? commandLineValue, Func<string, string?>? getEnvironment = null) =>
+        Resolve(product, commandLineValue, getEnvironment ?? Environment.GetEnvironmentVariable, CurrentPlatform(), Environment.GetFolderPath);
 
     /// <summary>Resolves as for the given platform, with the environment and known folders supplied.</summary>
     internal static string Resolve(
+        Product product,
         string? commandLineValue,
         Func<string, string?> getEnvironment,
         OSPlatform platform,
@@ -38,7 +29,7 @@ public static class DataFolder
             return Path.GetFullPath(commandLineValue);
         }
 
-        var fromEnvironment = getEnvironment(EnvironmentVariable);
+        var fromEnvironment = getEnvironment(product.DataFolderVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment))
         {
             return Path.GetFullPath(fromEnvironment);
@@ -47,22 +38,22 @@ public static class DataFolder
         if (platform == OSPlatform.Windows)
         {
             // Local, not roaming: settings such as resolution and the log belong to this machine.
-            return Path.Combine(getFolder(Environment.SpecialFolder.LocalApplicationData), AppFolderName);
+            return Path.Combine(getFolder(Environment.SpecialFolder.LocalApplicationData), product.Name);
         }
 
         if (platform == OSPlatform.OSX)
         {
-            return Path.Combine(Home(getEnvironment, getFolder), "Library", "Application Support", AppFolderName);
+            return Path.Combine(Home(getEnvironment, getFolder), "Library", "Application Support", product.Name);
         }
 
         // The XDG rule: a relative XDG_DATA_HOME is invalid and must be ignored.
         var xdgDataHome = getEnvironment("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome))
         {
-            return Path.Combine(xdgDataHome, AppFolderName);
+            return Path.Combine(xdgDataHome, product.Name);
         }
 
-        return Path.Combine(Home(getEnvironment, getFolder), ".local", "share", AppFolderName);
+        return Path.Combine(Home(getEnvironment, getFolder), ".local", "share", product.Name);
     }
 
     private static string Home(Func<string, string?> getEnvironment, Func<Environment.SpecialFolder, string> getFolder)

@@ -33,17 +33,18 @@ public sealed partial class Profile : IDisposable
     /// <summary>True when nothing of this run is saved: the folder was in use or could not be made.</summary>
     public bool IsTemporary { get; private init; }
 
-    /// <summary>Opens the profile in <paramref name="folder"/>, creating it; problems are logged, never thrown.</summary>
-    public static Profile Open(string folder, Log log) => Open(folder, log, null);
+    /// <summary>Opens <paramref name="product"/>'s profile in <paramref name="folder"/>, creating it; problems are logged, never thrown.</summary>
+    public static Profile Open(Product product, string folder, Log log) => Open(product, folder, log, null);
 
     /// <summary>
-    /// As <see cref="Open(string, Log)"/>, logging the run's first line, made from the folder and whether the profile
+    /// As <see cref="Open(Product, string, Log)"/>, logging the run's first line, made from the folder and whether the profile
     /// is temporary, as soon as the log can take it: before the settings open. At start-up a run's first writes to
     /// the console and the file are best over with early: the runtime looks up each call into the system at its
     /// first use, and a look-up waits while the window's driver is loading.
     /// </summary>
-    public static Profile Open(string folder, Log log, Func<string, bool, string>? firstLine)
+    public static Profile Open(Product product, string folder, Log log, Func<string, bool, string>? firstLine)
     {
+        ArgumentNullException.ThrowIfNull(product);
         ArgumentNullException.ThrowIfNull(log);
         folder = Path.GetFullPath(folder);
         var settingsPath = Path.Combine(folder, DataFolder.SettingsFileName);
@@ -62,12 +63,12 @@ public sealed partial class Profile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            folderLock = ProfileLock.TryAcquire(folder);
+            folderLock = ProfileLock.TryAcquire(product, folder);
             if (folderLock is null)
             {
                 // The other instance's saves are read as they stand, so this one shows the player's progress too.
-                log.Warning($"The profile in {folder} is in use by another CashRoute; this one runs on a temporary profile (the progress saved there, settings in memory, no log file, nothing saved).");
-                return OpenTemporary(SettingsStore.CopyOf(settingsPath, log, ProfileState.InUse));
+                log.Warning($"The profile in {folder} is in use by another {product.Name}; this one runs on a temporary profile (the progress saved there, settings in memory, no log file, nothing saved).");
+                return OpenTemporary(SettingsStore.CopyOf(settingsPath, log, ProfileState.InUse(product.Name)));
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -75,19 +76,19 @@ public sealed partial class Profile : IDisposable
             if (!Directory.Exists(folder))
             {
                 log.Warning($"Cannot make the profile folder {LogText.Printable(folder)} ({LogText.Printable(ex.Message)}); this run uses a temporary profile (nothing saved).");
-                return OpenTemporary(SettingsStore.CopyOf(settingsPath, log, ProfileState.Unlocked));
+                return OpenTemporary(SettingsStore.CopyOf(settingsPath, log, ProfileState.Unlocked(product.Name)));
             }
 
             // Unguarded, two instances could both write the folder. Nobody writes a folder nobody can lock, so
             // what it holds can still be read and shown (a read-only folder's progress, say).
-            var lockPath = Path.Combine(folder, DataFolder.LockFileName);
+            var lockPath = Path.Combine(folder, product.LockFileName);
             log.Warning($"Cannot lock the profile in {folder}: {lockPath} cannot be opened ({ex.Message}); this run uses a temporary profile (nothing saved).");
             // No lock file and none can be made: the folder takes no new files (read-only, or a full disk).
-            var state = File.Exists(lockPath) || Directory.Exists(lockPath) ? ProfileState.Unlocked : ProfileState.ReadOnly;
+            var state = File.Exists(lockPath) || Directory.Exists(lockPath) ? ProfileState.Unlocked(product.Name) : ProfileState.ReadOnly;
             return OpenTemporary(SettingsStore.CopyOf(settingsPath, log, state));
         }
 
-        var logFile = OpenLogFile(folder, log);
+        var logFile = OpenLogFile(folder, product.LogFileName, log);
         if (firstLine is not null)
         {
             log.Info(firstLine(folder, false));
@@ -117,9 +118,9 @@ public sealed partial class Profile : IDisposable
         _lock?.Dispose();
     }
 
-    private static FileLogSink? OpenLogFile(string folder, Log log)
+    private static FileLogSink? OpenLogFile(string folder, string fileName, Log log)
     {
-        var path = Path.Combine(folder, DataFolder.LogFileName);
+        var path = Path.Combine(folder, fileName);
         if (FileKind.Unusual(path) is { } what)
         {
             // Opening a pipe to write waits for a reader for good, and a device takes the lines nowhere useful.

@@ -19,12 +19,12 @@ public sealed class ProfileLock : IDisposable
     public string FilePath => _file.Name;
 
     /// <summary>
-    /// Takes the lock on <paramref name="folder"/> (which must exist); null when another instance holds it.
+    /// Takes <paramref name="product"/>'s lock on <paramref name="folder"/> (which must exist); null when another instance holds it.
     /// Other failures (a read-only folder) throw as the file system reports them.
     /// </summary>
-    public static ProfileLock? TryAcquire(string folder)
+    public static ProfileLock? TryAcquire(Product product, string folder)
     {
-        var path = Path.Combine(folder, DataFolder.LockFileName);
+        var path = Path.Combine(folder, product.LockFileName);
         try
         {
             // No sharing: on Unix this is an exclusive flock, on Windows a deny-all open.

@@ -12,11 +12,13 @@ public sealed record ProfileState(bool Kept, string? Notice)
     /// <summary>A store kept in memory on purpose (tests, unattended runs); nothing to tell.</summary>
     public static readonly ProfileState InMemory = new(false, null);
 
-    /// <summary>Another instance holds the profile.</summary>
-    public static readonly ProfileState InUse = NotKept("Another CashRoute is using your profile: progress from this run will not be saved.");
+    /// <summary>Another instance of the game called <paramref name="productName"/> holds the profile.</summary>
+    public static ProfileState InUse(string productName) =>
+        NotKept($"Another {productName} is using your profile: progress from this run will not be saved.");
 
-    /// <summary>The profile folder could not be made or locked.</summary>
-    public static readonly ProfileState Unlocked = NotKept("CashRoute cannot lock your profile folder: progress from this run will not be saved. Check the folder, then restart.");
+    /// <summary>The profile folder of the game called <paramref name="productName"/> could not be made or locked.</summary>
+    public static ProfileState Unlocked(string productName) =>
+        NotKept($"{productName} cannot lock your profile folder: progress from this run will not be saved. Check the folder, then restart.");
 
     /// <summary>The file could not be written at start, but its saved progress was read.</summary>
     public static readonly ProfileState ReadOnly = NotKept("Your profile cannot be written (a read-only folder or a full disk): progress is shown, but this run's will not be saved.");

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using CashRoute.Engine.Audio;
 using CashRoute.Engine.Audio.Synthesis;
 using CashRoute.Engine.Platform;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Startup;
 
 namespace CashRoute.Game.Audio;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 
 namespace CashRoute.Game.Autopilot;
 

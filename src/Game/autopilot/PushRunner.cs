@@ -1,6 +1,6 @@
 using System.Numerics;
 using CashRoute.Engine;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Props;
 
 namespace CashRoute.Game.Autopilot;
 

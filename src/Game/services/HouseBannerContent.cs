@@ -1,7 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Scenes.MainMenu;
 using CashRoute.Game.Vehicles;
 using CashRoute.Packages.Banners;

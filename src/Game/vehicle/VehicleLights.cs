@@ -1,5 +1,5 @@
 using CashRoute.Engine;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Lighting;
 using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Game.Vehicles;

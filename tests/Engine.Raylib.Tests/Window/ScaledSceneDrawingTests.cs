@@ -43,7 +43,7 @@ public sealed class ScaledSceneDrawingTests
         Assert.Equal(below, Found(output, "below middle"));
         Assert.Equal("white", Found(output, "bar"));
         Assert.Equal("pale green", Found(output, "pane"));
-        Assert.Equal(settled ? $"{DesktopHost.StartFrames(new DesktopOptions { StagedStart = true })}" : "nothing for start settled after frame", Found(output, "start settled after frame"));
+        Assert.Equal(settled ? $"{DesktopHost.StartFrames(new DesktopOptions { Title = "Staged start test", StagedStart = true })}" : "nothing for start settled after frame", Found(output, "start settled after frame"));
     }
 
     private static string Found(string output, string spot) =>

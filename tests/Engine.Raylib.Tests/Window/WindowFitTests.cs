@@ -13,7 +13,7 @@ public class WindowFitTests
     [InlineData(0, 0, 1280, 720)]
     public void Size_OnAMonitor_FitsTheMonitorButNeverGoesBelowTheSmallest(int monitorWidth, int monitorHeight, int width, int height)
     {
-        var options = new DesktopOptions { MinimumWidth = 800, MinimumHeight = 450 };
+        var options = new DesktopOptions { Title = "Window fit test", MinimumWidth = 800, MinimumHeight = 450 };
 
         Assert.Equal((width, height), WindowFit.Size(options, monitorWidth, monitorHeight));
     }

@@ -1,5 +1,6 @@
 using CashRoute.Engine.Diagnostics;
 using CashRoute.Engine.Platform;
+using CashRoute.Engine.Tests.Support;
 using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Platform;
@@ -10,12 +11,12 @@ public sealed class ProfileCopyTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly TestLog _log = new();
 
-    private string LogFile => _folder.Combine(DataFolder.LogFileName);
+    private string LogFile => _folder.Combine(TestProduct.Product.LogFileName);
 
     [Fact]
     public void InMemoryCopy_WhileThePlayerHoldsTheFolder_SeesTheirSettingsAndWritesNoneOfTheirFiles()
     {
-        using var player = Profile.Open(_folder.Path, new Log());
+        using var player = Profile.Open(TestProduct.Product, _folder.Path, new Log());
         player.Settings.SetInt("key_coins", 1234);
         player.Settings.Save();
 
@@ -37,13 +38,13 @@ public sealed class ProfileCopyTests : IDisposable
     [Fact]
     public void InMemoryCopy_WhileOpen_LeavesTheFolderFreeForThePlayer()
     {
-        using (var seed = Profile.Open(_folder.Path, new Log()))
+        using (var seed = Profile.Open(TestProduct.Product, _folder.Path, new Log()))
         {
             seed.Settings.SetInt("key_coins", 1234);
         }
 
         using var copy = Profile.InMemoryCopy(_folder.Path, _log.Log);
-        using var player = Profile.Open(_folder.Path, new Log());
+        using var player = Profile.Open(TestProduct.Product, _folder.Path, new Log());
 
         Assert.False(player.IsTemporary);
         Assert.Equal((1234, 1234), (copy.Settings.GetInt("key_coins"), player.Settings.GetInt("key_coins")));

@@ -1,4 +1,5 @@
 using CashRoute.Engine.Platform;
+using CashRoute.Engine.Tests.Support;
 using CashRoute.Testing;
 
 namespace CashRoute.Engine.Tests.Platform;
@@ -10,21 +11,21 @@ public sealed class ProfileLockTests : IDisposable
     [Fact]
     public void TryAcquire_WhileAnotherHoldsTheFolder_AnswersNullUntilItIsReleased()
     {
-        var first = ProfileLock.TryAcquire(_folder.Path);
+        var first = ProfileLock.TryAcquire(TestProduct.Product, _folder.Path);
         Assert.NotNull(first);
 
-        Assert.Null(ProfileLock.TryAcquire(_folder.Path));
+        Assert.Null(ProfileLock.TryAcquire(TestProduct.Product, _folder.Path));
 
         first.Dispose();
-        using var again = ProfileLock.TryAcquire(_folder.Path);
+        using var again = ProfileLock.TryAcquire(TestProduct.Product, _folder.Path);
         Assert.NotNull(again);
-        Assert.Equal(_folder.Combine(DataFolder.LockFileName), again.FilePath);
+        Assert.Equal(_folder.Combine(TestProduct.Product.LockFileName), again.FilePath);
     }
 
     [Fact]
     public void TryAcquire_WhenTheFolderIsMissing_Throws()
     {
-        Assert.ThrowsAny<IOException>(() => ProfileLock.TryAcquire(_folder.Combine("missing")));
+        Assert.ThrowsAny<IOException>(() => ProfileLock.TryAcquire(TestProduct.Product, _folder.Combine("missing")));
     }
 
     public void Dispose() => _folder.Dispose();

@@ -11,15 +11,15 @@ public sealed class ProfileTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly TestLog _log = new();
 
-    private string LogFile => _folder.Combine(DataFolder.LogFileName);
+    private string LogFile => _folder.Combine(TestProduct.Product.LogFileName);
 
     [Fact]
     public void Open_WhenTheFolderIsFree_SavesSettingsAndLogsToItsFileUntilDisposed()
     {
-        var profile = Profile.Open(_folder.Path, _log.Log);
+        var profile = Profile.Open(TestProduct.Product, _folder.Path, _log.Log);
         profile.Settings.SetInt("coins", 40);
         _log.Log.Info("while open");
-        Assert.Null(ProfileLock.TryAcquire(_folder.Path));
+        Assert.Null(ProfileLock.TryAcquire(TestProduct.Product, _folder.Path));
 
         profile.Dispose();
         _log.Log.Info("after close");
@@ -30,18 +30,18 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains(lines, l => l.EndsWith("INFO while open", StringComparison.Ordinal));
         Assert.EndsWith($"INFO Closed the profile in {_folder.Path}.", lines[^1], StringComparison.Ordinal);
         Assert.False(File.Exists(_folder.Combine(DataFolder.SettingsFileName + "-wal")));
-        using var reopened = Profile.Open(_folder.Path, new Log());
+        using var reopened = Profile.Open(TestProduct.Product, _folder.Path, new Log());
         Assert.Equal(40, reopened.Settings.GetInt("coins"));
     }
 
     [Fact]
     public void Open_WhileAnotherInstanceHoldsTheFolder_ShowsItsProgressAndWritesNothingThere()
     {
-        var owner = Profile.Open(_folder.Path, new Log());
+        var owner = Profile.Open(TestProduct.Product, _folder.Path, new Log());
         owner.Settings.SetInt("coins", 25);
         owner.Settings.Save();
         var saved = File.ReadAllBytes(_folder.Combine(DataFolder.SettingsFileName));
-        using (var profile = Profile.Open(_folder.Path, _log.Log))
+        using (var profile = Profile.Open(TestProduct.Product, _folder.Path, _log.Log))
         {
             Assert.Equal(25, profile.Settings.GetInt("coins"));
             profile.Settings.SetInt("coins", 40);
@@ -49,10 +49,10 @@ public sealed class ProfileTests : IDisposable
 
             Assert.True(profile.IsTemporary);
             Assert.Null(profile.Settings.FilePath);
-            Assert.Same(ProfileState.InUse, profile.Settings.State);
+            Assert.Equal(ProfileState.InUse(TestProduct.Product.Name), profile.Settings.State);
         }
 
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"The profile in {_folder.Path} is in use by another CashRoute", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"The profile in {_folder.Path} is in use by another Testbed", StringComparison.Ordinal));
         Assert.DoesNotContain("second instance", File.ReadAllText(LogFile), StringComparison.Ordinal);
         Assert.Equal(saved, File.ReadAllBytes(_folder.Combine(DataFolder.SettingsFileName)));
         owner.Dispose();
@@ -63,7 +63,7 @@ public sealed class ProfileTests : IDisposable
     {
         File.WriteAllText(_folder.Combine("file"), "not a folder");
 
-        using var profile = Profile.Open(_folder.Combine("file", "profile"), _log.Log);
+        using var profile = Profile.Open(TestProduct.Product, _folder.Combine("file", "profile"), _log.Log);
 
         Assert.True(profile.IsTemporary);
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Cannot make the profile folder", StringComparison.Ordinal));
@@ -75,7 +75,7 @@ public sealed class ProfileTests : IDisposable
     {
         File.WriteAllText(_folder.Combine(DataFolder.SettingsFileName), new string('x', 200));
 
-        using (Profile.Open(_folder.Path, _log.Log, (folder, temporary) => $"started in {folder}, temporary {temporary}"))
+        using (Profile.Open(TestProduct.Product, _folder.Path, _log.Log, (folder, temporary) => $"started in {folder}, temporary {temporary}"))
         {
         }
 
@@ -87,9 +87,9 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void Open_WithAFirstLine_OnATemporaryProfile_SaysItIsTemporary()
     {
-        using var held = ProfileLock.TryAcquire(_folder.Path);
+        using var held = ProfileLock.TryAcquire(TestProduct.Product, _folder.Path);
 
-        using (Profile.Open(_folder.Path, _log.Log, (folder, temporary) => $"started in {folder}, temporary {temporary}"))
+        using (Profile.Open(TestProduct.Product, _folder.Path, _log.Log, (folder, temporary) => $"started in {folder}, temporary {temporary}"))
         {
         }
 
@@ -103,26 +103,26 @@ public sealed class ProfileTests : IDisposable
     [InlineData("read-only folder without a lock file")]
     public void Open_WhenTheLockCannotBeTaken_RunsTemporaryOnTheSavedRowsAndWritesNothing(string why)
     {
-        using (var first = Profile.Open(_folder.Path, new Log()))
+        using (var first = Profile.Open(TestProduct.Product, _folder.Path, new Log()))
         {
             first.Settings.SetInt("coins", 40);
         }
 
         File.Delete(LogFile);
-        File.Delete(_folder.Combine(DataFolder.LockFileName));
+        File.Delete(_folder.Combine(TestProduct.Product.LockFileName));
         if (why == "lock is a folder")
         {
-            Directory.CreateDirectory(_folder.Combine(DataFolder.LockFileName));
+            Directory.CreateDirectory(_folder.Combine(TestProduct.Product.LockFileName));
         }
 
         var before = Directory.GetFileSystemEntries(_folder.Path).Order(StringComparer.Ordinal).ToList();
         var settings = File.ReadAllBytes(_folder.Combine(DataFolder.SettingsFileName));
         using (why == "lock is a folder" ? null : new ReadOnlyFolder(_folder.Path))
-        using (var profile = Profile.Open(_folder.Path, _log.Log))
-        using (var second = Profile.Open(_folder.Path, new Log()))
+        using (var profile = Profile.Open(TestProduct.Product, _folder.Path, _log.Log))
+        using (var second = Profile.Open(TestProduct.Product, _folder.Path, new Log()))
         {
             Assert.True(profile.IsTemporary && second.IsTemporary);
-            Assert.Same(why == "lock is a folder" ? ProfileState.Unlocked : ProfileState.ReadOnly, profile.Settings.State);
+            Assert.Equal(why == "lock is a folder" ? ProfileState.Unlocked(TestProduct.Product.Name) : ProfileState.ReadOnly, profile.Settings.State);
             Assert.Equal(40, profile.Settings.GetInt("coins"));
             profile.Settings.SetInt("coins", 90);
             profile.Settings.Save();
@@ -139,7 +139,7 @@ public sealed class ProfileTests : IDisposable
     {
         HostileFiles.MakePipe(LogFile);
 
-        using (var profile = HostileFiles.Within(() => Profile.Open(_folder.Path, _log.Log)))
+        using (var profile = HostileFiles.Within(() => Profile.Open(TestProduct.Product, _folder.Path, _log.Log)))
         {
             Assert.False(profile.IsTemporary);
             profile.Settings.SetInt("coins", 40);

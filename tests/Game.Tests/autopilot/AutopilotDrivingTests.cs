@@ -1,7 +1,7 @@
 using System.Numerics;
 using CashRoute.Game.Autopilot;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Props;
 using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Autopilot;

@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Autopilot;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Missions;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.UI;
 

@@ -10,7 +10,11 @@ using CashRoute.Game.Autopilot;
 using CashRoute.Game.Scenes.Gameplay;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Gameplay.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Guard;
+using CashRoute.Game.Scenes.Kit.Missions;
+using CashRoute.Game.Scenes.Kit.Props;
+using CashRoute.Game.Scenes.Kit.Rigs;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles;
 

@@ -2,7 +2,7 @@ using CashRoute.Game.Autopilot;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Tests.Support;
 using Z;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Scenes;
 using CashRoute.Game.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Rigs;
 using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Levels;

@@ -1,4 +1,4 @@
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Missions;
 using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Missions;

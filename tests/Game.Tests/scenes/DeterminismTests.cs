@@ -1,6 +1,6 @@
 using System.Numerics;
 using CashRoute.Engine.Input;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Props;
 using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Scenes;

@@ -3,7 +3,7 @@ using CashRoute.Engine.Input;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Missions;
 using CashRoute.Game.Scenes.Gameplay;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.Scenes.LevelSelection;
 using CashRoute.Game.Scenes.MainMenu;
 using CashRoute.Game.Scenes.Showroom;

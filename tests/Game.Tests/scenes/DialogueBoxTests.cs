@@ -1,6 +1,6 @@
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.UI;
 

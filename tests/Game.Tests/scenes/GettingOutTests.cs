@@ -1,7 +1,9 @@
 using System.Numerics;
 using CashRoute.Engine.Input;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Guard;
+using CashRoute.Game.Scenes.Kit.Props;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Scenes.Sandbox;
 using CashRoute.Game.Tests.Support;
 

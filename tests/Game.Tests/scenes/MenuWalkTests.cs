@@ -27,11 +27,11 @@ public sealed class MenuWalkTests : IDisposable
         _game.World.LoadSceneNow(SceneIndex.MainMenu);
         _game.Step();
         Assert.True(ButtonNamed("Play").SceneObject.IsActiveInScene);
-        Assert.Single(_game.World.FindAll<Game.Scenes.Kit.CatalogueVehicle>());
+        Assert.Single(_game.World.FindAll<Game.Scenes.Kit.Vehicles.CatalogueVehicle>());
         Assert.Contains(_game.World.Scenes.ActiveScene.Roots, r => r.Name == "City");
 
         _game.Step(2);
-        Assert.Single(_game.World.FindAll<Game.Scenes.Kit.CatalogueVehicle>());
+        Assert.Single(_game.World.FindAll<Game.Scenes.Kit.Vehicles.CatalogueVehicle>());
     }
 
     [Fact]
@@ -211,7 +211,7 @@ public sealed class MenuWalkTests : IDisposable
         Click("Play"); // The showroom opens on the hatchback taken out last time, bought now: straight on.
         Click("1");
         Assert.Equal(SceneIndex.Gameplay, ActiveIndex);
-        Assert.Equal(Game.Scenes.Kit.VehicleCatalogue.CityHatchback, _game.World.FindFirst<Game.Scenes.Kit.CatalogueVehicle>()!.Entry);
+        Assert.Equal(Game.Scenes.Kit.Vehicles.VehicleCatalogue.CityHatchback, _game.World.FindFirst<Game.Scenes.Kit.Vehicles.CatalogueVehicle>()!.Entry);
 
         Escape();
         Click("Menu");

@@ -1,6 +1,6 @@
 using CashRoute.Engine.Input;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Scenes;

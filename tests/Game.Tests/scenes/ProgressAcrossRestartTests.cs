@@ -4,7 +4,7 @@ using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Settings;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.Scenes.MainMenu;
 using CashRoute.Testing;
 using Z;

@@ -1,6 +1,6 @@
 using CashRoute.Engine.Input;
 using CashRoute.Engine.Rendering;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Lighting;
 using CashRoute.Game.UI;
 using Environment = CashRoute.Game.UI.Environment;
 using States = CashRoute.Game.UI.Environment.EnvironmentStates;

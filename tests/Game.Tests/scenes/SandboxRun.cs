@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine.Hosting;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Hud;
 using CashRoute.Game.Scenes.Sandbox;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Packages.Character;

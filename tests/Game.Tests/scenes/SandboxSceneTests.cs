@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine.Input;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Props;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;

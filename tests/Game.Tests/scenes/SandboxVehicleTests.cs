@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine.Input;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Scenes.Sandbox;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
 using CashRoute.Game.Tests.Support;
 
 namespace CashRoute.Game.Tests.Scenes;

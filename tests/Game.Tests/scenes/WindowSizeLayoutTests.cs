@@ -62,7 +62,7 @@ public sealed class WindowSizeLayoutTests
             case "shift": Click("Play"); break;
             case "quit": game.Runner.Keys.Tap(Engine.Input.Key.Escape); game.Step(2); break;
             case "settings": Click("Settings"); break;
-            case "pause": game.World.FindFirst<Game.Scenes.Kit.PausePanel>()!.Open(); break;
+            case "pause": game.World.FindFirst<Game.Scenes.Kit.Menus.Panels.PausePanel>()!.Open(); break;
             case "locked level": Click("5"); break;
         }
 

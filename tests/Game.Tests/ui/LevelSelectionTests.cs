@@ -4,7 +4,8 @@ using CashRoute.Engine.Audio;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.UI;
 using Z;
 

@@ -6,7 +6,7 @@ using CashRoute.Engine.Rendering;
 using CashRoute.Engine.Scenes;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Lighting;
+using CashRoute.Game.Scenes.Kit.Props;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles;
 using CashRoute.Packages.VehiclePhysics;

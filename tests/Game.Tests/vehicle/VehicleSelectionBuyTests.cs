@@ -1,4 +1,4 @@
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Tests.Scenes.Showroom;
 using CashRoute.Testing;
 using Microsoft.Data.Sqlite;

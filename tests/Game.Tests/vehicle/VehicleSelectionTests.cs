@@ -1,5 +1,5 @@
 using CashRoute.Game.Scenes;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Tests.Scenes.Showroom;
 using Z;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Physics;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Props;
 using CashRoute.Packages.Cameras;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.Tests.Support;

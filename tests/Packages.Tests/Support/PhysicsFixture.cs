@@ -2,7 +2,8 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Hosting;
 using CashRoute.Engine.Physics;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Guard;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;
 

@@ -1,26 +1,21 @@
 namespace CashRoute.Engine.Rendering.Textures;
 
-/// <summary>The surfaces <see cref="TextureGenerator"/> knows how to paint. Every one tiles seamlessly.</summary>
-public enum TextureRecipe
+/// <summary>
+/// One way to paint a square texture in code: a name, which every texture it paints carries, and a painter that
+/// fills the pixels from the texture's size and a seed. The painter must depend on nothing else, so the same call
+/// gives the same pixels on every run and <see cref="TextureLibrary"/> can share what it painted. Recipes are told
+/// apart by instance: make each one once.
+/// </summary>
+/// <param name="name">What the recipe paints, as its textures are named.</param>
+/// <param name="paint">Fills every pixel of the blank texture it is given, from the seed.</param>
+public sealed class TextureRecipe(string name, Action<Texture, int> paint)
 {
-    /// <summary>Dark road surface with fine grain and a few lighter stones.</summary>
-    Asphalt,
+    /// <summary>What the recipe paints.</summary>
+    public string Name { get; } = name;
 
-    /// <summary>White road paint, scuffed and worn through in places (see-through gaps); tint it yellow for yellow lines.</summary>
-    LanePaint,
+    /// <summary>Paints <paramref name="texture"/> from <paramref name="seed"/>.</summary>
+    public void Paint(Texture texture, int seed) => paint(texture, seed);
 
-    /// <summary>Kerb stones in alternating light and dark stripes along the first texture axis.</summary>
-    KerbStripes,
-
-    /// <summary>Brick courses with mortar lines, every other course offset by half a brick, each brick tinted a little.</summary>
-    Brick,
-
-    /// <summary>Blotchy poured concrete with faint slab joints.</summary>
-    Concrete,
-
-    /// <summary>A window grid with frames: one storey of glass panes, dark by day.</summary>
-    GlassFacade,
-
-    /// <summary>The window grid with a seeded share of its panes lit warm, for the night.</summary>
-    GlassFacadeNight,
+    /// <inheritdoc/>
+    public override string ToString() => Name;
 }

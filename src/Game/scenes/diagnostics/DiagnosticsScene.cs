@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.ImmediateGui;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.Services;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 

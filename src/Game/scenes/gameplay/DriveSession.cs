@@ -1,6 +1,8 @@
 using CashRoute.Engine;
 using CashRoute.Game.Scenes.Gameplay.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Missions;
+using CashRoute.Game.Scenes.Kit.Rigs;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Packages.Character;
 
 namespace CashRoute.Game.Scenes.Gameplay;

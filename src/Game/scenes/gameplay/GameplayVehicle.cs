@@ -1,7 +1,8 @@
 using CashRoute.Engine;
 using CashRoute.Game.Audio;
 using CashRoute.Game.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Rigs;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Vehicles;
 using CashRoute.Game.Vehicles.Effects;
 using Z;

@@ -1,6 +1,6 @@
 using CashRoute.Engine;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 
 namespace CashRoute.Game.Scenes.MainMenu;
 

@@ -3,11 +3,12 @@ using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.Services;
 using CashRoute.Game.UI;
 using Z;
-using static CashRoute.Game.Scenes.Kit.SceneParts;
+using static CashRoute.Game.Scenes.Kit.Props.SceneParts;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
 namespace CashRoute.Game.Scenes.MainMenu;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Lighting;
+using CashRoute.Game.Scenes.Kit.Props;
 using CashRoute.Game.UI;
 using Environment = CashRoute.Game.UI.Environment;
 

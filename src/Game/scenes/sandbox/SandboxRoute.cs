@@ -1,6 +1,8 @@
 using System.Numerics;
 using CashRoute.Engine;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Hud;
+using CashRoute.Game.Scenes.Kit.Missions;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Packages.Character;
 
 namespace CashRoute.Game.Scenes.Sandbox;

@@ -1,9 +1,13 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Guard;
+using CashRoute.Game.Scenes.Kit.Lighting;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
+using CashRoute.Game.Scenes.Kit.Rigs;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Vehicles;
-using static CashRoute.Game.Scenes.Kit.SceneParts;
+using static CashRoute.Game.Scenes.Kit.Props.SceneParts;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
 namespace CashRoute.Game.Scenes.Sandbox;

@@ -1,6 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Engine.Input;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Guard;
+using CashRoute.Game.Scenes.Kit.Rigs;
 using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Game.Scenes.Sandbox;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Vehicles;
 
 namespace CashRoute.Game.Scenes.Showroom;

@@ -3,9 +3,10 @@ using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Vehicles;
-using static CashRoute.Game.Scenes.Kit.SceneParts;
+using static CashRoute.Game.Scenes.Kit.Props.SceneParts;
 using EngineScene = CashRoute.Engine.Scenes.Scene;
 
 namespace CashRoute.Game.Scenes.Showroom;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Game.Scenes.Gameplay;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Props;
 using CashRoute.Game.Tests.Scenes.Gameplay.Hud;
 using CashRoute.Game.Vehicles;
 using CashRoute.Packages.VehiclePhysics;

@@ -3,7 +3,7 @@ using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
 using CashRoute.Game.Scenes.LevelSelection;
 using CashRoute.Game.Scenes.MainMenu;
 using CashRoute.Game.Scenes.Showroom;

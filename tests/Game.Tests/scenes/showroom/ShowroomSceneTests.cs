@@ -2,7 +2,7 @@ using CashRoute.Engine.Input;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Scenes;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Vehicles;
 using CashRoute.Packages.VehiclePhysics;
 

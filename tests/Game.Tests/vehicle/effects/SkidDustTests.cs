@@ -1,7 +1,7 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Physics;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.Vehicles.Effects;
 using CashRoute.Packages.VehiclePhysics;

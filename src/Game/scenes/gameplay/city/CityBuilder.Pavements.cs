@@ -1,5 +1,5 @@
 using System.Numerics;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Props;
 using static CashRoute.Game.Scenes.Gameplay.City.CityMap;
 
 namespace CashRoute.Game.Scenes.Gameplay.City;

@@ -1,6 +1,6 @@
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Lighting;
 
 namespace CashRoute.Game.Scenes.Gameplay.City;
 

@@ -14,18 +14,18 @@ namespace CashRoute.Game.Scenes.Gameplay.City;
 internal sealed record CitySkin(Texture Texture, Vector2 Tile, bool AlongZ = false)
 {
     // Small textures: a few milliseconds to paint at start-up, and cheap to sample on a software renderer.
-    public static readonly CitySkin Asphalt = new(TextureLibrary.Get(TextureRecipe.Asphalt, 128, 11), new Vector2(4f));
-    public static readonly CitySkin Paint = new(TextureLibrary.Get(TextureRecipe.LanePaint, 64, 12), new Vector2(2f));
-    public static readonly CitySkin KerbAlongX = new(TextureLibrary.Get(TextureRecipe.KerbStripes, 64, 13), new Vector2(2f));
+    public static readonly CitySkin Asphalt = new(TextureLibrary.Get(CityTextureRecipes.Asphalt, 128, 11), new Vector2(4f));
+    public static readonly CitySkin Paint = new(TextureLibrary.Get(CityTextureRecipes.LanePaint, 64, 12), new Vector2(2f));
+    public static readonly CitySkin KerbAlongX = new(TextureLibrary.Get(CityTextureRecipes.KerbStripes, 64, 13), new Vector2(2f));
     public static readonly CitySkin KerbAlongZ = KerbAlongX with { AlongZ = true };
-    public static readonly CitySkin Concrete = new(TextureLibrary.Get(TextureRecipe.Concrete, 128, 14), new Vector2(4f));
-    public static readonly CitySkin Brick = new(TextureLibrary.Get(TextureRecipe.Brick, 128, 15), new Vector2(2f));
+    public static readonly CitySkin Concrete = new(TextureLibrary.Get(CityTextureRecipes.Concrete, 128, 14), new Vector2(4f));
+    public static readonly CitySkin Brick = new(TextureLibrary.Get(CityTextureRecipes.Brick, 128, 15), new Vector2(2f));
 
     /// <summary>Window bands by day: a tile is eight windows wide and one storey high.</summary>
-    public static readonly CitySkin Glass = new(TextureLibrary.Get(TextureRecipe.GlassFacade, 128, 16), new Vector2(11.2f, 3.2f));
+    public static readonly CitySkin Glass = new(TextureLibrary.Get(CityTextureRecipes.GlassFacade, 128, 16), new Vector2(11.2f, 3.2f));
 
     /// <summary>Window bands that light at night: the same grid with a seeded share of the windows lit.</summary>
-    public static readonly CitySkin LitGlass = Glass with { Texture = TextureLibrary.Get(TextureRecipe.GlassFacadeNight, 128, 17) };
+    public static readonly CitySkin LitGlass = Glass with { Texture = TextureLibrary.Get(CityTextureRecipes.GlassFacadeNight, 128, 17) };
 
     /// <summary>The material tiling that turns texture coordinates in metres into tiles.</summary>
     public Vector2 Tiling => new(1f / Tile.X, 1f / Tile.Y);

@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;
 

@@ -1,6 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Hud;
+using CashRoute.Game.Scenes.Kit.Rigs;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;
 

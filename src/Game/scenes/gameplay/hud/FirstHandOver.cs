@@ -1,5 +1,5 @@
 using CashRoute.Engine;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Rigs;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;
 

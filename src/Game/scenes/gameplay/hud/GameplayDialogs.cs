@@ -2,7 +2,9 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Scenes.Gameplay.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
+using CashRoute.Game.Scenes.Kit.Rigs;
 using CashRoute.Game.Services;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;

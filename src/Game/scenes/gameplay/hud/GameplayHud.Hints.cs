@@ -1,7 +1,8 @@
 using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Hud;
+using CashRoute.Game.Scenes.Kit.Menus;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
 using CashRoute.Game.Vehicles;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;

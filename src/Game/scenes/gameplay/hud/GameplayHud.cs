@@ -5,7 +5,9 @@ using CashRoute.Engine.UI;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Gameplay.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Hud;
+using CashRoute.Game.Scenes.Kit.Menus;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.Vehicles;
 using Z;
 

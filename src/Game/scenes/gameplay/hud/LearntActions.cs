@@ -1,5 +1,5 @@
 using CashRoute.Engine;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Rigs;
 using CashRoute.Packages.Character;
 using CashRoute.Packages.VehiclePhysics;
 

@@ -4,7 +4,9 @@ using CashRoute.Engine.Audio;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
 using CashRoute.Game.Scenes.Gameplay.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
+using CashRoute.Game.Scenes.Kit.Missions;
 using CashRoute.Game.UI;
 
 namespace CashRoute.Game.Scenes.Gameplay.Hud;

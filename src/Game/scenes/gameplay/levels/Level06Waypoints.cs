@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Game.Autopilot;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Missions;
 using CashRoute.Game.UI;
 using static CashRoute.Game.Scenes.Gameplay.Levels.Lanes;
 

@@ -6,10 +6,10 @@ using CashRoute.Engine.UI;
 using CashRoute.Game.Audio;
 using CashRoute.Game.Levels;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus;
 using CashRoute.Game.Vehicles;
 using CashRoute.Packages.Minimap;
-using static CashRoute.Game.Scenes.Kit.SceneParts;
+using static CashRoute.Game.Scenes.Kit.Props.SceneParts;
 
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
 

@@ -4,7 +4,7 @@ using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Levels;
 using CashRoute.Packages.Minimap;
-using static CashRoute.Game.Scenes.Kit.SceneParts;
+using static CashRoute.Game.Scenes.Kit.Props.SceneParts;
 
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
 

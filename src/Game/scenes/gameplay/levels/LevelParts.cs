@@ -4,9 +4,8 @@ using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Effects;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
 using CashRoute.Packages.Minimap;
-using static CashRoute.Game.Scenes.Kit.SceneParts;
+using static CashRoute.Game.Scenes.Kit.Props.SceneParts;
 
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
 

@@ -1,7 +1,7 @@
 using CashRoute.Engine;
 using CashRoute.Game.Autopilot;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Missions;
 
 namespace CashRoute.Game.Scenes.Gameplay.Levels;
 

@@ -1,6 +1,6 @@
 using CashRoute.Engine;
 using CashRoute.Game.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Missions;
 using CashRoute.Game.Vehicles;
 
 namespace CashRoute.Game.Scenes.Gameplay.Levels;

@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine.Physics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Props;
 using CashRoute.Packages.Cameras;
 
 namespace CashRoute.Game.Tests.Scenes.Gameplay.City;

@@ -2,7 +2,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Core;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Lighting;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.UI;
 using Z;

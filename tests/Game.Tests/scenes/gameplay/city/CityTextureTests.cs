@@ -2,7 +2,6 @@ using System.Numerics;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.Rendering.Textures;
 using CashRoute.Game.Scenes.Gameplay.City;
-using CashRoute.Game.Scenes.Kit;
 
 namespace CashRoute.Game.Tests.Scenes.Gameplay.City;
 
@@ -54,7 +53,7 @@ public sealed class CityTextureTests : IDisposable
                 // The texture's row under this vertex, as a share of its height from the top.
                 var row = uv.Y * m.Material.Tiling.Y;
                 row -= MathF.Floor(row);
-                var edge = MathF.Min(MathF.Abs(row - TextureGenerator.FacadeBandTop), MathF.Abs(row - TextureGenerator.FacadeBandBottom));
+                var edge = MathF.Min(MathF.Abs(row - CityTextureRecipes.FacadeBandTop), MathF.Abs(row - CityTextureRecipes.FacadeBandBottom));
                 Assert.True(edge < 0.002f, $"{m.SceneObject.Name}: a band's edge falls at {row} of the texture");
             }
         }

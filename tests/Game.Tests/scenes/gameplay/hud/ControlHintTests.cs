@@ -1,7 +1,7 @@
 using CashRoute.Engine.Input;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Scenes.Gameplay.Hud;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 
 namespace CashRoute.Game.Tests.Scenes.Gameplay.Hud;
 

@@ -4,7 +4,7 @@ using CashRoute.Engine.Settings;
 using CashRoute.Engine.UI;
 using CashRoute.Game.Scenes;
 using CashRoute.Game.Scenes.Gameplay;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Menus.Panels;
 using CashRoute.Game.Tests.Support;
 using Z;
 

@@ -5,7 +5,7 @@ using CashRoute.Game.Autopilot;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Gameplay.Hud;
 using CashRoute.Game.Scenes.Gameplay.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Missions;
 using CashRoute.Game.Tests.Missions;
 using CashRoute.Game.Tests.Support;
 using CashRoute.Game.UI;

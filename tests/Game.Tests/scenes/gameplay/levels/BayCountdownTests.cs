@@ -3,7 +3,7 @@ using CashRoute.Engine;
 using CashRoute.Engine.Rendering;
 using CashRoute.Game.Scenes.Gameplay.City;
 using CashRoute.Game.Scenes.Gameplay.Levels;
-using CashRoute.Game.Scenes.Kit;
+using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Game.Vehicles;
 
 namespace CashRoute.Game.Tests.Scenes.Gameplay.Levels;

@@ -1,0 +1,125 @@
+using System.Numerics;
+using CashRoute.Engine;
+using CashRoute.Engine.Rendering;
+using CashRoute.Engine.Routines;
+using CashRoute.Engine.UI;
+using Z;
+
+namespace CashRoute.Game.Scenes.Kit.Menus.Panels;
+
+/// <summary>
+/// The game's settings over whatever screen opens it: sounds and music on or off (kept by the audio manager),
+/// the graphics preset (kept in the settings store under <see cref="QualityKey"/>) and the list of controls.
+/// Every change is stored at once; <see cref="ApplyStored"/> puts the stored preset back at a scene's start.
+/// It fades in and out; closing, it stops taking input at once and is hidden once faded.
+/// </summary>
+public sealed partial class SettingsPanel : Component
+{
+    /// <summary>Where the graphics preset is stored.</summary>
+    public const string QualityKey = "graphics_quality_key";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public Toggle Sound { get; private set; } = null!;
+
+    public Toggle Music { get; private set; } = null!;
+
+    /// <summary>Steps through the graphics presets, one a press.</summary>
+    public Button Graphics { get; private set; } = null!;
+
+    public Button Back { get; private set; } = null!;
+
+    /// <summary>True from <see cref="Open"/> to <see cref="Close"/>; a closing panel fading out is no longer open.</summary>
+    public bool IsOpen => SceneObject.IsActiveSelf && Fade.GetBool(Fade.OpenParameter);
+
+    /// <summary>The fade in and out of the whole panel.</summary>
+    public Animator Fade { get; private set; } = null!;
+
+    /// <summary>The stored graphics preset, or the engine's default when none is stored.</summary>
+    public static int StoredQuality(World world) => world.Application.Settings.GetInt(QualityKey, QualitySettings.DefaultLevel);
+
+    /// <summary>Puts the stored graphics preset into effect; the audio manager reads its own flags when it starts.</summary>
+    public static void ApplyStored(World world) => QualitySettings.Of(world).SetQualityLevel(StoredQuality(world));
+
+    /// <summary>Builds the panel, hidden, on <paramref name="canvas"/> over what is already there.</summary>
+    public static SettingsPanel Build(Canvas canvas)
+    {
+        var overlay = MenuParts.Overlay(canvas, "Settings");
+        var panel = overlay.SceneObject.AddComponent<SettingsPanel>();
+        panel.Fade = overlay.SceneObject.AddComponent<Animator>();
+        panel.Fade.ClosedScale = 1f; // The box grows in on its own; the dim over the screen only fades.
+        panel.Fade.TransitionSeconds = 0.18f;
+        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(820f, 520f));
+        box.Color = MenuParts.DialogFill;
+        MenuParts.Entrance(box);
+        UiFactory.Label(box, "Settings", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(760f, 56f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
+
+        panel.Sound = UiFactory.Toggle(box, "Sound", Vector2.Zero, new Vector2(40f, 100f), 40f);
+        panel.Music = UiFactory.Toggle(box, "Music", Vector2.Zero, new Vector2(40f, 164f), 40f);
+        UiFactory.Label(box, "Graphics", Vector2.Zero, new Vector2(40f, 232f), new Vector2(300f, 32f), MenuStyle.Body).Color = MenuStyle.Accent;
+        panel.Graphics = UiFactory.Button(box, "Graphics preset", Vector2.Zero, new Vector2(40f, 270f), new Vector2(280f, 54f), MenuStyle.Body);
+        panel.Sound.OnValueChanged.AddListener(on => ZAudioManager.Instance!.SoundsEnabled = on);
+        panel.Music.OnValueChanged.AddListener(on => ZAudioManager.Instance!.MusicEnabled = on);
+        panel.Graphics.OnClick.AddListener(panel.NextQuality);
+
+        Controls(box);
+        panel.Back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f, 56f), MenuStyle.Body);
+        panel.Back.OnClick.AddListener(panel.Close);
+        MenuLook.Dress(overlay.SceneObject);
+        overlay.SceneObject.Deactivate();
+        return panel;
+    }
+
+    /// <summary>Shows the panel with the values now in effect and the first control focused.</summary>
+    public void Open()
+    {
+        StopRoutines();
+        SceneObject.Activate();
+        Fade.SetBool(Fade.OpenParameter, true);
+        Refresh();
+        Sound.Select();
+    }
+
+    /// <summary>Hides the panel.</summary>
+    public void Close()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        Fade.SetBool(Fade.OpenParameter, false);
+        StartRoutine(HideOnceFaded());
+    }
+
+    private System.Collections.IEnumerator HideOnceFaded()
+    {
+        yield return Wait.Until(() => Fade.OpenAmount <= 0f);
+        SceneObject.Deactivate();
+    }
+
+    /// <summary>Moves to the next graphics preset (after the best, back to the cheapest), applies and stores it.</summary>
+    public void NextQuality()
+    {
+        var quality = QualitySettings.Of(World);
+        var next = (quality.Level + 1) % QualitySettings.Names.Count;
+        quality.SetQualityLevel(next);
+        var settings = World.Application.Settings;
+        settings.SetInt(QualityKey, next);
+        settings.Save();
+        Refresh();
+    }
+
+    /// <summary>Shows the values now in effect.</summary>
+    public void Refresh()
+    {
+        if (ZAudioManager.Instance is { } audio)
+        {
+            Sound.SetIsOnWithoutNotify(audio.SoundsEnabled);
+            Music.SetIsOnWithoutNotify(audio.MusicEnabled);
+        }
+
+        var caption = Graphics.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        caption.Content = QualitySettings.Names[QualitySettings.Of(World).Level];
+    }
+}
