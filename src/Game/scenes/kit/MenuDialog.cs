@@ -11,11 +11,9 @@ namespace CashRoute.Game.Scenes.Kit;
 /// </summary>
 public sealed class MenuDialog
 {
-    /// <summary>How far apart from the middle the two choices at the foot of an end dialog sit.</summary>
-    public const float ChoiceOffset = 120f;
-
-    /// <summary>How far above the box's bottom edge the end dialogs' choices sit.</summary>
-    public const float ChoiceLift = 44f;
+    // Where the two choices of an end dialog sit: either side of the middle, just above the box's bottom edge.
+    private const float ChoiceOffset = 120f;
+    private const float ChoiceLift = 44f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BottomCentre = new(0.5f, 1f);
