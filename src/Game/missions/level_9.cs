@@ -1,46 +1,7 @@
-using CashRoute.Engine;
-using CashRoute.Engine.Physics;
-using CashRoute.Game.Levels;
-using CashRoute.Packages.Character;
-using CashRoute.Packages.VehiclePhysics;
-
 namespace CashRoute.Game.Missions;
 
 /// <summary>
 /// The ninth level's cash-spot mission, on the van: the guard carries the briefcase and the display shows, and
 /// a "cashspot" volume takes the wheel from the player and puts the guard at the security spot.
 /// </summary>
-public class level_9 : Component
-{
-    private const string CashSpotTag = "cashspot";
-
-    public SceneObject Display = null!;
-    public SceneObject BriefCase = null!;
-    public DriveController _CarControllerV3 = null!;
-    public GamePlayManager _GPM = null!;
-    public TestScript _TS = null!;
-    public LevelManager _LM = null!;
-    public SceneObject[] SecuritySpot = null!;
-
-    // Nothing moves it on: the first spot is always the one used.
-    private int level = 0;
-
-    protected override void OnFirstFrame()
-    {
-        _TS.GetComponent<HandIK>()!.Enabled = true;
-        BriefCase.Activate();
-        Display.Activate();
-        _CarControllerV3.GetComponent<level_9>()!.Enabled = true;
-    }
-
-    protected override void OnTriggerEntered(Collider other)
-    {
-        if (other.SceneObject.HasTag(CashSpotTag))
-        {
-            _TS.DisableControl();
-            _LM.Security.Activate();
-            _LM.Security.Transform.Position = SecuritySpot[level].Transform.Position;
-            _LM.Security.Transform.Rotation = SecuritySpot[level].Transform.Rotation;
-        }
-    }
-}
+public class level_9 : CashSpotMissionWithDisplay<level_9>;

@@ -69,9 +69,7 @@ public static class LevelSelectionScene
         play.OnClick.AddListener(selection.OnPlay);
 
         var loading = MenuParts.LoadingPanel(canvas);
-        var (lockText, message) = MenuParts.MessageDialog(canvas, "Lock message", LockMessage);
-        // Opaque, so the loading panel it stands over does not show through the message.
-        message.SceneObject.Transform.Parent!.SceneObject.GetComponent<Panel>()!.Color = MenuParts.DialogFill;
+        var (lockText, _) = MenuParts.MessageDialog(canvas, "Lock message", LockMessage);
         // The message shows over the loading panel, so dismissing it takes both away.
         void Dismiss()
         {

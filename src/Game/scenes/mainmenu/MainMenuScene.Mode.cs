@@ -21,10 +21,8 @@ public static partial class MainMenuScene
     /// <summary>The mode panel (hidden) with its mode screen; answers the lock dialog that sits above it too.</summary>
     private static SceneObject ModePanel(Canvas canvas, out SceneObject lockDialog)
     {
-        var overlay = MenuParts.Overlay(canvas, "Mode panel");
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(760f, 440f));
-        box.Color = DialogFill;
-        MenuParts.Entrance(box);
+        var dialog = MenuDialog.Build(canvas, "Mode panel", new Vector2(760f, 440f));
+        var box = dialog.Box;
         UiFactory.Label(box, "Choose your shift", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(700f, 60f), 40f, TextAnchor.MiddleCenter).Color = Accent;
 
         var day = UiFactory.Button(box, "Day", new Vector2(0.5f, 0f), new Vector2(-170f, 100f), new Vector2(300f, 170f), 44f);
@@ -37,11 +35,10 @@ public static partial class MainMenuScene
 
         UiFactory.Label(box, "Longest distance (m):", new Vector2(0.5f, 0f), new Vector2(-80f, 292f), new Vector2(300f, 36f), 26f, TextAnchor.MiddleRight);
         var distance = UiFactory.Label(box, "0", new Vector2(0.5f, 0f), new Vector2(150f, 292f), new Vector2(150f, 36f), 26f);
-        var back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(220f, 56f), 26f);
-        back.OnClick.AddListener(overlay.SceneObject.Deactivate);
+        dialog.CloseButton("Back", 0f, 30f, new Vector2(220f, 56f), 26f);
 
         lockDialog = LockDialog(canvas, out var lockText);
-        var mode = overlay.SceneObject.AddComponent<ModeSelection>();
+        var mode = dialog.SceneObject.AddComponent<ModeSelection>();
         mode._nightMode = new Item { id = NightModeItemId, _price = NightModeDistance };
         mode._LockImage = badge;
         mode._LockDlg = lockDialog;
@@ -50,23 +47,18 @@ public static partial class MainMenuScene
         day.OnClick.AddListener(mode.DayMode);
         night.OnClick.AddListener(mode.NightMOde);
 
-        overlay.SceneObject.Deactivate();
-        return overlay.SceneObject;
+        return dialog.Hidden();
     }
 
     private static SceneObject LockDialog(Canvas canvas, out Text distance)
     {
-        var overlay = MenuParts.Overlay(canvas, "Night lock dialog");
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(560f, 280f));
-        box.Color = DialogFill;
-        MenuParts.Entrance(box);
+        var dialog = MenuDialog.Build(canvas, "Night lock dialog", new Vector2(560f, 280f));
+        var box = dialog.Box;
         var why = UiFactory.Label(box, "The night shift opens once your longest drive reaches", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 80f), 28f, TextAnchor.MiddleCenter);
         why.Wrap = true;
         distance = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(500f, 56f), 44f, TextAnchor.MiddleCenter);
         distance.Color = Accent;
-        var ok = UiFactory.Button(box, "OK", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(200f, 56f), 26f);
-        ok.OnClick.AddListener(overlay.SceneObject.Deactivate);
-        overlay.SceneObject.Deactivate();
-        return overlay.SceneObject;
+        dialog.CloseButton("OK", 0f, 30f, new Vector2(200f, 56f), 26f);
+        return dialog.Hidden();
     }
 }

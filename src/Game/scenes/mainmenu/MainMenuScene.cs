@@ -22,14 +22,10 @@ public static partial class MainMenuScene
 {
     public const string Name = "mainmenu";
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Asphalt = new(0.25f, 0.26f, 0.28f);
     private static readonly Color Sky = new(0.32f, 0.45f, 0.62f);
     private static readonly Color Accent = MenuStyle.Accent;
     private static readonly Color Ink = MenuStyle.Ink;
-
-    // Dialog boxes are all but opaque, so the screen under them does not show through their text.
-    private static readonly Color DialogFill = MenuParts.DialogFill;
 
     public static void Build(EngineScene scene)
     {
@@ -152,21 +148,17 @@ public static partial class MainMenuScene
 
     private static SceneObject QuitDialog(Canvas canvas, UIHelper helper)
     {
-        var overlay = MenuParts.Overlay(canvas, "Quit dialog");
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(480f, 220f));
-        box.Color = DialogFill;
-        MenuParts.Entrance(box);
-        UiFactory.Label(box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), MenuStyle.Heading - 4f, TextAnchor.MiddleCenter);
+        var dialog = MenuDialog.Build(canvas, "Quit dialog", new Vector2(480f, 220f));
+        UiFactory.Label(dialog.Box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), MenuStyle.Heading - 4f, TextAnchor.MiddleCenter);
         // Stay comes first, so the keys land on it rather than on quitting.
-        var no = UiFactory.Button(box, "Stay", new Vector2(0.5f, 1f), new Vector2(110f, -40f), new Vector2(180f, 56f), 26f);
-        var yes = UiFactory.Button(box, "Quit", new Vector2(0.5f, 1f), new Vector2(-110f, -40f), new Vector2(180f, 56f), 26f);
+        var no = dialog.CloseButton("Stay", 110f, 40f, new Vector2(180f, 56f), 26f);
+        var yes = dialog.FootButton("Quit", -110f, 40f, new Vector2(180f, 56f), 26f);
         Colour(no, Accent, Ink);
         yes.OnClick.AddListener(helper.ExitGame);
-        no.OnClick.AddListener(overlay.SceneObject.Deactivate);
-        overlay.SceneObject.Deactivate();
+        var quit = dialog.Hidden();
 
         // Nothing to click away to while the question is up.
-        overlay.SceneObject.AddComponent<BannerTopRightEnableDisable>().ShowBanner = false;
-        return overlay.SceneObject;
+        quit.AddComponent<BannerTopRightEnableDisable>().ShowBanner = false;
+        return quit;
     }
 }

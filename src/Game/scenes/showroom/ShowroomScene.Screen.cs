@@ -13,7 +13,6 @@ public static partial class ShowroomScene
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 BottomLeft = new(0f, 1f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Speed = new(0.3f, 0.75f, 1f);
     private static readonly Color GripColor = new(0.55f, 0.9f, 0.35f);
     private static readonly Color HealthColor = MenuStyle.Bad;
@@ -112,23 +111,19 @@ public static partial class ShowroomScene
     /// <summary>The hidden buy dialog: the price, and buttons to buy (<see cref="VehicleSelection.UnlockCar"/>) or cancel.</summary>
     private static SceneObject BuyDialog(Canvas canvas, VehicleSelection selection)
     {
-        var overlay = MenuParts.Overlay(canvas, "Buy dialog");
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(520f, 260f));
-        box.Color = MenuParts.DialogFill;
-        MenuParts.Entrance(box);
+        var dialog = MenuDialog.Build(canvas, "Buy dialog", new Vector2(520f, 260f));
+        var box = dialog.Box;
         UiFactory.Label(box, "Buy this vehicle?", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(470f, 50f), MenuStyle.Figure - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Text;
         var price = UiFactory.Label(box, "0", new Vector2(0.5f, 0f), new Vector2(-40f, 108f), new Vector2(200f, 50f), MenuStyle.Heading, TextAnchor.MiddleRight);
         price.Color = MenuStyle.Accent;
         Icon(box, MenuIcons.Coin, new Vector2(0.5f, 0f), new Vector2(86f, 112f), 40f);
         selection.lockDLGPriceText = price;
-        var confirm = UiFactory.Button(box, "Buy", new Vector2(0.5f, 1f), new Vector2(-115f, -50f), new Vector2(200f, 56f), 28f);
+        var confirm = dialog.FootButton("Buy", -115f, 50f, new Vector2(200f, 56f), 28f);
         ((Image)confirm.TargetGraphic!).Color = MenuStyle.Good;
         confirm.OnClick.AddListener(selection.UnlockCar);
-        var cancel = UiFactory.Button(box, "Cancel", new Vector2(0.5f, 1f), new Vector2(115f, -50f), new Vector2(200f, 56f), 28f);
-        cancel.OnClick.AddListener(overlay.SceneObject.Deactivate);
-        overlay.SceneObject.Deactivate();
-        selection.lockdlg = overlay.SceneObject;
-        return overlay.SceneObject;
+        dialog.CloseButton("Cancel", 115f, 50f, new Vector2(200f, 56f), 28f);
+        selection.lockdlg = dialog.Hidden();
+        return selection.lockdlg;
     }
 
     private static void Icon(Component parent, Engine.Rendering.Sprite sprite, Vector2 anchor, Vector2 position, float size)

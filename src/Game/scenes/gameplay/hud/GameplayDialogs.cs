@@ -18,8 +18,6 @@ public static class GameplayDialogs
     /// <summary>Above the mission panels, below the pause panel.</summary>
     public const int SortOrder = 60;
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     /// <summary>Fills the success and fail dialogs of <paramref name="play"/> for <paramref name="plan"/>.</summary>
     public static void Build(PlayRig play, LevelPlan plan)
     {
@@ -68,12 +66,11 @@ public static class GameplayDialogs
 
     private static void Success(SceneObject dialog, LevelPlan plan)
     {
-        var box = Box(dialog, "Success box", WonBoxSize);
-        Reward(box, dialog, plan);
+        var end = EndDialog(dialog, "Success box", WonBoxSize);
+        Reward(end.Box, dialog, plan);
 
         var last = plan.Number >= GameLevels.Count;
-        var next = UiFactory.Button(box, last ? "Levels" : "Next level", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 26f);
-        var menu = UiFactory.Button(box, "Menu", new Vector2(0.5f, 1f), new Vector2(120f, -44f), new Vector2(200f, 56f), 26f);
+        var (next, menu) = end.Choices(last ? "Levels" : "Next level", "Menu", 26f);
         Colour(next);
         // The play controller has already moved the store on to the next level.
         next.OnClick.AddListener(() => SceneLoads.NextLevel(dialog.World, plan.Number));
@@ -85,16 +82,15 @@ public static class GameplayDialogs
 
     private static void Fail(SceneObject dialog)
     {
-        var box = Box(dialog, "Fail box", new Vector2(560f, 340f));
+        var end = EndDialog(dialog, "Fail box", new Vector2(560f, 340f));
         dialog.AddComponent<ScoreCard>(); // a lost drive's points still count towards the high score
-        var title = UiFactory.Label(box, "Level failed", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextAnchor.MiddleCenter);
+        var title = UiFactory.Label(end.Box, "Level failed", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextAnchor.MiddleCenter);
         title.Color = MenuStyle.Bad;
-        var reason = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(500f, 44f), MenuStyle.Body + 4f, TextAnchor.MiddleCenter);
+        var reason = UiFactory.Label(end.Box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(500f, 44f), MenuStyle.Body + 4f, TextAnchor.MiddleCenter);
         reason.Color = MenuStyle.Text;
         dialog.AddComponent<FailReason>().Reason = reason;
 
-        var retry = UiFactory.Button(box, "Retry", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 26f);
-        var menu = UiFactory.Button(box, "Menu", new Vector2(0.5f, 1f), new Vector2(120f, -44f), new Vector2(200f, 56f), 26f);
+        var (retry, menu) = end.Choices("Retry", "Menu", 26f);
         Colour(retry);
         retry.OnClick.AddListener(() => SceneLoads.Gameplay(dialog.World));
         menu.OnClick.AddListener(() => SceneLoads.LevelScreen(dialog.World));
@@ -104,15 +100,11 @@ public static class GameplayDialogs
     }
 
     // The dialog object is a scene root the play controller switches: its own canvas comes and goes with it.
-    private static Panel Box(SceneObject dialog, string name, Vector2 size)
+    private static MenuDialog EndDialog(SceneObject dialog, string name, Vector2 size)
     {
         var canvas = dialog.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
-        var dim = MenuParts.Overlay(canvas, "Dim");
-        var box = UiFactory.Panel(dim, name, Centre, Vector2.Zero, size);
-        box.Color = MenuParts.DialogFill;
-        MenuParts.Entrance(box);
-        return box;
+        return MenuDialog.Build(canvas, "Dim", size, name);
     }
 
     private static void Banners(SceneObject dialog)

@@ -114,16 +114,12 @@ public static class MissionPanels
 
     private static SceneObject LevelComplete(Canvas canvas, LevelPlan plan)
     {
-        var overlay = MenuParts.Overlay(canvas, "Level complete");
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, GameplayDialogs.WonBoxSize);
-        box.Color = MenuParts.DialogFill;
-        MenuParts.Entrance(box);
-        GameplayDialogs.Reward(box, overlay.SceneObject, plan);
+        var dialog = MenuDialog.Build(canvas, "Level complete", GameplayDialogs.WonBoxSize);
+        GameplayDialogs.Reward(dialog.Box, dialog.SceneObject, plan);
 
-        var next = UiFactory.Button(box, "Next", new Vector2(0.5f, 1f), new Vector2(-120f, -44f), new Vector2(200f, 56f), 28f);
-        var menu = UiFactory.Button(box, "Menu", new Vector2(0.5f, 1f), new Vector2(120f, -44f), new Vector2(200f, 56f), 28f);
+        var (next, menu) = dialog.Choices("Next", "Menu", 28f);
         GameplayDialogs.Colour(next);
-        var win = overlay.SceneObject.AddComponent<WinRecord>();
+        var win = dialog.SceneObject.AddComponent<WinRecord>();
         next.OnClick.AddListener(() =>
         {
             win.Record();
@@ -134,8 +130,8 @@ public static class MissionPanels
             win.Record();
             SceneLoads.LevelScreen(canvas.World);
         });
-        overlay.SceneObject.AddComponent<SelectWhenShown>().Target = next;
-        return Hidden(overlay.SceneObject);
+        dialog.SceneObject.AddComponent<SelectWhenShown>().Target = next;
+        return Hidden(dialog.SceneObject);
     }
 
     private static SceneObject Hidden(SceneObject obj)

@@ -1,11 +1,9 @@
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
-using CashRoute.Game.Levels;
 using CashRoute.Game.Missions;
 using CashRoute.Game.Scenes.Kit.Rigs;
 using CashRoute.Game.Scenes.Kit.Vehicles;
 using CashRoute.Packages.Character;
-using CashRoute.Packages.VehiclePhysics;
 
 namespace CashRoute.Game.Scenes.Kit.Missions;
 
@@ -37,15 +35,15 @@ public static class MissionWiring
         return level switch
         {
             1 => wiring.Level1(),
-            2 => wiring.Level2(),
-            3 => wiring.Level3(),
-            4 => wiring.Level4(),
-            5 => wiring.CashSpot<level_5>((m, w) => (m.Display, m.BriefCase, m._CarControllerV3, m._GPM, m._TS, m._LM, m.SecuritySpot) = w.CashSpotFields()),
-            6 => wiring.CashSpot<level_6>((m, w) => (m.Display, m.BriefCase, m._CarControllerV3, m._GPM, m._TS, m._LM, m.SecuritySpot) = w.CashSpotFields()),
-            7 => wiring.CashSpot<level_7>((m, w) => (m.Display, m.BriefCase, m._CarControllerV3, m._GPM, m._TS, m._LM, m.SecuritySpot) = w.CashSpotFields()),
-            8 => wiring.CashSpot<level_8>((m, w) => (m.Display, m.BriefCase, m._CarControllerV3, m._GPM, m._TS, m._LM, m.SecuritySpot) = w.CashSpotFields()),
-            9 => wiring.CashSpot<level_9>((m, w) => (m.Display, m.BriefCase, m._CarControllerV3, m._GPM, m._TS, m._LM, m.SecuritySpot) = w.CashSpotFields()),
-            _ => wiring.CashSpot<level_10>((m, w) => (m.Display, m.BriefCase, m._CarControllerV3, m._GPM, m._TS, m._LM, m.SecuritySpot) = w.CashSpotFields()),
+            2 => wiring.TypedBriefing<level_2>(),
+            3 => wiring.TypedBriefing<level_3>(),
+            4 => wiring.CashSpot<level_4>(),
+            5 => wiring.CashSpotWithDisplay<level_5>(),
+            6 => wiring.CashSpotWithDisplay<level_6>(),
+            7 => wiring.CashSpotWithDisplay<level_7>(),
+            8 => wiring.CashSpotWithDisplay<level_8>(),
+            9 => wiring.CashSpotWithDisplay<level_9>(),
+            _ => wiring.CashSpotWithDisplay<level_10>(),
         };
     }
 
@@ -76,14 +74,15 @@ public static class MissionWiring
             m.Help = parts.Help!;
             m.LevelCompletePanel = parts.LevelCompletePanel!;
             m._CarControllerV3 = van.Drive;
-            Bind(parts.Help, m.HelpButton);
-            Bind(parts.PauseEnablePanel, m.PauseEnable);
+            BindBriefing(m.HelpButton, m.PauseEnable);
             return m;
         }
 
-        public level_2 Level2()
+        /// <summary>Levels 2 and 3: the same fields and controls, on their own classes.</summary>
+        public T TypedBriefing<T>()
+            where T : TypedBriefingMission<T>, new()
         {
-            var m = van.Root.AddComponent<level_2>();
+            var m = van.Root.AddComponent<T>();
             m.Display = Display;
             m.BriefCase = BriefCase;
             m.Help = parts.Help!;
@@ -93,31 +92,15 @@ public static class MissionWiring
             m._GPM = play.Play;
             m.PauseEnablePanel = parts.PauseEnablePanel!;
             m._CarControllerV3 = van.Drive;
-            Bind(parts.Help, m.HelpButton);
-            Bind(parts.PauseEnablePanel, m.PauseEnable);
+            BindBriefing(m.HelpButton, m.PauseEnable);
             return m;
         }
 
-        public level_3 Level3()
+        /// <summary>Levels 4 to 10: the same fields on each level's own class.</summary>
+        public T CashSpot<T>()
+            where T : CashSpotMission<T>, new()
         {
-            var m = van.Root.AddComponent<level_3>();
-            m.BriefCase = BriefCase;
-            m._GPM = play.Play;
-            m.Help = parts.Help!;
-            m.Display = Display;
-            m._VKTCanvas = handOver.DrivingPanel.SceneObject;
-            m.PauseEnablePanel = parts.PauseEnablePanel!;
-            m.LevelCompletePanel = parts.LevelCompletePanel!;
-            m._TS = handOver.Control;
-            m._CarControllerV3 = van.Drive;
-            Bind(parts.Help, m.HelpButton);
-            Bind(parts.PauseEnablePanel, m.PauseEnable);
-            return m;
-        }
-
-        public level_4 Level4()
-        {
-            var m = van.Root.AddComponent<level_4>();
+            var m = van.Root.AddComponent<T>();
             m.BriefCase = BriefCase;
             m._CarControllerV3 = van.Drive;
             m._GPM = play.Play;
@@ -127,17 +110,20 @@ public static class MissionWiring
             return m;
         }
 
-        /// <summary>Levels 5 to 10 have the same fields on six separate classes.</summary>
-        public T CashSpot<T>(Action<T, Wiring> wire)
-            where T : Component, new()
+        /// <summary>Levels 5 to 10: a cash spot with the display shown from the start.</summary>
+        public T CashSpotWithDisplay<T>()
+            where T : CashSpotMissionWithDisplay<T>, new()
         {
-            var m = van.Root.AddComponent<T>();
-            wire(m, this);
+            var m = CashSpot<T>();
+            m.Display = Display;
             return m;
         }
 
-        /// <summary>The fields of levels 5 to 10, in their declaration order.</summary>
-        public (SceneObject, SceneObject, DriveController, GamePlayManager, TestScript, LevelManager, SceneObject[]) CashSpotFields() =>
-            (Display, BriefCase, van.Drive, play.Play, handOver.Control, play.Levels, parts.SecuritySpots!);
+        // The help control asks for the briefing again; the one button under the hold panel carries on.
+        private void BindBriefing(Action help, Action carryOn)
+        {
+            Bind(parts.Help, help);
+            Bind(parts.PauseEnablePanel, carryOn);
+        }
     }
 }

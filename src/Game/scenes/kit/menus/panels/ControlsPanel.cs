@@ -18,16 +18,13 @@ public sealed class ControlsPanel : Component
     /// <summary>Builds the panel, hidden, on <paramref name="canvas"/> over what is already there.</summary>
     public static ControlsPanel Build(Canvas canvas)
     {
-        var overlay = MenuParts.Overlay(canvas, "Controls");
-        var panel = overlay.SceneObject.AddComponent<ControlsPanel>();
-        var box = UiFactory.Panel(overlay, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500f, ControlsList.Height + 130f));
-        box.Color = MenuParts.DialogFill;
-        MenuParts.Entrance(box);
-        ControlsList.Build(box, new Vector2(40f, 24f));
-        panel.Back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f, 56f), MenuStyle.Body);
+        var dialog = MenuDialog.Build(canvas, "Controls", new Vector2(500f, ControlsList.Height + 130f));
+        var panel = dialog.SceneObject.AddComponent<ControlsPanel>();
+        ControlsList.Build(dialog.Box, new Vector2(40f, 24f));
+        panel.Back = dialog.FootButton("Back", 0f, 40f, new Vector2(220f, 56f), MenuStyle.Body);
         panel.Back.OnClick.AddListener(panel.Close);
-        MenuLook.Dress(overlay.SceneObject);
-        overlay.SceneObject.Deactivate();
+        MenuLook.Dress(dialog.SceneObject);
+        dialog.Hidden();
         return panel;
     }
 

@@ -39,18 +39,14 @@ public static class MenuParts
     /// </summary>
     public static (SceneObject Dialog, Text Message) MessageDialog(Canvas canvas, string name, string message, string okCaption = "OK")
     {
-        var overlay = Overlay(canvas, name);
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(520f, 240f));
-        box.Color = DialogFill; // The screen under it must not show through the message.
-        Entrance(box);
-        var text = UiFactory.Label(box, message, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(470f, 110f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
+        // The box's fill is opaque: the screen under it must not show through the message.
+        var dialog = MenuDialog.Build(canvas, name, new Vector2(520f, 240f));
+        var text = UiFactory.Label(dialog.Box, message, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(470f, 110f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
         text.Wrap = true;
         text.Color = MenuStyle.Text;
-        var ok = UiFactory.Button(box, okCaption, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(200f, 54f), MenuStyle.Body);
+        var ok = dialog.CloseButton(okCaption, 0f, 50f, new Vector2(200f, 54f), MenuStyle.Body);
         ok.GetComponent<Image>()!.Color = MenuStyle.Accent;
-        ok.OnClick.AddListener(overlay.SceneObject.Deactivate);
-        overlay.SceneObject.Deactivate();
-        return (overlay.SceneObject, text);
+        return (dialog.Hidden(), text);
     }
 
     /// <summary>

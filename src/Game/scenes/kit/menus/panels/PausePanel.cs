@@ -74,14 +74,12 @@ public sealed class PausePanel : Component
         var drive = restart is not null && menu is not null;
         var canvas = UiFactory.Canvas(world, "Pause", sortOrder: 100);
         var pause = canvas.SceneObject.AddComponent<PausePanel>();
-        var dim = MenuParts.Overlay(canvas, "Pause panel");
-        dim.Color = MenuStyle.Dim.WithAlpha(0.45f);
-        var centre = new Vector2(0.5f, 0.5f);
         var rows = drive ? 6 : 2;
         var height = 120f + (rows * RowHeight);
-        var box = UiFactory.Panel(dim, "Box", centre, Vector2.Zero, new Vector2(420f, height));
-        box.Color = MenuStyle.Panel;
-        MenuParts.Entrance(box);
+        var dialog = MenuDialog.Build(canvas, "Pause panel", new Vector2(420f, height), MenuStyle.Panel);
+        var dim = dialog.Overlay;
+        dim.Color = MenuStyle.Dim.WithAlpha(0.45f);
+        var box = dialog.Box;
         UiFactory.Label(box, "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 60f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
         var row = 0;
         Button Row(string caption) => UiFactory.Button(box, caption, new Vector2(0.5f, 0f), new Vector2(0f, 110f + (row++ * RowHeight)), new Vector2(260f, 56f), MenuStyle.Body + 2f);

@@ -18,8 +18,6 @@ public sealed partial class SettingsPanel : Component
     /// <summary>Where the graphics preset is stored.</summary>
     public const string QualityKey = "graphics_quality_key";
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public Toggle Sound { get; private set; } = null!;
 
     public Toggle Music { get; private set; } = null!;
@@ -44,14 +42,12 @@ public sealed partial class SettingsPanel : Component
     /// <summary>Builds the panel, hidden, on <paramref name="canvas"/> over what is already there.</summary>
     public static SettingsPanel Build(Canvas canvas)
     {
-        var overlay = MenuParts.Overlay(canvas, "Settings");
-        var panel = overlay.SceneObject.AddComponent<SettingsPanel>();
-        panel.Fade = overlay.SceneObject.AddComponent<Animator>();
+        var dialog = MenuDialog.Build(canvas, "Settings", new Vector2(820f, 520f));
+        var panel = dialog.SceneObject.AddComponent<SettingsPanel>();
+        panel.Fade = dialog.SceneObject.AddComponent<Animator>();
         panel.Fade.ClosedScale = 1f; // The box grows in on its own; the dim over the screen only fades.
         panel.Fade.TransitionSeconds = 0.18f;
-        var box = UiFactory.Panel(overlay, "Box", Centre, Vector2.Zero, new Vector2(820f, 520f));
-        box.Color = MenuParts.DialogFill;
-        MenuParts.Entrance(box);
+        var box = dialog.Box;
         UiFactory.Label(box, "Settings", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(760f, 56f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
 
         panel.Sound = UiFactory.Toggle(box, "Sound", Vector2.Zero, new Vector2(40f, 100f), 40f);
@@ -63,10 +59,10 @@ public sealed partial class SettingsPanel : Component
         panel.Graphics.OnClick.AddListener(panel.NextQuality);
 
         Controls(box);
-        panel.Back = UiFactory.Button(box, "Back", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(220f, 56f), MenuStyle.Body);
+        panel.Back = dialog.FootButton("Back", 0f, 40f, new Vector2(220f, 56f), MenuStyle.Body);
         panel.Back.OnClick.AddListener(panel.Close);
-        MenuLook.Dress(overlay.SceneObject);
-        overlay.SceneObject.Deactivate();
+        MenuLook.Dress(dialog.SceneObject);
+        dialog.Hidden();
         return panel;
     }
 
