@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine;
 using CashRoute.Engine.UI;
 
-namespace CashRoute.Game.Scenes.Kit;
+namespace CashRoute.Game.Scenes.Kit.Menus.Panels;
 
 /// <summary>
 /// A dialog as every screen builds it: a dimmed layer over the whole canvas that catches the pointer and holds
