@@ -57,7 +57,7 @@ public sealed class UiEvent
     {
         if (log is null)
         {
-            Debug.LogError($"UI event handler: {ex.GetType().Name}: {ex.Message}");
+            ThreadLog.Error($"UI event handler: {ex.GetType().Name}: {ex.Message}");
             return;
         }
 

@@ -45,7 +45,7 @@ public partial class ZAudioManager
         if (!_toldMade)
         {
             _toldMade = true;
-            Debug.Log($"Audio: every sound made in {SynthClips.WarmUpMilliseconds:0} ms on a worker thread.");
+            ThreadLog.Info($"Audio: every sound made in {SynthClips.WarmUpMilliseconds:0} ms on a worker thread.");
         }
 
         var clip = SceneMusic.Clip(_waitingTrack)!;

@@ -254,7 +254,7 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
             return true;
         }
 
-        Debug.LogWarning($"Audio settings: \"{key}\" holds \"{LogText.Printable(text)}\", not True or False; it and the flags after it keep their defaults.");
+        ThreadLog.Warning($"Audio settings: \"{key}\" holds \"{LogText.Printable(text)}\", not True or False; it and the flags after it keep their defaults.");
         return false;
     }
 }

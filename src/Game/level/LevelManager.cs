@@ -17,7 +17,7 @@ public class LevelManager : Component
     {
         if (levels.Length == 0)
         {
-            Debug.Log("LevelManager: there are no levels to activate");
+            ThreadLog.Info("LevelManager: there are no levels to activate");
             return;
         }
 
@@ -26,14 +26,14 @@ public class LevelManager : Component
         var index = Math.Clamp(selected - 1, 0, levels.Length - 1);
         if (index != selected - 1)
         {
-            Debug.Log($"LevelManager: level {selected} is not among the {levels.Length} levels, playing level {index + 1}");
+            ThreadLog.Info($"LevelManager: level {selected} is not among the {levels.Length} levels, playing level {index + 1}");
         }
 
         currentLevel = levels[index];
         currentLevel.Activate();
         if (currentLevel.Transform.ChildCount == 0)
         {
-            Debug.Log($"LevelManager: level {index + 1} has no start marker, the guard stays where it is");
+            ThreadLog.Info($"LevelManager: level {index + 1} has no start marker, the guard stays where it is");
             return;
         }
 

@@ -44,7 +44,7 @@ public class Level_ObjectiveCollect : Level
         {
             // Counting goes on without a display; say so once, not on every parking.
             _missingDisplayLogged = true;
-            Debug.Log("Level_ObjectiveCollect: no pick-and-drop display in the scene");
+            ThreadLog.Info("Level_ObjectiveCollect: no pick-and-drop display in the scene");
         }
 
         if (_collectedObjectives >= _NumberOfObjectives)

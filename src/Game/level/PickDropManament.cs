@@ -36,7 +36,7 @@ public class PickDropManament : Component
         _collectionObjective = _lvlMgr.getCurrentLevel()?.GetComponent<Level_ObjectiveCollect>();
         if (_collectionObjective is null)
         {
-            Debug.Log("PickDropManament: the current level has no collect objective");
+            ThreadLog.Info("PickDropManament: the current level has no collect objective");
             return;
         }
 

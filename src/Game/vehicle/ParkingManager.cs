@@ -29,7 +29,7 @@ public class ParkingManager : Component
         GameState.Of(World).RaiseVehicleParked(m_Vehicle, m_ParkingArea);
         if (!m_ParkingArea.AreaParked)
         {
-            Debug.Log("Another Area Parked");
+            ThreadLog.Info("Another Area Parked");
         }
     }
 }
