@@ -267,7 +267,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     {
         var t = renderer.Transform;
         model = t.LocalToWorldMatrix;
-        var scale = t.LossyScale;
+        var scale = t.WorldScale;
         var radius = renderer.Mesh.BoundsRadius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         var center = Vector3.Transform(renderer.Mesh.BoundsCenter, model);
         distance = Vector3.Distance(center, view.Position);

@@ -134,7 +134,7 @@ internal sealed partial class Lifecycle(World world)
         into.Add(obj);
         for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
-            var child = obj.Transform.GetChild(i).SceneObject;
+            var child = obj.Transform.ChildAt(i).SceneObject;
             if (child.IsActiveSelf && !child.IsDestroyed)
             {
                 Collect(child, active, into);

@@ -186,7 +186,7 @@ public sealed partial class SceneObject : EngineObject
         yield return this;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            foreach (var obj in Transform.GetChild(i).SceneObject.SelfAndDescendants(includeInactive))
+            foreach (var obj in Transform.ChildAt(i).SceneObject.SelfAndDescendants(includeInactive))
             {
                 yield return obj;
             }

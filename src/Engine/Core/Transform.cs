@@ -53,7 +53,7 @@ public sealed partial class Transform
     public IReadOnlyList<Transform> Children => _children;
 
     /// <summary>The child at an index, in the order children were attached.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform ChildAt(int index) => _children[index];
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -96,7 +96,7 @@ public sealed partial class Transform
             Refresh();
             return _worldPosition;
         }
-        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.WorldToLocalPoint(value);
     }
 
     /// <summary>Rotation in the world.</summary>
@@ -111,7 +111,7 @@ public sealed partial class Transform
     }
 
     /// <summary>Scale in the world, ignoring shear from rotated, unevenly scaled parents.</summary>
-    public Vector3 LossyScale
+    public Vector3 WorldScale
     {
         get
         {
@@ -154,27 +154,27 @@ public sealed partial class Transform
     }
 
     /// <summary>Takes a point from local space to world space.</summary>
-    public Vector3 TransformPoint(Vector3 local)
+    public Vector3 LocalToWorldPoint(Vector3 local)
     {
         Refresh();
         return _worldPosition + Vector3.Transform(local * _worldScale, _worldRotation);
     }
 
     /// <summary>Takes a point from world space to local space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 WorldToLocalPoint(Vector3 world)
     {
         Refresh();
         return Vector3.Transform(world - _worldPosition, Quaternion.Inverse(_worldRotation)) / SafeScale(_worldScale);
     }
 
     /// <summary>Takes a direction from local space to world space (rotation only).</summary>
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 LocalToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     /// <summary>Takes a direction from world space to local space (rotation only).</summary>
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+    public Vector3 WorldToLocalDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Rotates by an angle in degrees about an axis given in the object's own or the world's frame.</summary>
-    public void Rotate(Vector3 axis, float degrees, Space relativeTo = Space.Self)
+    public void Rotate(Vector3 axis, float degrees, RelativeTo relativeTo = RelativeTo.Local)
     {
         if (axis.LengthSquared() < 1e-12f)
         {
@@ -182,7 +182,7 @@ public sealed partial class Transform
         }
 
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * (MathF.PI / 180f));
-        if (relativeTo == Space.Self)
+        if (relativeTo == RelativeTo.Local)
         {
             LocalRotation = _localRotation * turn;
         }
@@ -196,7 +196,7 @@ public sealed partial class Transform
     /// Swings the object about the line through a world point along a world axis by an angle in degrees: its
     /// position circles the point and its rotation turns by the same amount.
     /// </summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    public void OrbitAround(Vector3 point, Vector3 axis, float degrees)
     {
         if (axis.LengthSquared() < 1e-12f)
         {
@@ -209,8 +209,8 @@ public sealed partial class Transform
     }
 
     /// <summary>Moves by an offset given in the object's own or the world's frame.</summary>
-    public void Translate(Vector3 offset, Space relativeTo = Space.Self) =>
-        Position += relativeTo == Space.Self ? TransformDirection(offset) : offset;
+    public void Translate(Vector3 offset, RelativeTo relativeTo = RelativeTo.Local) =>
+        Position += relativeTo == RelativeTo.Local ? LocalToWorldDirection(offset) : offset;
 
     /// <summary>Turns so that forward points at a world point, keeping <paramref name="worldUp"/> (default +Y) up.</summary>
     public void LookAt(Vector3 target, Vector3? worldUp = null)
@@ -237,7 +237,7 @@ public sealed partial class Transform
     public void LookAt(Transform target, Vector3? worldUp = null) => LookAt(target.Position, worldUp);
 
     /// <summary>The first direct child with this name, or null.</summary>
-    public Transform? Find(string childName) => _children.FirstOrDefault(c => c.SceneObject.Name == childName);
+    public Transform? FindChild(string childName) => _children.FirstOrDefault(c => c.SceneObject.Name == childName);
 
     /// <summary>True when this is <paramref name="other"/> or lies below it.</summary>
     public bool IsChildOf(Transform other)

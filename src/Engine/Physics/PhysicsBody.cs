@@ -111,7 +111,7 @@ public sealed partial class PhysicsBody : Component
     }
 
     /// <summary>The centre of mass in the world.</summary>
-    public Vector3 WorldCenterOfMass => Link is { } link ? link.Body.Position.ToNumerics() : Transform.TransformPoint(Vector3.Zero);
+    public Vector3 WorldCenterOfMass => Link is { } link ? link.Body.Position.ToNumerics() : Transform.LocalToWorldPoint(Vector3.Zero);
 
     /// <summary>Linear velocity in the world, metres per second; a kinematic body reports the motion its transform was given and ignores setting.</summary>
     public Vector3 Velocity

@@ -66,7 +66,7 @@ public sealed partial class PhysicsWorld
         var inverse = Quaternion.Conjugate(frameRotation);
         var offset = Vector3.Transform(c.Transform.Position - framePosition, inverse);
         var rotation = Quaternion.Normalize(inverse * c.Transform.Rotation);
-        return new ColliderPlacement(offset, rotation, Vector3.Abs(c.Transform.LossyScale), link.CenterOfMass);
+        return new ColliderPlacement(offset, rotation, Vector3.Abs(c.Transform.WorldScale), link.CenterOfMass);
     }
 
     private static Vector3 VolumeCenter(BodyLink link, Vector3 framePosition, Quaternion frameRotation)

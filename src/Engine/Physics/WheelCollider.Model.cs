@@ -39,7 +39,7 @@ public sealed partial class WheelCollider
     internal bool Probe(PhysicsWorld physics)
     {
         var length = SuspensionDistance + Radius;
-        _grounded = physics.Raycast(Transform.TransformPoint(Center), -Transform.Up, length, hitTriggers: false, Link, out var ray);
+        _grounded = physics.Raycast(Transform.LocalToWorldPoint(Center), -Transform.Up, length, hitTriggers: false, Link, out var ray);
         _hitDistance = _grounded ? ray.Distance : length;
         _hit = _grounded ? new WheelHit(ray.Collider, ray.Point, ray.Normal == Vector3.Zero ? Transform.Up : ray.Normal, 0f, default, default, 0f, 0f) : default;
         _body = _grounded && Link is { IsDynamic: true } link ? link.Body : null;

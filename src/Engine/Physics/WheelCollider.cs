@@ -67,7 +67,7 @@ public sealed partial class WheelCollider : Collider
     {
         var up = Transform.Up;
         var travel = _grounded ? Math.Clamp(_hitDistance - Radius, 0f, SuspensionDistance) : SuspensionDistance;
-        position = Transform.TransformPoint(Center) - (up * travel);
+        position = Transform.LocalToWorldPoint(Center) - (up * travel);
         var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -SteerAngle * (MathF.PI / 180f));
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -_spinAngle);
         rotation = Quaternion.Normalize(Transform.Rotation * steer * spin);

@@ -75,7 +75,7 @@ public static class UiTree
         var t = obj.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            Visit(t.GetChild(i).SceneObject, rect, scale, alpha, takesInput, layer, into, isRoot: false);
+            Visit(t.ChildAt(i).SceneObject, rect, scale, alpha, takesInput, layer, into, isRoot: false);
         }
     }
 }

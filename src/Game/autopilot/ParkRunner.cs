@@ -80,7 +80,7 @@ internal sealed class ParkRunner : LegRunner
         }
 
         var vehicle = Context.Session.Vehicle;
-        var wheels = vehicle.Entry.Wheels.Tops.Select(t => PathLine.Flat(vehicle.Transform.TransformPoint(t)));
+        var wheels = vehicle.Entry.Wheels.Tops.Select(t => PathLine.Flat(vehicle.Transform.LocalToWorldPoint(t)));
         if (BayAlignment.Of(Context.Frame, _bay, _facing).Good || BayAlignment.WheelsIn(wheels, vehicle.Entry.Wheels.Radius, _bay, _facing))
         {
             _phase = Phase.Hold;

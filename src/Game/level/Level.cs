@@ -29,7 +29,7 @@ public class Level : Component
         objectives = new SceneObject[Transform.ChildCount];
         for (var i = 0; i < objectives.Length; i++)
         {
-            objectives[i] = Transform.GetChild(i).SceneObject;
+            objectives[i] = Transform.ChildAt(i).SceneObject;
         }
     }
 

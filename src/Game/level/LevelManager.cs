@@ -37,7 +37,7 @@ public class LevelManager : Component
             return;
         }
 
-        var start = currentLevel.Transform.GetChild(0);
+        var start = currentLevel.Transform.ChildAt(0);
         Security.Transform.Position = start.Position;
         Security.Transform.Rotation = start.Rotation;
     }
@@ -66,7 +66,7 @@ public class LevelManager : Component
         levels = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {
-            levels[i] = Transform.GetChild(i).SceneObject;
+            levels[i] = Transform.ChildAt(i).SceneObject;
             levels[i].Deactivate();
         }
 

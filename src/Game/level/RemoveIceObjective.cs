@@ -35,7 +35,7 @@ public class RemoveIceObjective : LevelObject
         }
 
         GetComponent<BoxCollider>()!.Enabled = false;
-        var first = Transform.GetChild(0);
+        var first = Transform.ChildAt(0);
         foreach (var child in first.Children.ToArray())
         {
             child.SceneObject.Deactivate();

@@ -55,12 +55,12 @@ public class VehicleSelection : Component
         {
             Leave(_SelectedVehicleIndex);
             _SelectedVehicleIndex++;
-            Models.GetChild(_SelectedVehicleIndex).SceneObject.Activate();
+            Models.ChildAt(_SelectedVehicleIndex).SceneObject.Activate();
         }
         else
         {
             Leave(_SelectedVehicleIndex);
-            Models.GetChild(0).SceneObject.Activate();
+            Models.ChildAt(0).SceneObject.Activate();
             _SelectedVehicleIndex = 0;
         }
 
@@ -74,13 +74,13 @@ public class VehicleSelection : Component
         {
             Leave(_SelectedVehicleIndex);
             _SelectedVehicleIndex--;
-            Models.GetChild(_SelectedVehicleIndex).SceneObject.Activate();
+            Models.ChildAt(_SelectedVehicleIndex).SceneObject.Activate();
         }
         else
         {
             _SelectedVehicleIndex = ModelCount;
             Leave(0);
-            Models.GetChild(ModelCount).SceneObject.Activate();
+            Models.ChildAt(ModelCount).SceneObject.Activate();
         }
 
         ButtonSound();
@@ -149,7 +149,7 @@ public class VehicleSelection : Component
     // A model that leaves the stage goes back to its home spot, so it shows there next time.
     private void Leave(int index)
     {
-        var model = Models.GetChild(index);
+        var model = Models.ChildAt(index);
         model.SceneObject.Deactivate();
         model.LocalPosition = System.Numerics.Vector3.Zero;
     }

@@ -22,7 +22,7 @@ public class TransformTests
         // +X turned 90 degrees about +Y (counter-clockwise seen from above) is −Z.
         AssertNear(new Vector3(10, 0, -2), child.Transform.Position);
         AssertNear(new Vector3(0, 0, -1), child.Transform.Right);
-        AssertNear(new Vector3(1, 0, 0), child.Transform.InverseTransformPoint(child.Transform.Position) + new Vector3(1, 0, 0));
+        AssertNear(new Vector3(1, 0, 0), child.Transform.WorldToLocalPoint(child.Transform.Position) + new Vector3(1, 0, 0));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class TransformTests
 
         AssertNear(new Vector3(1, 2, 3), a.Transform.Position);
         AssertNear(new Vector3(1, 2, 3), b.Transform.LocalPosition);
-        Assert.Same(b.Transform, parent.Transform.GetChild(1));
+        Assert.Same(b.Transform, parent.Transform.ChildAt(1));
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public class TransformTests
         obj.Transform.LocalPosition = parented ? new Vector3(1, 0, 0) : new Vector3(3, 0, 0);
         var point = parented ? new Vector3(10, 5, 0) : new Vector3(1, -3, 0);
 
-        obj.Transform.RotateAround(point, Vector3.UnitY * 2f, degrees);
+        obj.Transform.OrbitAround(point, Vector3.UnitY * 2f, degrees);
 
         AssertNear(new Vector3(x, y, z), obj.Transform.Position);
         AssertNear(new Vector3(fx, fy, fz), obj.Transform.Forward);
@@ -89,7 +89,7 @@ public class TransformTests
         var obj = w.Object("O");
         obj.Transform.Position = new Vector3(3, 0, 0);
 
-        obj.Transform.RotateAround(Vector3.Zero, Vector3.Zero, 90f);
+        obj.Transform.OrbitAround(Vector3.Zero, Vector3.Zero, 90f);
 
         AssertNear(new Vector3(3, 0, 0), obj.Transform.Position);
         AssertNear(-Vector3.UnitZ, obj.Transform.Forward);

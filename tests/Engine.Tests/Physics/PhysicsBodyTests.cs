@@ -154,14 +154,14 @@ public class PhysicsBodyTests
         var rb = root.Body(gravity: true);
 
         Assert.Equal(1f, rb.CenterOfMass.X, 4);
-        Assert.Same(rb, root.Transform.GetChild(0).SceneObject.GetComponent<Collider>()!.AttachedBody);
+        Assert.Same(rb, root.Transform.ChildAt(0).SceneObject.GetComponent<Collider>()!.AttachedBody);
 
         w.Ground();
         w.Runner.StepSeconds(3f);
 
         // Both boxes land flat: the arm's collider came along, at its offset.
         Assert.InRange(root.Transform.Position.Y, 0.47f, 0.51f);
-        Assert.InRange(root.Transform.GetChild(0).Position.Y, 0.47f, 0.51f);
+        Assert.InRange(root.Transform.ChildAt(0).Position.Y, 0.47f, 0.51f);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class LevelManagerTests
         var levels = rig.Manager.levels;
         Assert.Equal(Enumerable.Range(0, 5).Select(i => i == expected), levels.Select(l => l.IsActiveSelf));
         Assert.Same(levels[expected], rig.Manager.getCurrentLevel());
-        var start = levels[expected].Transform.GetChild(0);
+        var start = levels[expected].Transform.ChildAt(0);
         Assert.Equal(start.Position, rig.Guard.Transform.Position);
         Assert.Equal(start.Rotation, rig.Guard.Transform.Rotation);
         Assert.Equal(logged ? 1 : 0, game.LogLines.Lines.Count(l => l.Level == LogLevel.Info && l.Message.StartsWith("LevelManager", StringComparison.Ordinal)));

@@ -17,7 +17,7 @@ public sealed class LinkedLevelsTests
         {
             active = LevelRig.AddLevel<LinkedLevels>(h, 3);
             idle = LevelRig.AddLevel<LinkedLevels>(h, 3);
-            active.Transform.GetChild(2).SceneObject.GetComponent<LevelObject>()!.isLastObjective = true;
+            active.Transform.ChildAt(2).SceneObject.GetComponent<LevelObject>()!.isLastObjective = true;
         });
         var objectives = active.objectives.Select(o => o.GetComponent<LevelObject>()!).ToArray();
 

@@ -104,7 +104,7 @@ public sealed class DialogRun : IDisposable
         yield return root;
         for (var i = 0; i < root.Transform.ChildCount; i++)
         {
-            foreach (var below in Descendants(root.Transform.GetChild(i).SceneObject))
+            foreach (var below in Descendants(root.Transform.ChildAt(i).SceneObject))
             {
                 yield return below;
             }

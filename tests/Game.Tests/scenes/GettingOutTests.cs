@@ -54,7 +54,7 @@ public sealed class GettingOutTests : IDisposable
 
         Assert.False(_run.IsDriving);
         Assert.True(_run.Guard.SceneObject.IsActiveSelf);
-        var beside = _run.Van.Transform.InverseTransformPoint(guard);
+        var beside = _run.Van.Transform.WorldToLocalPoint(guard);
         Assert.True(expected == "other side" ? beside.X > 1.4f : beside.Z > 3.2f, $"guard at {beside} in the van's axes, expected {expected}");
         Assert.True(MathF.Abs(guard.X) < SandboxScene.LotHalf && MathF.Abs(guard.Z) < SandboxScene.LotHalf, $"guard at {guard} is outside the lot");
 
@@ -72,7 +72,7 @@ public sealed class GettingOutTests : IDisposable
         var van = _run.Van.SceneObject;
 
         var free = ExitSpot.Find(van, _run.Guard);
-        SceneParts.Block(_run.Game.World, "Block at the door", _run.Van.Transform.TransformPoint(VehicleCatalogue.ArmouredVan.Doors.DoorExit) + new Vector3(0f, 0.5f, 0f));
+        SceneParts.Block(_run.Game.World, "Block at the door", _run.Van.Transform.LocalToWorldPoint(VehicleCatalogue.ArmouredVan.Doors.DoorExit) + new Vector3(0f, 0.5f, 0f));
         _run.Runner.Step();
         var blocked = ExitSpot.Find(van, _run.Guard);
 

@@ -77,7 +77,7 @@ public sealed class SandboxSceneTests : IDisposable
         Assert.False(van.Enabled || van.IsEngineRunning);
         Assert.True(_run.WalkCamera.Enabled && !_run.DriveCamera.Enabled);
         Assert.True(_run.Control.EnterCar.IsActiveSelf, "the door zone is back for the next time");
-        var beside = van.Transform.InverseTransformPoint(guard.Transform.Position);
+        var beside = van.Transform.WorldToLocalPoint(guard.Transform.Position);
         Assert.True(beside.X < -2f && beside.X > -3.5f && MathF.Abs(beside.Z + 1.8f) < 1f, $"guard at {beside} in the van's axes");
 
         runner.StepSeconds(1f);

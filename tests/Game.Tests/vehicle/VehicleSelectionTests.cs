@@ -45,11 +45,11 @@ public sealed class VehicleSelectionTests
         Assert.Equal([.. Enumerable.Repeat(false, Last), true], run.Shown);
         Assert.True(run.BadgeShows);
 
-        selection.Models.GetChild(Last).LocalPosition = new System.Numerics.Vector3(2f, 0f, 1f);
+        selection.Models.ChildAt(Last).LocalPosition = new System.Numerics.Vector3(2f, 0f, 1f);
         selection.OnNext();
         Assert.Equal(0, selection._SelectedVehicleIndex);
         Assert.Equal([true, .. Enumerable.Repeat(false, Last)], run.Shown);
-        Assert.Equal(System.Numerics.Vector3.Zero, selection.Models.GetChild(Last).LocalPosition);
+        Assert.Equal(System.Numerics.Vector3.Zero, selection.Models.ChildAt(Last).LocalPosition);
         Assert.False(run.BadgeShows);
 
         selection.OnNext();

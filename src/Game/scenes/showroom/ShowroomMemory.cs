@@ -23,9 +23,9 @@ public sealed class ShowroomMemory : Component
             return;
         }
 
-        Selection.Models.GetChild(Selection._SelectedVehicleIndex).SceneObject.Deactivate();
+        Selection.Models.ChildAt(Selection._SelectedVehicleIndex).SceneObject.Deactivate();
         Selection._SelectedVehicleIndex = remembered;
-        Selection.Models.GetChild(remembered).SceneObject.Activate();
+        Selection.Models.ChildAt(remembered).SceneObject.Activate();
         Selection.UpdateUI();
     }
 

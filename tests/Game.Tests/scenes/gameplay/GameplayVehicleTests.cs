@@ -17,7 +17,7 @@ public sealed class GameplayVehicleTests
         var van = run.Session.Vehicle;
         var health = van.Root.GetComponent<Health>()!;
         var full = health.getHealth();
-        var side = van.Transform.TransformPoint(new Vector3(3f, 0f, 0f)) with { Y = 0f };
+        var side = van.Transform.LocalToWorldPoint(new Vector3(3f, 0f, 0f)) with { Y = 0f };
         run.Session.Guard.Teleport(side, van.Transform.Position - side);
         run.Session.Guard.ScriptedInput = Vector3.Normalize((van.Transform.Position - side) with { Y = 0f });
         run.Game.Runner.StepSeconds(1.5f);

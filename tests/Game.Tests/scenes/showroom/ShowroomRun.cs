@@ -45,7 +45,7 @@ public sealed class ShowroomRun : IDisposable
         get
         {
             var models = Selection.Models;
-            return [.. Enumerable.Range(0, models.ChildCount).Select(i => models.GetChild(i).SceneObject.IsActiveSelf)];
+            return [.. Enumerable.Range(0, models.ChildCount).Select(i => models.ChildAt(i).SceneObject.IsActiveSelf)];
         }
     }
 

@@ -19,14 +19,14 @@ public sealed class ShowroomSceneTests
         var turn = models.Rotation;
         run.Runner.StepSeconds(2f);
 
-        Assert.Equal(VehicleCatalogue.All.Select(e => e.Name), Enumerable.Range(0, models.ChildCount).Select(i => models.GetChild(i).SceneObject.Name));
+        Assert.Equal(VehicleCatalogue.All.Select(e => e.Name), Enumerable.Range(0, models.ChildCount).Select(i => models.ChildAt(i).SceneObject.Name));
         Assert.Equal(VehicleCatalogue.All.Select(e => e.Id), run.Selection.cars.Select(c => c.id));
         Assert.Equal(VehicleCatalogue.All.Select(e => e.Price), run.Selection.cars.Select(c => c._price));
         Assert.Empty(models.SceneObject.GetComponentsInChildren<PhysicsBody>(includeInactive: true));
         Assert.Empty(models.SceneObject.GetComponentsInChildren<DriveController>(includeInactive: true));
         Assert.All(models.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true), c => Assert.False(c.Enabled));
         Assert.True(System.Numerics.Vector3.Distance(before, models.Position) < 1e-4f, $"stage moved to {models.Position}");
-        Assert.Equal(System.Numerics.Vector3.Zero, models.GetChild(0).LocalPosition);
+        Assert.Equal(System.Numerics.Vector3.Zero, models.ChildAt(0).LocalPosition);
         Assert.NotEqual(turn, models.Rotation);
     }
 

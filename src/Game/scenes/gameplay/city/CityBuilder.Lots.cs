@@ -94,7 +94,7 @@ public static partial class CityBuilder
     {
         var (crown, radius) = site.Mesh.Tree(foot, height);
         site.Solid("Tree trunk", foot, new Vector3(0.4f, height * 0.45f, 0.4f));
-        site.Crowns.Add(site.Root.TransformPoint(crown), radius);
+        site.Crowns.Add(site.Root.LocalToWorldPoint(crown), radius);
     }
 
     /// <summary>A traffic cone, standing still.</summary>

@@ -39,7 +39,7 @@ public sealed class WheelMarks : Component
         for (var i = 0; i < _wheels.Length; i++)
         {
             // The vehicle's front is along its -Z.
-            var at = Checker.Transform.InverseTransformPoint(_wheels[i].Transform.TransformPoint(_wheels[i].Center));
+            var at = Checker.Transform.WorldToLocalPoint(_wheels[i].Transform.LocalToWorldPoint(_wheels[i].Center));
             _cornerOf[i] = (at.Z > 0f ? 2 : 0) + (at.X > 0f ? 1 : 0);
         }
 

@@ -40,7 +40,7 @@ public readonly record struct ExitSpot(ExitPoint Way, Vector3 Feet, Vector3 Faci
 
     private static Vector3? TryWay(PhysicsWorld physics, Transform frame, ExitPoint way, GuardController guard)
     {
-        var feet = frame.TransformPoint(way.Feet);
+        var feet = frame.LocalToWorldPoint(way.Feet);
         if (!ClearanceProbe.TryFindGround(physics, feet, guard.StepHeight, out var ground))
         {
             return null;
@@ -54,7 +54,7 @@ public readonly record struct ExitSpot(ExitPoint Way, Vector3 Feet, Vector3 Faci
         }
 
         // Walked out from the door at waist and at knee height: a wall between the two keeps the guard in.
-        var opening = frame.TransformPoint(way.Opening);
+        var opening = frame.LocalToWorldPoint(way.Opening);
         var waist = opening.Y - ground;
         foreach (var height in (ReadOnlySpan<float>)[waist, MathF.Max(guard.StepHeight, waist - 0.5f)])
         {

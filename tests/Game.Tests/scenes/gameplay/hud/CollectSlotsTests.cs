@@ -93,13 +93,13 @@ public sealed class CollectSlotsTests
         Assert.Equal(expected.Select(lit => lit ? SlotIcons.WheelIn : SlotIcons.WheelOut), run.Wheels.Marks.Select(m => m.Sprite));
     }
 
-    private static SceneObject Countdown(SceneObject slot) => slot.Transform.Find("Countdown")!.SceneObject;
+    private static SceneObject Countdown(SceneObject slot) => slot.Transform.FindChild("Countdown")!.SceneObject;
 
-    private static Image Ring(SceneObject slot) => Countdown(slot).Transform.Find("Ring")!.SceneObject.GetComponent<Image>()!;
+    private static Image Ring(SceneObject slot) => Countdown(slot).Transform.FindChild("Ring")!.SceneObject.GetComponent<Image>()!;
 
-    private static Text Seconds(SceneObject slot) => Countdown(slot).Transform.Find("Seconds left")!.SceneObject.GetComponent<Text>()!;
+    private static Text Seconds(SceneObject slot) => Countdown(slot).Transform.FindChild("Seconds left")!.SceneObject.GetComponent<Text>()!;
 
-    private static SceneObject Done(SceneObject slot) => slot.Transform.Find("Done")!.SceneObject;
+    private static SceneObject Done(SceneObject slot) => slot.Transform.FindChild("Done")!.SceneObject;
 
     /// <summary>Two bays on a road, the van on the road, a collect level of two and the display's collect row.</summary>
     private sealed class SlotsOverBays
@@ -115,8 +115,8 @@ public sealed class CollectSlotsTests
             });
             GameplayHud.CollectSlots(canvas, rig.Manager, Scene.Checker);
             game.Step();
-            var row = canvas.SceneObject.Transform.Find("Collect slots")!;
-            Slots = [.. Enumerable.Range(1, 2).Select(i => row.Find($"Slot {i}")!.SceneObject)];
+            var row = canvas.SceneObject.Transform.FindChild("Collect slots")!;
+            Slots = [.. Enumerable.Range(1, 2).Select(i => row.FindChild($"Slot {i}")!.SceneObject)];
             Wheels = row.SceneObject.GetComponentInChildren<WheelMarks>()!;
             Level = game.World.FindFirst<Level_ObjectiveCollect>()!;
         }

@@ -131,13 +131,13 @@ public sealed class GameplayHudTests
         });
         game.Step(2);
 
-        var row = canvas.SceneObject.Transform.GetChild(0).SceneObject;
-        var slots = Enumerable.Range(1, GameplayHud.SlotCount).Select(i => row.Transform.Find($"Slot {i}")!.SceneObject).ToList();
+        var row = canvas.SceneObject.Transform.ChildAt(0).SceneObject;
+        var slots = Enumerable.Range(1, GameplayHud.SlotCount).Select(i => row.Transform.FindChild($"Slot {i}")!.SceneObject).ToList();
         Assert.True(row.IsActiveSelf);
         Assert.Equal([true, true, true, false, false], slots.Select(s => s.IsActiveSelf));
 
         game.World.FindFirst<Level_ObjectiveCollect>()!.CollectObjective();
-        Assert.Equal([true, false, false], slots.Take(3).Select(s => s.Transform.Find("Done")!.SceneObject.IsActiveSelf));
+        Assert.Equal([true, false, false], slots.Take(3).Select(s => s.Transform.FindChild("Done")!.SceneObject.IsActiveSelf));
         Assert.Empty(game.Errors);
     }
 
@@ -164,7 +164,7 @@ public sealed class GameplayHudTests
     {
         for (var i = 0; i < parent.Transform.ChildCount; i++)
         {
-            yield return parent.Transform.GetChild(i).SceneObject;
+            yield return parent.Transform.ChildAt(i).SceneObject;
         }
     }
 }

@@ -34,8 +34,8 @@ public sealed class BayCountdownTests
         var van = Points(run.Session.Vehicle.Root).ToList();
         var gauge = Points(countdown.GaugeFill.Parent!.SceneObject).ToList();
         Assert.True(gauge.Min(p => p.Y) > van.Max(p => p.Y), "the gauge is above the van's roof");
-        var vanHalfWidth = van.Max(p => MathF.Abs(bay.InverseTransformPoint(p).X));
-        Assert.All(countdown.LineFills, line => Assert.True(Points(line.SceneObject).Min(p => MathF.Abs(bay.InverseTransformPoint(p).X)) > vanHalfWidth, "the paint is beside the van"));
+        var vanHalfWidth = van.Max(p => MathF.Abs(bay.WorldToLocalPoint(p).X));
+        Assert.All(countdown.LineFills, line => Assert.True(Points(line.SceneObject).Min(p => MathF.Abs(bay.WorldToLocalPoint(p).X)) > vanHalfWidth, "the paint is beside the van"));
 
         run.PutVan(CityMap.DepotVanStart);
         run.Game.Step(5);

@@ -33,7 +33,7 @@ public sealed class LevelContentTests
 
         Assert.True(!run.ContentErrors.Any(), string.Join("\n", run.ContentErrors));
         Assert.Equal(number, plan.Number);
-        var start = run.Level.Transform.GetChild(0);
+        var start = run.Level.Transform.ChildAt(0);
         Assert.Equal("Start", start.SceneObject.Name);
         Assert.True(System.Numerics.Vector3.Distance(start.Position with { Y = 0f }, run.Session.Guard.Transform.Position with { Y = 0f }) < 0.5f);
         var present = run.Contents.Select(o => o.Tag).ToHashSet();

@@ -21,7 +21,7 @@ public sealed class LevelRouteTests
 
         var walk = Assert.IsType<WalkLeg>(legs[0]);
         Assert.True(walk.ToVehicle);
-        Assert.True(Vector3.Distance(walk.Points[0], run.Level.Transform.GetChild(0).Position with { Y = 0f }) < 10f);
+        Assert.True(Vector3.Distance(walk.Points[0], run.Level.Transform.ChildAt(0).Position with { Y = 0f }) < 10f);
         Assert.Contains(legs, l => l is DriveLeg);
 
         var wheels = plan.VehicleStart.Position;

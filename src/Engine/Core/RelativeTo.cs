@@ -1,10 +1,10 @@
 namespace CashRoute.Engine;
 
 /// <summary>Which frame an axis is given in.</summary>
-public enum Space
+public enum RelativeTo
 {
     /// <summary>The object's own axes.</summary>
-    Self,
+    Local,
 
     /// <summary>The world's axes.</summary>
     World,
