@@ -15,33 +15,33 @@ public sealed partial class PhysicsBody
     private Vector3 _angularVelocityChange;
 
     /// <summary>Pushes the body through its centre of mass; forces act over the next fixed step.</summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    public void Push(Vector3 force, PushKind mode = PushKind.Continuous)
     {
         switch (mode)
         {
-            case ForceMode.Force: _force += force; break;
-            case ForceMode.Acceleration: _acceleration += force; break;
-            case ForceMode.Impulse: _impulse += force; break;
-            case ForceMode.VelocityChange: _velocityChange += force; break;
+            case PushKind.Continuous: _force += force; break;
+            case PushKind.ContinuousIgnoringMass: _acceleration += force; break;
+            case PushKind.Instant: _impulse += force; break;
+            case PushKind.InstantIgnoringMass: _velocityChange += force; break;
         }
     }
 
     /// <summary>Pushes the body at a world point, which also turns it.</summary>
-    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
+    public void PushAt(Vector3 force, Vector3 worldPoint, PushKind mode = PushKind.Continuous)
     {
-        AddForce(force, mode);
-        AddTorque(Vector3.Cross(worldPoint - WorldCenterOfMass, force), mode);
+        Push(force, mode);
+        Twist(Vector3.Cross(worldPoint - CenterOfMassInWorld, force), mode);
     }
 
     /// <summary>Turns the body about a world axis; the vector's length is the torque.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    public void Twist(Vector3 torque, PushKind mode = PushKind.Continuous)
     {
         switch (mode)
         {
-            case ForceMode.Force: _torque += torque; break;
-            case ForceMode.Acceleration: _angularAcceleration += torque; break;
-            case ForceMode.Impulse: _angularImpulse += torque; break;
-            case ForceMode.VelocityChange: _angularVelocityChange += torque; break;
+            case PushKind.Continuous: _torque += torque; break;
+            case PushKind.ContinuousIgnoringMass: _angularAcceleration += torque; break;
+            case PushKind.Instant: _angularImpulse += torque; break;
+            case PushKind.InstantIgnoringMass: _angularVelocityChange += torque; break;
         }
     }
 

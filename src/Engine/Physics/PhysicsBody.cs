@@ -36,7 +36,7 @@ public sealed partial class PhysicsBody : Component
     }
 
     /// <summary>Whether the world's gravity pulls the body.</summary>
-    public bool UseGravity
+    public bool FallsUnderGravity
     {
         get => _useGravity;
         set
@@ -61,7 +61,7 @@ public sealed partial class PhysicsBody : Component
     }
 
     /// <summary>Keeps the body from turning (an upright character capsule); it still moves freely.</summary>
-    public bool FreezeRotation
+    public bool RotationLocked
     {
         get => _freezeRotation;
         set
@@ -98,7 +98,7 @@ public sealed partial class PhysicsBody : Component
 
     /// <summary>
     /// The centre of mass in the object's local axes (unscaled). Worked out from the solid colliders until
-    /// set; <see cref="ResetCenterOfMass"/> goes back to that.
+    /// set; <see cref="UseComputedCenterOfMass"/> goes back to that.
     /// </summary>
     public Vector3 CenterOfMass
     {
@@ -111,7 +111,7 @@ public sealed partial class PhysicsBody : Component
     }
 
     /// <summary>The centre of mass in the world.</summary>
-    public Vector3 WorldCenterOfMass => Link is { } link ? link.Body.Position.ToNumerics() : Transform.LocalToWorldPoint(Vector3.Zero);
+    public Vector3 CenterOfMassInWorld => Link is { } link ? link.Body.Position.ToNumerics() : Transform.LocalToWorldPoint(Vector3.Zero);
 
     /// <summary>Linear velocity in the world, metres per second; a kinematic body reports the motion its transform was given and ignores setting.</summary>
     public Vector3 Velocity
@@ -144,14 +144,14 @@ public sealed partial class PhysicsBody : Component
     }
 
     /// <summary>True while the simulation has put the body to rest.</summary>
-    public bool IsSleeping => Link is { } link && !link.Body.IsActive;
+    public bool IsResting => Link is { } link && !link.Body.IsActive;
 
     /// <summary>The velocity of a world point fixed to the body.</summary>
-    public Vector3 GetPointVelocity(Vector3 worldPoint) =>
-        Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
+    public Vector3 VelocityAt(Vector3 worldPoint) =>
+        Velocity + Vector3.Cross(AngularVelocity, worldPoint - CenterOfMassInWorld);
 
     /// <summary>Goes back to the centre of mass worked out from the colliders.</summary>
-    public void ResetCenterOfMass()
+    public void UseComputedCenterOfMass()
     {
         _centerOfMass = null;
         Physics?.RebuildBody(this);

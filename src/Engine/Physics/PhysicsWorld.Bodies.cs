@@ -174,9 +174,9 @@ public sealed partial class PhysicsWorld
             body.MotionType = motion;
         }
 
-        body.AffectedByGravity = rb.UseGravity;
+        body.AffectedByGravity = rb.FallsUnderGravity;
         body.EnableCcd = rb.ContinuousCollision;
-        var axes = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        var axes = rb.RotationLocked ? MotionAxes.Linear : MotionAxes.All;
         if (body.AllowedMotion != axes)
         {
             body.AllowedMotion = axes;

@@ -81,7 +81,7 @@ public sealed partial class GuardController : Component
     protected override void OnCreated()
     {
         _body = GetComponent<PhysicsBody>() ?? SceneObject.AddComponent<PhysicsBody>();
-        _body.FreezeRotation = true;
+        _body.RotationLocked = true;
         _body.Mass = MathF.Max(_body.Mass, 80f);
         _wasKinematic = _body.IsKinematic;
         _capsule = GetComponent<CapsuleCollider>() ?? SceneObject.AddComponent<CapsuleCollider>();
@@ -160,9 +160,9 @@ public sealed partial class GuardController : Component
             vertical = velocity.Y;
         }
 
-        if (body.UseGravity == IsGrounded)
+        if (body.FallsUnderGravity == IsGrounded)
         {
-            body.UseGravity = !IsGrounded;
+            body.FallsUnderGravity = !IsGrounded;
         }
 
         body.Velocity = new Vector3(flat.X, vertical, flat.Z);

@@ -36,7 +36,7 @@ public class PhysicsBodyTests
         }
 
         var rb = obj.Body(gravity: true);
-        rb.FreezeRotation = shape == "capsule"; // An upright capsule only stays upright when held so.
+        rb.RotationLocked = shape == "capsule"; // An upright capsule only stays upright when held so.
 
         w.Runner.StepSeconds(3f);
 
@@ -104,11 +104,11 @@ public class PhysicsBodyTests
     }
 
     [Theory]
-    [InlineData(ForceMode.Force)]
-    [InlineData(ForceMode.Acceleration)]
-    [InlineData(ForceMode.Impulse)]
-    [InlineData(ForceMode.VelocityChange)]
-    public void AddForce_WhenGivenInEachMode_ChangesVelocityByThatMode(ForceMode mode)
+    [InlineData(PushKind.Continuous)]
+    [InlineData(PushKind.ContinuousIgnoringMass)]
+    [InlineData(PushKind.Instant)]
+    [InlineData(PushKind.InstantIgnoringMass)]
+    public void AddForce_WhenGivenInEachMode_ChangesVelocityByThatMode(PushKind mode)
     {
         const float mass = 4f;
         var push = new Vector3(12f, 0f, 0f);
@@ -116,15 +116,15 @@ public class PhysicsBodyTests
         var rb = w.Box("Crate", Vector3.Zero).Body(mass);
         w.Step();
 
-        rb.AddForce(push, mode);
+        rb.Push(push, mode);
         w.Step();
 
         var dt = w.World.Time.FixedDeltaTime;
         var expected = mode switch
         {
-            ForceMode.Force => push.X * dt / mass,
-            ForceMode.Acceleration => push.X * dt,
-            ForceMode.Impulse => push.X / mass,
+            PushKind.Continuous => push.X * dt / mass,
+            PushKind.ContinuousIgnoringMass => push.X * dt,
+            PushKind.Instant => push.X / mass,
             _ => push.X,
         };
         Assert.Equal(expected, rb.Velocity.X, 4);
@@ -138,7 +138,7 @@ public class PhysicsBodyTests
         var rb = obj.Body();
         w.Step();
 
-        rb.AddForceAtPosition(new Vector3(0f, 0f, -1f), new Vector3(0.5f, 0f, 0f), ForceMode.Impulse);
+        rb.PushAt(new Vector3(0f, 0f, -1f), new Vector3(0.5f, 0f, 0f), PushKind.Instant);
         w.Step();
 
         Assert.Equal(-1f, rb.Velocity.Z, 3);

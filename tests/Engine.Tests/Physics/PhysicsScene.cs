@@ -31,7 +31,7 @@ public static class PhysicsScene
     {
         var rb = obj.AddComponent<PhysicsBody>();
         rb.Mass = mass;
-        rb.UseGravity = gravity;
+        rb.FallsUnderGravity = gravity;
         rb.IsKinematic = kinematic;
         return rb;
     }

@@ -17,7 +17,7 @@ internal static class KnockRig
         van.Transform.Position = new Vector3(0f, 1f, 0f);
         var body = van.AddComponent<PhysicsBody>();
         body.Mass = 1200f;
-        body.UseGravity = false;
+        body.FallsUnderGravity = false;
         new SceneObject(world, "Shell", van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2.2f, 1.2f, 5.4f);
         return body;
     }

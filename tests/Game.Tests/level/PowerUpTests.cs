@@ -101,7 +101,7 @@ public sealed class PowerUpTests
                 new SceneObject(world, "Coin label").AddComponent<UIUpdater>()._CoinText = CoinLabel;
                 var van = new SceneObject(world, "Van");
                 _van = van.AddComponent<PhysicsBody>();
-                _van.UseGravity = false;
+                _van.FallsUnderGravity = false;
                 new SceneObject(world, "Shell", van.Transform).AddComponent<BoxCollider>().Size = new Vector3(2f, 1.5f, 4f);
                 Health = van.AddComponent<Health>();
                 Health._healthPoint = 100f;

@@ -78,7 +78,7 @@ public sealed class RemoveIceObjectiveTests
         box.Transform.Position = new Vector3(-3f, 0f, 0f);
         box.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         var body = box.AddComponent<PhysicsBody>();
-        body.UseGravity = false;
+        body.FallsUnderGravity = false;
         body.Velocity = new Vector3(4f, 0f, 0f);
         game.Runner.StepSeconds(2f);
         return box;

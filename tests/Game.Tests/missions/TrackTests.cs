@@ -191,7 +191,7 @@ public sealed class TrackTests : IDisposable
             probe = new SceneObject(w, "Probe") { Tag = tag };
             probe.Transform.Position = Away;
             probe.AddComponent<BoxCollider>().Size = Vector3.One;
-            probe.AddComponent<PhysicsBody>().UseGravity = false;
+            probe.AddComponent<PhysicsBody>().FallsUnderGravity = false;
         });
         _game.Step();
         return probe;

@@ -60,7 +60,7 @@ public sealed class RadarScene : IDisposable
         if (body)
         {
             obj.AddComponent<BoxCollider>();
-            obj.AddComponent<PhysicsBody>().UseGravity = false;
+            obj.AddComponent<PhysicsBody>().FallsUnderGravity = false;
         }
 
         return obj;

@@ -75,7 +75,7 @@ internal static partial class LevelParts
 
         var body = car.AddComponent<PhysicsBody>();
         body.IsKinematic = true;
-        body.UseGravity = false;
+        body.FallsUnderGravity = false;
         var driver = car.AddComponent<TrafficCar>();
         driver.Loop = loop;
         driver.Distance = distance;
