@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        if (c is WheelCollider wheel)
+        if (c is WheelSuspension wheel)
         {
             if (!_wheels.Contains(wheel))
             {
@@ -116,7 +116,7 @@ public sealed partial class PhysicsWorld
 
     internal void RemoveCollider(Collider c)
     {
-        if (c is WheelCollider wheel)
+        if (c is WheelSuspension wheel)
         {
             _wheels.Remove(wheel);
             wheel.Link = null;

@@ -14,18 +14,18 @@ public sealed partial class PhysicsWorld
     /// Triggers are skipped unless <paramref name="hitTriggers"/>. A ray starting inside a collider hits it
     /// at distance zero with a zero normal. Colliders are where the last fixed step left them.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false) =>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, bool hitTriggers = false) =>
         Raycast(origin, direction, maxDistance, hitTriggers, null, out hit);
 
     /// <summary>
-    /// Like <see cref="Raycast(Vector3, Vector3, float, out RaycastHit, bool)"/>, but passing through the colliders
+    /// Like <see cref="Raycast(Vector3, Vector3, float, out RayHit, bool)"/>, but passing through the colliders
     /// of <paramref name="ignore"/> (a camera looking past the vehicle it follows).
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, PhysicsBody? ignore, out RaycastHit hit, bool hitTriggers = false) =>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, PhysicsBody? ignore, out RayHit hit, bool hitTriggers = false) =>
         Raycast(origin, direction, maxDistance, hitTriggers, ignore?.Link, out hit);
 
     /// <summary>Like the public ray cast, but also skipping one body's own colliders.</summary>
-    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, bool hitTriggers, BodyLink? ignore, out RaycastHit hit)
+    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, bool hitTriggers, BodyLink? ignore, out RayHit hit)
     {
         hit = default;
         var length = direction.Length();
@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        hit = new RaycastHit(shape.Owner, origin + (unit * distance), normal.ToNumerics(), distance);
+        hit = new RayHit(shape.Owner, origin + (unit * distance), normal.ToNumerics(), distance);
         return true;
     }
 

@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly List<BodyLink> _links = [];
     private readonly List<BodyLink> _bodies = [];
     private readonly List<Collider> _colliders = [];
-    private readonly List<WheelCollider> _wheels = [];
+    private readonly List<WheelSuspension> _wheels = [];
     private readonly Dictionary<ulong, Collider> _shapeOwners = [];
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private int _nextColliderId;

@@ -112,13 +112,13 @@ public sealed class VehicleSounds : Component
         var wheels = drive.Wheels;
         for (var i = 0; i < wheels.Count; i++)
         {
-            if (!wheels[i].IsAlive() || !wheels[i].GetGroundHit(out var hit))
+            if (!wheels[i].IsAlive() || !wheels[i].TryGetContact(out var hit))
             {
                 continue;
             }
 
             var driven = drive.Tuning.AllWheelDrive || i >= RearWheels;
-            var along = hit.ForwardSlip > 0f ? hit.ForwardSlip : driven ? -hit.ForwardSlip : 0f;
+            var along = hit.LengthwiseSlip > 0f ? hit.LengthwiseSlip : driven ? -hit.LengthwiseSlip : 0f;
             fastest = MathF.Max(fastest, MathF.Max(MathF.Abs(hit.SidewaysSlip), along));
         }
 

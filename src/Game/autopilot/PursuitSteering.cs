@@ -27,7 +27,7 @@ internal static class PursuitSteering
         var tuning = drive.Tuning;
         // The wheel turns less at speed, so the same angle takes more of the input.
         var fastness = tuning.TopSpeed > 0f ? Math.Clamp(MathF.Abs(frame.Speed) / tuning.TopSpeed, 0f, 1f) : 0f;
-        var lockAngle = MathF.Max(tuning.MaxSteerAngle * (1f - (0.65f * fastness)), 1f);
+        var lockAngle = MathF.Max(tuning.MaxSteeringAngle * (1f - (0.65f * fastness)), 1f);
         return Math.Clamp(angle / lockAngle, -1f, 1f);
     }
 }

@@ -12,7 +12,7 @@ public class ParkingChecker : Component
     public ParkingManager _ParkingManager = null!;
     public Vehicle? _vehicle;
     public ParkingArea? _AreaParked;
-    public WheelCollider[] wheelColliders = [];
+    public WheelSuspension[] wheelColliders = [];
     public bool isParked;
     public string ParkingTag = "ps";
     public bool flag = true;
@@ -21,7 +21,7 @@ public class ParkingChecker : Component
     public SceneObject? ParkingSpotObject;
 
     /// <summary>Every wheel on this object and its active descendants, parents before children.</summary>
-    public void GetAllWheelColliders() => wheelColliders = [.. SceneObject.GetComponentsInChildren<WheelCollider>()];
+    public void GetAllWheelColliders() => wheelColliders = [.. SceneObject.GetComponentsInChildren<WheelSuspension>()];
 
     public void IsCarParked()
     {
@@ -107,12 +107,12 @@ public class ParkingChecker : Component
         foreach (var wheel in wheelColliders)
         {
             // A wheel in the air neither passes nor fails; nor does one whose ground was just removed.
-            if (!wheel.GetGroundHit(out var hit) || !hit.Collider.IsAlive())
+            if (!wheel.TryGetContact(out var hit) || !hit.Surface.IsAlive())
             {
                 continue;
             }
 
-            var ground = hit.Collider.SceneObject;
+            var ground = hit.Surface.SceneObject;
             if (!ground.HasTag(ParkingTag))
             {
                 _AllWheelsOk = false;

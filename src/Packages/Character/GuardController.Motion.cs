@@ -95,7 +95,7 @@ public sealed partial class GuardController
 
         // Rays start just under the floating capsule, so they never meet the guard's own collider.
         var start = StepHeight * 0.9f;
-        var reach = start + (IsGrounded ? SnapDown : 0.05f);
+        var reach = start + (IsOnGround ? SnapDown : 0.05f);
         var feet = Transform.Position;
         foreach (var offset in FootOffsets)
         {

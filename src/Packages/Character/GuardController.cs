@@ -46,7 +46,7 @@ public sealed partial class GuardController : Component
     public Vector3? ScriptedInput { get; set; }
 
     /// <summary>True when ground was under the guard this frame.</summary>
-    public bool IsGrounded { get; private set; }
+    public bool IsOnGround { get; private set; }
 
     /// <summary>True while the guard runs.</summary>
     public bool IsRunning { get; private set; }
@@ -148,9 +148,9 @@ public sealed partial class GuardController : Component
         var most = Acceleration * dt;
         flat = change.Length() <= most ? wish : flat + (Vector3.Normalize(change) * most);
 
-        IsGrounded = ProbeGround(out var groundHeight);
+        IsOnGround = ProbeGround(out var groundHeight);
         float vertical;
-        if (IsGrounded)
+        if (IsOnGround)
         {
             // Spring-like snap to the ground: up onto kerbs, down off them, no bouncing.
             vertical = Math.Clamp((groundHeight - Transform.Position.Y) * SnapRate, -MaxSnapSpeed, MaxSnapSpeed);
@@ -160,12 +160,12 @@ public sealed partial class GuardController : Component
             vertical = velocity.Y;
         }
 
-        if (body.FallsUnderGravity == IsGrounded)
+        if (body.FallsUnderGravity == IsOnGround)
         {
-            body.FallsUnderGravity = !IsGrounded;
+            body.FallsUnderGravity = !IsOnGround;
         }
 
         body.Velocity = new Vector3(flat.X, vertical, flat.Z);
-        IsRunning = IsGrounded && TargetSpeed > WalkSpeed;
+        IsRunning = IsOnGround && TargetSpeed > WalkSpeed;
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class DriveController
         // Off the pedal the engine drags the driven wheels; not when the drive only fades at the speed limit.
         var engineBrake = pedal <= 0f && stopping <= 0f ? _tuning.EngineBrakeTorque : 0f;
         CurrentGear = Gear(speed, drive);
-        SetTorques(drive * _tuning.MaxMotorTorque, stopping, input.Handbrake, engineBrake);
+        SetTorques(drive * _tuning.MaxDriveTorque, stopping, input.Handbrake, engineBrake);
     }
 
     /// <summary>Full drive up to the last quarter below the limit, then fading to none at it.</summary>
@@ -110,9 +110,9 @@ public sealed partial class DriveController
         var step = rate * MathF.Max(dt, 0f);
         _steer = MathF.Abs(target - _steer) <= step ? target : _steer + (MathF.Sign(target - _steer) * step);
         var fastness = _tuning.TopSpeed > 0f ? Math.Clamp(MathF.Abs(speed) / _tuning.TopSpeed, 0f, 1f) : 0f;
-        SteerAngle = _steer * _tuning.MaxSteerAngle * (1f + ((SteerAtTopSpeed - 1f) * fastness));
-        _wheels[FrontLeft].SteerAngle = SteerAngle;
-        _wheels[FrontRight].SteerAngle = SteerAngle;
+        SteeringAngle = _steer * _tuning.MaxSteeringAngle * (1f + ((SteerAtTopSpeed - 1f) * fastness));
+        _wheels[FrontLeft].SteeringAngle = SteeringAngle;
+        _wheels[FrontRight].SteeringAngle = SteeringAngle;
     }
 
     /// <summary>
@@ -129,11 +129,11 @@ public sealed partial class DriveController
             var drives = _tuning.AllWheelDrive || rear;
             var locked = handbrake && rear;
             var pedalBrake = (_tuning.BrakeTorque * brake) + (drives ? engineBrake / driven : 0f);
-            wheel.MotorTorque = drives && !locked ? motorTorque / driven : 0f;
+            wheel.DriveTorque = drives && !locked ? motorTorque / driven : 0f;
             wheel.BrakeTorque = locked ? MathF.Max(pedalBrake, _tuning.HandbrakeTorque) : pedalBrake;
             var grip = _tuning.Grip * (locked ? _tuning.HandbrakeGrip : 1f);
-            wheel.ForwardFriction = WheelFrictionCurve.DefaultForward with { Stiffness = grip };
-            wheel.SidewaysFriction = WheelFrictionCurve.DefaultSideways with { Stiffness = grip };
+            wheel.LengthwiseGrip = TyreGrip.Lengthwise with { Stiffness = grip };
+            wheel.SidewaysGrip = TyreGrip.Sideways with { Stiffness = grip };
         }
     }
 

@@ -28,11 +28,11 @@ public sealed partial class DriveController
         var damper = 2f * SuspensionDampingRatio * MathF.Sqrt(spring * cornerMass);
         foreach (var wheel in Wheels)
         {
-            wheel.SuspensionSpring = spring;
-            wheel.SuspensionDamper = damper;
+            wheel.SpringRate = spring;
+            wheel.DamperRate = damper;
             wheel.RollingResistance = _tuning.RollingResistance;
-            wheel.ForwardFriction = WheelFrictionCurve.DefaultForward with { Stiffness = _tuning.Grip };
-            wheel.SidewaysFriction = WheelFrictionCurve.DefaultSideways with { Stiffness = _tuning.Grip };
+            wheel.LengthwiseGrip = TyreGrip.Lengthwise with { Stiffness = _tuning.Grip };
+            wheel.SidewaysGrip = TyreGrip.Sideways with { Stiffness = _tuning.Grip };
         }
     }
 
@@ -43,7 +43,7 @@ public sealed partial class DriveController
         {
             if (_visuals[i] is { } visual && visual.IsAlive())
             {
-                _wheels[i].GetWorldPose(out var position, out var rotation);
+                _wheels[i].GetWheelPose(out var position, out var rotation);
                 visual.Position = position;
                 visual.Rotation = rotation;
             }

@@ -6,7 +6,7 @@ namespace CashRoute.Packages.VehiclePhysics;
 
 /// <summary>
 /// Drives a four-wheeled vehicle from the player's input or a script: throttle, brakes that turn into
-/// reverse at a stop, speed-sensitive steering and a handbrake, on the <see cref="WheelCollider"/>s it is
+/// reverse at a stop, speed-sensitive steering and a handbrake, on the <see cref="WheelSuspension"/>s it is
 /// wired with. It sits on the vehicle's root next to the <see cref="PhysicsBody"/>. Disabled, it holds the brakes.
 /// </summary>
 public sealed partial class DriveController : Component
@@ -19,7 +19,7 @@ public sealed partial class DriveController : Component
     private const int RearLeft = 2;
     private const int RearRight = 3;
 
-    private WheelCollider[] _wheels = [];
+    private WheelSuspension[] _wheels = [];
     private readonly Transform?[] _visuals = new Transform?[4];
     private VehicleTuning _tuning = VehicleTuning.Default;
     private PhysicsBody? _body;
@@ -56,15 +56,15 @@ public sealed partial class DriveController : Component
     public int CurrentGear { get; private set; }
 
     /// <summary>The front steering angle in degrees (positive is right).</summary>
-    public float SteerAngle { get; private set; }
+    public float SteeringAngle { get; private set; }
 
     /// <summary>The wired wheels: front left, front right, rear left, rear right (empty until wired).</summary>
-    public IReadOnlyList<WheelCollider> Wheels => _wheels;
+    public IReadOnlyList<WheelSuspension> Wheels => _wheels;
 
     private PhysicsBody? Body => _body.IsAlive() ? _body : _body = GetComponent<PhysicsBody>();
 
     /// <summary>Wires the four wheels; the front two steer. Applies the tuning to them.</summary>
-    public void SetWheels(WheelCollider frontLeft, WheelCollider frontRight, WheelCollider rearLeft, WheelCollider rearRight)
+    public void SetWheels(WheelSuspension frontLeft, WheelSuspension frontRight, WheelSuspension rearLeft, WheelSuspension rearRight)
     {
         _wheels = [frontLeft, frontRight, rearLeft, rearRight];
         ApplyTuning();

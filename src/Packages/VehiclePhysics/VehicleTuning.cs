@@ -10,7 +10,7 @@ public sealed record VehicleTuning
     public float Mass { get; init; } = 2600f;
 
     /// <summary>The engine's drive torque at the wheels, newton metres, shared by the driven wheels.</summary>
-    public float MaxMotorTorque { get; init; } = 3200f;
+    public float MaxDriveTorque { get; init; } = 3200f;
 
     /// <summary>The speed the drive fades out at, metres per second.</summary>
     public float TopSpeed { get; init; } = 25f;
@@ -25,7 +25,7 @@ public sealed record VehicleTuning
     public float BrakeTorque { get; init; } = 2000f;
 
     /// <summary>The front wheels' steering lock at a standstill, degrees.</summary>
-    public float MaxSteerAngle { get; init; } = 32f;
+    public float MaxSteeringAngle { get; init; } = 32f;
 
     /// <summary>
     /// The engine's drag at the driven wheels with the pedal released and the engine running, newton metres in

@@ -60,7 +60,7 @@ public sealed class GettingOutTests : IDisposable
 
         _run.Runner.StepSeconds(1f);
         guard = _run.Guard.Transform.Position;
-        Assert.True(_run.Guard.IsGrounded && MathF.Abs(guard.X) < SandboxScene.LotHalf, $"guard at {guard} a second later");
+        Assert.True(_run.Guard.IsOnGround && MathF.Abs(guard.X) < SandboxScene.LotHalf, $"guard at {guard} a second later");
         Assert.False(_run.IsDriving);
         Assert.Empty(_run.Game.Errors);
     }

@@ -20,11 +20,11 @@ public sealed class SandboxSceneTests : IDisposable
         var van = _run.Van;
         runner.StepSeconds(2f);
 
-        Assert.All(van.Wheels, w => Assert.True(w.GetGroundHit(out var hit) && hit.Collider.SceneObject.HasTag(SceneParts.GroundTag)));
+        Assert.All(van.Wheels, w => Assert.True(w.TryGetContact(out var hit) && hit.Surface.SceneObject.HasTag(SceneParts.GroundTag)));
         Assert.True(van.Transform.Up.Y > 0.995f, $"van up {van.Transform.Up}");
         Assert.InRange(van.GetComponent<PhysicsBody>()!.Velocity.Length(), 0f, 0.02f);
         Assert.False(van.Enabled);
-        Assert.True(_run.Guard.IsGrounded && MathF.Abs(_run.Guard.Transform.Position.Y) < 0.03f);
+        Assert.True(_run.Guard.IsOnGround && MathF.Abs(_run.Guard.Transform.Position.Y) < 0.03f);
 
         var camera = Assert.Single(runner.World.FindAll<Camera>());
         Assert.Same(camera.SceneObject, Camera.Main(runner.World)!.SceneObject);
@@ -82,7 +82,7 @@ public sealed class SandboxSceneTests : IDisposable
 
         runner.StepSeconds(1f);
         Assert.False(_run.IsDriving, "stepping out does not get straight back in");
-        Assert.True(guard.IsGrounded);
+        Assert.True(guard.IsOnGround);
 
         Assert.True(_run.WalkIntoVan(), "the guard gets back in through the same door");
         Assert.Empty(_run.Game.Errors);

@@ -63,7 +63,7 @@ public sealed class SandboxVehicleTests
         Assert.True(guard.SceneObject.IsActiveSelf);
         runner.StepSeconds(1f);
         Assert.False(Driving(), $"{entry.Name}: stepping out got straight back in");
-        Assert.True(guard.IsGrounded);
+        Assert.True(guard.IsOnGround);
         Assert.DoesNotContain(game.LogLines.Lines, l => l.Message.Contains("driving the armoured van", StringComparison.Ordinal));
         Assert.Empty(game.Errors);
     }

@@ -83,11 +83,11 @@ public sealed class ParkingCheckerTests
         game.Runner.StepSeconds(1.5f);
 
         scene.Van.Velocity = new Vector3(0f, 6f, 0f);
-        Assert.True(game.Runner.StepUntil(() => wheels.All(w => !w.IsGrounded), 60));
+        Assert.True(game.Runner.StepUntil(() => wheels.All(w => !w.TouchesGround), 60));
         var before = scene.Checker._timer;
         game.Step(10);
 
-        Assert.All(wheels, w => Assert.False(w.IsGrounded));
+        Assert.All(wheels, w => Assert.False(w.TouchesGround));
         Assert.True(scene.Checker._timer < before);
         Assert.Equal((false, scene.Spots[0]), (scene.Checker.flag, scene.Checker._AreaParked));
         Assert.True(game.Runner.StepUntil(() => parked.Parkings.Count > 0, 600));

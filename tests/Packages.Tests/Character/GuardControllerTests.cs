@@ -52,7 +52,7 @@ public sealed class GuardControllerTests : IDisposable
         var feet = guard.Transform.Position;
         Assert.InRange(feet.X, 2.75f - guard.Radius - 0.05f, 2.75f - guard.Radius + 0.02f);
         Assert.InRange(feet.Y, -0.03f, 0.03f);
-        Assert.True(guard.IsGrounded);
+        Assert.True(guard.IsOnGround);
     }
 
     [Theory]

@@ -61,7 +61,7 @@ public sealed class DriveControllerTests : IDisposable
         var parked = van.Transform.Position;
         _fx.Runner.StepSeconds(3f);
         Assert.True(Vector3.Distance(parked, van.Transform.Position) < 0.01f, $"moved from {parked} to {van.Transform.Position}");
-        Assert.All(van.Wheels, w => Assert.Equal((0f, van.Tuning.BrakeTorque), (w.MotorTorque, w.BrakeTorque)));
+        Assert.All(van.Wheels, w => Assert.Equal((0f, van.Tuning.BrakeTorque), (w.DriveTorque, w.BrakeTorque)));
     }
 
     [Fact]
@@ -89,14 +89,14 @@ public sealed class DriveControllerTests : IDisposable
         var van = _fx.Van(Vector3.Zero);
         van.ScriptedInput = new DriveInput(0f, 0f, 1f, false);
         _fx.Runner.StepSeconds(1f);
-        var standingLock = van.SteerAngle;
+        var standingLock = van.SteeringAngle;
 
         van.ScriptedInput = new DriveInput(1f, 0f, 1f, false);
         Assert.True(_fx.Runner.StepUntil(() => van.CurrentSpeed > 8f, 60 * 15));
 
-        Assert.Equal(van.Tuning.MaxSteerAngle, standingLock, 1);
-        Assert.InRange(van.SteerAngle, 1f, standingLock * 0.9f);
-        Assert.Equal(van.SteerAngle, van.Wheels[0].SteerAngle);
+        Assert.Equal(van.Tuning.MaxSteeringAngle, standingLock, 1);
+        Assert.InRange(van.SteeringAngle, 1f, standingLock * 0.9f);
+        Assert.Equal(van.SteeringAngle, van.Wheels[0].SteeringAngle);
         Assert.True(van.Body().AngularVelocity.Y < -0.3f, $"yaw rate {van.Body().AngularVelocity.Y}: turning right is clockwise seen from above");
     }
 
@@ -136,9 +136,9 @@ public sealed class DriveControllerTests : IDisposable
         for (var frame = 0; frame < 45; frame++)
         {
             _fx.Runner.Step();
-            pulled.Wheels[2].GetGroundHit(out var hit);
+            pulled.Wheels[2].TryGetContact(out var hit);
             rearSlip = MathF.Max(rearSlip, MathF.Abs(hit.SidewaysSlip));
-            rearSpin = frame < 5 ? 0f : MathF.Max(rearSpin, MathF.Abs(pulled.Wheels[2].Rpm) + MathF.Abs(pulled.Wheels[3].Rpm));
+            rearSpin = frame < 5 ? 0f : MathF.Max(rearSpin, MathF.Abs(pulled.Wheels[2].RevolutionsPerMinute) + MathF.Abs(pulled.Wheels[3].RevolutionsPerMinute));
         }
 
         var plainTurn = Turned(headings.Item1, Heading(plain));
@@ -188,9 +188,9 @@ public sealed class DriveControllerTests : IDisposable
 
         _fx.Runner.Step();
 
-        Assert.All(van.Wheels.Skip(2), w => Assert.True(w.MotorTorque == 0f && w.BrakeTorque > van.Tuning.BrakeTorque));
-        Assert.All(van.Wheels.Skip(2), w => Assert.True(w.SidewaysFriction.Stiffness < van.Wheels[0].SidewaysFriction.Stiffness));
-        Assert.All(van.Wheels.Skip(2), w => Assert.True(w.ForwardFriction.Stiffness < van.Wheels[0].ForwardFriction.Stiffness));
+        Assert.All(van.Wheels.Skip(2), w => Assert.True(w.DriveTorque == 0f && w.BrakeTorque > van.Tuning.BrakeTorque));
+        Assert.All(van.Wheels.Skip(2), w => Assert.True(w.SidewaysGrip.Stiffness < van.Wheels[0].SidewaysGrip.Stiffness));
+        Assert.All(van.Wheels.Skip(2), w => Assert.True(w.LengthwiseGrip.Stiffness < van.Wheels[0].LengthwiseGrip.Stiffness));
         Assert.All(van.Wheels.Take(2), w => Assert.Equal(0f, w.BrakeTorque));
     }
 
@@ -207,7 +207,7 @@ public sealed class DriveControllerTests : IDisposable
 
         for (var i = 0; i < 4; i++)
         {
-            van.Wheels[i].GetWorldPose(out var position, out var rotation);
+            van.Wheels[i].GetWheelPose(out var position, out var rotation);
             Assert.True(Vector3.Distance(position, visuals[i].Position) < 1e-4f);
             Assert.True(MathF.Abs(Quaternion.Dot(rotation, visuals[i].Rotation)) > 0.9999f);
         }

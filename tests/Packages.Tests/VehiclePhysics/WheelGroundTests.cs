@@ -27,9 +27,9 @@ public sealed class WheelGroundTests : IDisposable
 
         for (var i = 0; i < 4; i++)
         {
-            Assert.True(van.Wheels[i].GetGroundHit(out var hit), $"wheel {i} touches ground");
-            Assert.Equal(i == wheelOnKerb ? "kerb" : "ps", hit.Collider.Tag);
-            Assert.True(hit.Force > 0f, $"wheel {i} carries load");
+            Assert.True(van.Wheels[i].TryGetContact(out var hit), $"wheel {i} touches ground");
+            Assert.Equal(i == wheelOnKerb ? "kerb" : "ps", hit.Surface.Tag);
+            Assert.True(hit.Load > 0f, $"wheel {i} carries load");
         }
     }
 
@@ -39,15 +39,15 @@ public sealed class WheelGroundTests : IDisposable
         _fx.Ground(tag: "ps");
         var van = _fx.Van(Vector3.Zero);
         _fx.Runner.StepSeconds(1f);
-        Assert.All(van.Wheels, w => Assert.True(w.IsGrounded));
+        Assert.All(van.Wheels, w => Assert.True(w.TouchesGround));
 
         van.Body().Velocity = new Vector3(0f, 9f, -3f);
         _fx.Runner.Step(20);
 
         Assert.All(van.Wheels, w =>
         {
-            Assert.False(w.IsGrounded);
-            Assert.False(w.GetGroundHit(out _));
+            Assert.False(w.TouchesGround);
+            Assert.False(w.TryGetContact(out _));
         });
     }
 

@@ -16,7 +16,7 @@ public sealed class SkidDust : Component
     private const float FullSlip = 8f;
     private const float BaseRate = 45f;
     private ParticleEffect[] _dust = [];
-    private WheelCollider[] _wheels = [];
+    private WheelSuspension[] _wheels = [];
 
     /// <summary>Sliding speed of a tyre over the ground, metres a second, from which it raises dust.</summary>
     public float SlipThreshold { get; set; } = 2f;
@@ -25,7 +25,7 @@ public sealed class SkidDust : Component
     public IReadOnlyList<ParticleEffect> Dust => _dust;
 
     /// <summary>How fast a tyre slides over the ground, both ways together.</summary>
-    public static float SlipOf(in WheelHit hit) => MathF.Sqrt((hit.ForwardSlip * hit.ForwardSlip) + (hit.SidewaysSlip * hit.SidewaysSlip));
+    public static float SlipOf(in WheelContact hit) => MathF.Sqrt((hit.LengthwiseSlip * hit.LengthwiseSlip) + (hit.SidewaysSlip * hit.SidewaysSlip));
 
     /// <inheritdoc />
     protected override void OnFirstFrame()
@@ -47,7 +47,7 @@ public sealed class SkidDust : Component
         for (var i = 0; i < _wheels.Length; i++)
         {
             var dust = _dust[i];
-            if (!_wheels[i].GetGroundHit(out var hit) || SlipOf(hit) <= SlipThreshold)
+            if (!_wheels[i].TryGetContact(out var hit) || SlipOf(hit) <= SlipThreshold)
             {
                 dust.Stop(false);
                 continue;

@@ -50,7 +50,7 @@ public sealed class SkidDustTests
             dusted = Math.Max(dusted, dust.Dust.Sum(d => d.Count));
             foreach (var wheel in van.Drive.Wheels.Skip(2))
             {
-                if (wheel.GetGroundHit(out var hit))
+                if (wheel.TryGetContact(out var hit))
                 {
                     slidFastest = MathF.Max(slidFastest, SkidDust.SlipOf(hit));
                 }

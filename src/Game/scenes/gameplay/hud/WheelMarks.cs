@@ -26,7 +26,7 @@ public sealed class WheelMarks : Component
     private readonly bool[] _lit = new bool[Corners];
     private readonly int[] _in = new int[Corners];
     private readonly int[] _all = new int[Corners];
-    private WheelCollider[] _wheels = [];
+    private WheelSuspension[] _wheels = [];
     private int[] _cornerOf = [];
 
     /// <summary>Whether the mark of a corner shows its wheel inside the lines.</summary>
@@ -34,12 +34,12 @@ public sealed class WheelMarks : Component
 
     protected override void OnFirstFrame()
     {
-        _wheels = [.. Checker.SceneObject.GetComponentsInChildren<WheelCollider>()];
+        _wheels = [.. Checker.SceneObject.GetComponentsInChildren<WheelSuspension>()];
         _cornerOf = new int[_wheels.Length];
         for (var i = 0; i < _wheels.Length; i++)
         {
             // The vehicle's front is along its -Z.
-            var at = Checker.Transform.WorldToLocalPoint(_wheels[i].Transform.LocalToWorldPoint(_wheels[i].Center));
+            var at = Checker.Transform.WorldToLocalPoint(_wheels[i].Transform.LocalToWorldPoint(_wheels[i].MountPoint));
             _cornerOf[i] = (at.Z > 0f ? 2 : 0) + (at.X > 0f ? 1 : 0);
         }
 
@@ -57,7 +57,7 @@ public sealed class WheelMarks : Component
         {
             var corner = _cornerOf[i];
             _all[corner]++;
-            if (_wheels[i].GetGroundHit(out var hit) && hit.Collider.IsAlive() && hit.Collider.SceneObject.HasTag(Checker.ParkingTag))
+            if (_wheels[i].TryGetContact(out var hit) && hit.Surface.IsAlive() && hit.Surface.SceneObject.HasTag(Checker.ParkingTag))
             {
                 _in[corner]++;
             }

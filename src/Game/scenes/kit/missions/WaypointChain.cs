@@ -110,7 +110,7 @@ public sealed class WaypointChain
     {
         foreach (var collider in vehicle.Root.GetComponentsInChildren<Collider>())
         {
-            if (!collider.IsTrigger && collider is not WheelCollider)
+            if (!collider.IsTrigger && collider is not WheelSuspension)
             {
                 collider.SceneObject.Tag = GuardBuilder.PlayerTag;
                 return collider.SceneObject;

@@ -20,14 +20,14 @@ public static partial class VehicleCatalogue
         return new VehicleTuning
         {
             Mass = mass,
-            MaxMotorTorque = acceleration * scale,
+            MaxDriveTorque = acceleration * scale,
             TopSpeed = topSpeed,
             ReverseSpeed = MathF.Min(7f, topSpeed * 0.25f),
             Grip = grip,
             BrakeTorque = BrakePerMassRadius * scale,
             EngineBrakeTorque = EngineBrakePerMassRadius * scale,
             HandbrakeTorque = HandbrakePerMassRadius * scale,
-            MaxSteerAngle = steer,
+            MaxSteeringAngle = steer,
             AllWheelDrive = allWheelDrive,
         };
     }

@@ -69,15 +69,15 @@ public sealed partial record VehicleEntry
         trigger.Size = Doors.ZoneSize;
         trigger.IsTrigger = true;
 
-        var wheels = new WheelCollider[4];
+        var wheels = new WheelSuspension[4];
         var visuals = new Transform[4];
         for (var i = 0; i < 4; i++)
         {
             var obj = new SceneObject(world, $"Wheel {i}", root.Transform);
             obj.Transform.LocalPosition = Wheels.Tops[i];
-            wheels[i] = obj.AddComponent<WheelCollider>();
+            wheels[i] = obj.AddComponent<WheelSuspension>();
             wheels[i].Radius = Wheels.Radius;
-            wheels[i].SuspensionDistance = Wheels.SuspensionTravel;
+            wheels[i].SuspensionTravel = Wheels.SuspensionTravel;
             visuals[i] = DrawnWheel(world, root.Transform, Wheels.RestCentre(i), i);
         }
 

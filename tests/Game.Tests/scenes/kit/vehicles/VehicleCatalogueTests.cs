@@ -88,7 +88,7 @@ public sealed class VehicleCatalogueTests
         });
 
         game.Runner.StepSeconds(2f);
-        Assert.All(vehicle.Drive.Wheels, w => Assert.True(w.GetGroundHit(out _), $"{entry.Name}: a wheel is off the ground"));
+        Assert.All(vehicle.Drive.Wheels, w => Assert.True(w.TryGetContact(out _), $"{entry.Name}: a wheel is off the ground"));
         Assert.True(vehicle.Transform.Up.Y > 0.995f, $"{entry.Name} leans: up {vehicle.Transform.Up}");
         Assert.InRange(vehicle.Transform.Position.Y, entry.Wheels.RideHeight - 0.05f, entry.Wheels.RideHeight + 0.05f);
         Assert.InRange(vehicle.Body.Velocity.Length(), 0f, 0.05f);

@@ -10,10 +10,10 @@ namespace CashRoute.Engine.Physics;
 /// towards what its brake and rolling resistance allow lengthways, with the totals kept inside a friction
 /// ellipse. The wheels of a body share it through its velocity, so no wheel overdoes its part.
 /// </summary>
-public sealed partial class WheelCollider
+public sealed partial class WheelSuspension
 {
     private bool _grounded;
-    private WheelHit _hit;
+    private WheelContact _hit;
     private float _hitDistance;
     private float _spinSpeed;
     private float _spinAngle;
@@ -38,10 +38,10 @@ public sealed partial class WheelCollider
     /// <summary>Looks for ground below the suspension's top; true when found.</summary>
     internal bool Probe(PhysicsWorld physics)
     {
-        var length = SuspensionDistance + Radius;
-        _grounded = physics.Raycast(Transform.LocalToWorldPoint(Center), -Transform.Up, length, hitTriggers: false, Link, out var ray);
+        var length = SuspensionTravel + Radius;
+        _grounded = physics.Raycast(Transform.LocalToWorldPoint(MountPoint), -Transform.Up, length, hitTriggers: false, Link, out var ray);
         _hitDistance = _grounded ? ray.Distance : length;
-        _hit = _grounded ? new WheelHit(ray.Collider, ray.Point, ray.Normal == Vector3.Zero ? Transform.Up : ray.Normal, 0f, default, default, 0f, 0f) : default;
+        _hit = _grounded ? new WheelContact(ray.Collider, ray.Point, ray.Normal == Vector3.Zero ? Transform.Up : ray.Normal, 0f, default, default, 0f, 0f) : default;
         _body = _grounded && Link is { IsDynamic: true } link ? link.Body : null;
         _groundBody = _grounded && ray.Collider.Link is { IsDynamic: true } ground ? ground.Body : null;
         return _grounded;
@@ -58,19 +58,19 @@ public sealed partial class WheelCollider
         var up = Transform.Up;
         var point = _hit.Point;
         var normal = _hit.Normal;
-        var compression = SuspensionDistance + Radius - _hitDistance;
-        _load = MathF.Max(0f, (SuspensionSpring * compression) - (SuspensionDamper * Vector3.Dot(ContactVelocity(), up)));
+        var compression = SuspensionTravel + Radius - _hitDistance;
+        _load = MathF.Max(0f, (SpringRate * compression) - (DamperRate * Vector3.Dot(ContactVelocity(), up)));
         Push(up * (_load * dt), point);
 
-        var steer = Quaternion.CreateFromAxisAngle(up, -SteerAngle * (MathF.PI / 180f));
+        var steer = Quaternion.CreateFromAxisAngle(up, -SteeringAngle * (MathF.PI / 180f));
         _forward = Flatten(Vector3.Transform(Transform.Forward, steer), normal);
         _sideways = Vector3.Normalize(Vector3.Cross(_forward, normal));
         _forwardMass = EffectiveMass(_forward);
         _sideMass = EffectiveMass(_sideways);
-        _drive = MotorTorque / Radius * dt;
+        _drive = DriveTorque / Radius * dt;
         _resistLimit = ((MathF.Abs(BrakeTorque) / Radius) + (RollingResistance * _load)) * dt;
-        _forwardLimit = MathF.Max(ForwardFriction.Evaluate(_forwardSlip) * _load * dt, 1e-6f);
-        _sideLimit = MathF.Max(SidewaysFriction.Evaluate(Vector3.Dot(ContactVelocity(), _sideways)) * _load * dt, 1e-6f);
+        _forwardLimit = MathF.Max(LengthwiseGrip.At(_forwardSlip) * _load * dt, 1e-6f);
+        _sideLimit = MathF.Max(SidewaysGrip.At(Vector3.Dot(ContactVelocity(), _sideways)) * _load * dt, 1e-6f);
         _resist = _appliedForward = _appliedSide = 0f;
         _sliding = false;
     }
@@ -109,7 +109,7 @@ public sealed partial class WheelCollider
         var inertia = MathF.Max(0.5f * Mass * Radius * Radius, 1e-3f);
         if (_body is null)
         {
-            _spinSpeed += MotorTorque / inertia * dt;
+            _spinSpeed += DriveTorque / inertia * dt;
             _spinSpeed *= 1f - MathF.Min(1f, 0.1f * dt); // Bearing drag, so a lifted wheel winds down.
             Brake(inertia, dt);
             _forwardSlip = 0f;
@@ -120,7 +120,7 @@ public sealed partial class WheelCollider
             var forwardSpeed = Vector3.Dot(velocity, _forward);
             if (_sliding)
             {
-                _spinSpeed += (MotorTorque - (_appliedForward / dt * Radius)) / inertia * dt;
+                _spinSpeed += (DriveTorque - (_appliedForward / dt * Radius)) / inertia * dt;
                 Brake(inertia, dt);
             }
             else
@@ -133,10 +133,10 @@ public sealed partial class WheelCollider
             _forwardSlip = forwardSpeed - (_spinSpeed * Radius);
             _hit = _hit with
             {
-                Force = _load,
-                ForwardDir = _forward,
-                SidewaysDir = _sideways,
-                ForwardSlip = _forwardSlip,
+                Load = _load,
+                LengthwiseDirection = _forward,
+                SidewaysDirection = _sideways,
+                LengthwiseSlip = _forwardSlip,
                 SidewaysSlip = Vector3.Dot(velocity, _sideways),
             };
         }

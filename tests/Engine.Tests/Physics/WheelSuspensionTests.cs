@@ -4,7 +4,7 @@ using CashRoute.Engine.Tests.Support;
 
 namespace CashRoute.Engine.Tests.Physics;
 
-public class WheelColliderTests
+public class WheelSuspensionTests
 {
     private static readonly Vector3[] Corners =
     [
@@ -31,10 +31,10 @@ public class WheelColliderTests
 
         for (var i = 0; i < wheels.Length; i++)
         {
-            Assert.True(wheels[i].GetGroundHit(out var hit), $"wheel {i} grounded");
-            Assert.True(wheels[i].IsGrounded);
-            Assert.Equal(i == wheelOnKerb ? "kerb" : "ps", hit.Collider.Tag);
-            Assert.True(hit.Force > 0f && hit.Normal.Y > 0.99f, $"wheel {i}: force {hit.Force}, normal {hit.Normal}");
+            Assert.True(wheels[i].TryGetContact(out var hit), $"wheel {i} grounded");
+            Assert.True(wheels[i].TouchesGround);
+            Assert.Equal(i == wheelOnKerb ? "kerb" : "ps", hit.Surface.Tag);
+            Assert.True(hit.Load > 0f && hit.Normal.Y > 0.99f, $"wheel {i}: force {hit.Load}, normal {hit.Normal}");
         }
     }
 
@@ -47,10 +47,10 @@ public class WheelColliderTests
 
         w.Runner.StepSeconds(3f);
 
-        var load = wheels.Sum(wheel => wheel.GetGroundHit(out var hit) ? hit.Force : 0f);
+        var load = wheels.Sum(wheel => wheel.TryGetContact(out var hit) ? hit.Load : 0f);
         Assert.Equal(van.Mass * 9.81f, load, van.Mass * 9.81f * 0.02f);
         Assert.InRange(van.Velocity.Length(), 0f, 0.05f);
-        wheels[0].GetWorldPose(out var position, out _);
+        wheels[0].GetWheelPose(out var position, out _);
         Assert.InRange(position.Y, wheels[0].Radius - 0.02f, wheels[0].Radius + 0.02f);
     }
 
@@ -67,8 +67,8 @@ public class WheelColliderTests
 
         Assert.All(wheels, wheel =>
         {
-            Assert.False(wheel.IsGrounded);
-            Assert.False(wheel.GetGroundHit(out _));
+            Assert.False(wheel.TouchesGround);
+            Assert.False(wheel.TryGetContact(out _));
         });
     }
 
@@ -86,13 +86,13 @@ public class WheelColliderTests
         var forwardSpeed = Vector3.Dot(van.Velocity, van.Transform.Forward);
         Assert.True(forwardSpeed > 4f, $"speed {forwardSpeed}");
         Assert.True(Vector3.Dot(van.Transform.Position - start, van.Transform.Forward) > 5f);
-        Assert.True(wheels[0].Rpm > 0f);
+        Assert.True(wheels[0].RevolutionsPerMinute > 0f);
 
         SetAll(wheels, motor: 0f, brake: 3000f);
         w.Runner.StepSeconds(4f);
 
         Assert.InRange(van.Velocity.Length(), 0f, 0.1f);
-        Assert.All(wheels, wheel => Assert.InRange(wheel.Rpm, -1f, 1f));
+        Assert.All(wheels, wheel => Assert.InRange(wheel.RevolutionsPerMinute, -1f, 1f));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public class WheelColliderTests
         w.Runner.StepSeconds(1f);
 
         SetAll(wheels, motor: 300f, brake: 0f);
-        wheels[0].SteerAngle = wheels[1].SteerAngle = 20f;
+        wheels[0].SteeringAngle = wheels[1].SteeringAngle = 20f;
         w.Runner.StepSeconds(3f);
 
         Assert.True(van.Transform.Position.X > 1f, $"van at {van.Transform.Position}, steering right");
@@ -112,7 +112,7 @@ public class WheelColliderTests
     }
 
     /// <summary>A 1.2-tonne box on four wheels (front two at −Z) just above the ground.</summary>
-    private static (PhysicsBody Body, WheelCollider[] Wheels) Van(TestWorld w)
+    private static (PhysicsBody Body, WheelSuspension[] Wheels) Van(TestWorld w)
     {
         var van = w.Box("Van", new Vector3(0f, 1f, 0f), new Vector3(1.8f, 0.6f, 4f));
         var body = van.Body(mass: 1200f, gravity: true);
@@ -120,18 +120,18 @@ public class WheelColliderTests
         {
             var obj = w.Object($"Wheel{i}", van);
             obj.Transform.LocalPosition = corner;
-            var wheel = obj.AddComponent<WheelCollider>();
+            var wheel = obj.AddComponent<WheelSuspension>();
             wheel.Radius = 0.35f;
             return wheel;
         }).ToArray();
         return (body, wheels);
     }
 
-    private static void SetAll(WheelCollider[] wheels, float motor, float brake)
+    private static void SetAll(WheelSuspension[] wheels, float motor, float brake)
     {
         foreach (var wheel in wheels)
         {
-            wheel.MotorTorque = motor;
+            wheel.DriveTorque = motor;
             wheel.BrakeTorque = brake;
         }
     }
