@@ -79,6 +79,6 @@ public class MinimapBenchmarks
         var obj = new SceneObject(world, "Box");
         obj.Transform.Position = position;
         obj.Transform.LocalScale = size;
-        obj.AddComponent<MeshRenderer>().Material = new Material(color);
+        obj.AddComponent<DrawnMesh>().Material = new Material(color);
     }
 }

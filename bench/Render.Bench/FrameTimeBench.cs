@@ -124,17 +124,17 @@ internal static class FrameTimeBench
             _fonts = new FontCache(World.Log);
             _renderer = new RaylibFrameRenderer(RenderPasses.Scene(_textures, _fonts), RenderPasses.Overlay(_fonts));
             World.Renderer = _renderer;
-            var camera = new SceneObject(World, "camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+            var camera = new SceneObject(World, "camera") { Tag = Engine.Rendering.Camera.PrimaryTag };
             camera.AddComponent<Engine.Rendering.Camera>();
             camera.Transform.Position = BoxField.CameraPosition;
             camera.Transform.LookAt(BoxField.CameraTarget);
             _sun = new SceneObject(World, "sun").AddComponent<Light>();
             _sun.Transform.LookAt(new Vector3(-0.4f, -1f, -0.3f));
-            RenderSettings.Of(World).Fog = true;
+            Atmosphere.Of(World).HasFog = true;
             foreach (var (position, size, color) in BoxField.Boxes(count))
             {
                 var box = new SceneObject(World, "box");
-                box.AddComponent<MeshRenderer>().Material = new Engine.Rendering.Material(color);
+                box.AddComponent<DrawnMesh>().Material = new Engine.Rendering.Material(color);
                 box.Transform.Position = position;
                 box.Transform.LocalScale = size;
             }
@@ -145,9 +145,9 @@ internal static class FrameTimeBench
         /// <summary>The renderer with shadows and fog, without shadows, without either, and optionally at preset 0.</summary>
         public IEnumerable<AlternatedTimer.Contender> Contenders(bool withQuality0)
         {
-            yield return new(Full, Frame, () => Set(shadows: true, fog: true, QualitySettings.DefaultLevel));
-            yield return new(NoShadows, Frame, () => Set(shadows: false, fog: true, QualitySettings.DefaultLevel));
-            yield return new(Plain, Frame, () => Set(shadows: false, fog: false, QualitySettings.DefaultLevel));
+            yield return new(Full, Frame, () => Set(shadows: true, fog: true, GraphicsPreset.DefaultPreset));
+            yield return new(NoShadows, Frame, () => Set(shadows: false, fog: true, GraphicsPreset.DefaultPreset));
+            yield return new(Plain, Frame, () => Set(shadows: false, fog: false, GraphicsPreset.DefaultPreset));
             if (withQuality0)
             {
                 yield return new(Quality0, Frame, () => Set(shadows: true, fog: true, 0));
@@ -166,9 +166,9 @@ internal static class FrameTimeBench
 
         private void Set(bool shadows, bool fog, int quality)
         {
-            _sun.Shadows = shadows ? LightShadows.Soft : LightShadows.None;
-            RenderSettings.Of(World).Fog = fog;
-            QualitySettings.Of(World).SetQualityLevel(quality);
+            _sun.Shadows = shadows ? ShadowKind.Soft : ShadowKind.None;
+            Atmosphere.Of(World).HasFog = fog;
+            GraphicsPreset.Of(World).Choose(quality);
         }
     }
 }

@@ -24,7 +24,7 @@ internal sealed class ScaledScenePass(IRenderPass scene) : IRenderPass
     public void Draw(World world)
     {
         var screen = world.Screen;
-        var (width, height) = SizeFor(screen.Width, screen.Height, QualitySettings.Of(world).RenderScale);
+        var (width, height) = SizeFor(screen.Width, screen.Height, GraphicsPreset.Of(world).RenderScale);
         if (width >= screen.Width && height >= screen.Height)
         {
             Release();

@@ -26,9 +26,9 @@ internal sealed partial class SceneRenderPass
     /// flattened onto the ground along the light give crisp contact shadows for a fraction of a shadow map's cost
     /// on a software renderer.
     /// </summary>
-    private static Vector3? ShadowLight(Light? light, QualitySettings quality)
+    private static Vector3? ShadowLight(Light? light, GraphicsPreset quality)
     {
-        if (light is null || light.Shadows == LightShadows.None || !quality.ShadowsAllowed)
+        if (light is null || light.Shadows == ShadowKind.None || !quality.ShadowsAllowed)
         {
             return null;
         }
@@ -38,5 +38,5 @@ internal sealed partial class SceneRenderPass
         return l.Y > -0.05f ? null : l;
     }
 
-    private static bool CastsShadow(MeshRenderer renderer) => renderer.CastShadows && !renderer.Material.Unlit;
+    private static bool CastsShadow(DrawnMesh renderer) => renderer.CastsShadows && !renderer.Material.Unlit;
 }

@@ -25,8 +25,8 @@ internal sealed partial class SceneRenderPass : IRenderPass
     private readonly TransparentBatch _seeThrough = new();
     private readonly GroundShadows _shadows = new(GroundHeight + ShadowLift, ShadowAlpha);
     private readonly StillSurfaces _still = new();
-    private readonly List<(MeshRenderer Renderer, Matrix4x4 Model)> _batched = [];
-    private readonly List<(MeshRenderer Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
+    private readonly List<(DrawnMesh Renderer, Matrix4x4 Model)> _batched = [];
+    private readonly List<(DrawnMesh Renderer, Matrix4x4 Model, float Distance)> _transparent = [];
     private readonly SceneStages _stages;
 
     // Small enough that a software renderer starts on the opaque world early, large enough that the flushes
@@ -53,9 +53,9 @@ internal sealed partial class SceneRenderPass : IRenderPass
 
     public void Draw(World world)
     {
-        var camera = Rendering.Camera.Main(world);
-        var settings = RenderSettings.Of(world);
-        var quality = QualitySettings.Of(world);
+        var camera = Rendering.Camera.Primary(world);
+        var settings = Atmosphere.Of(world);
+        var quality = GraphicsPreset.Of(world);
         if (camera is null)
         {
             RL.ClearBackground(settings.Backdrop(null).ToRaylib());
@@ -263,7 +263,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
         Rlgl.EnableDepthMask();
     }
 
-    private bool IsVisible(MeshRenderer renderer, SceneView view, out Matrix4x4 model, out float distance)
+    private bool IsVisible(DrawnMesh renderer, SceneView view, out Matrix4x4 model, out float distance)
     {
         var t = renderer.Transform;
         model = t.LocalToWorldMatrix;
@@ -312,7 +312,7 @@ internal sealed partial class SceneRenderPass : IRenderPass
     }
 
     // Sends a surface's texture and mesh to the driver ahead of its first draw.
-    private void Upload(MeshRenderer renderer)
+    private void Upload(DrawnMesh renderer)
     {
         if (renderer.Material.Texture is { } texture)
         {

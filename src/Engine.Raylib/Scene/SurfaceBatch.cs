@@ -39,7 +39,7 @@ internal sealed class SurfaceBatch : IDisposable
     /// new draw (and resets its texture) whenever the texture changes, which gains nothing. So are those that
     /// fade near the camera, as only the scene shader thins them out.
     /// </summary>
-    public static bool Takes(Rendering.MeshRenderer renderer) =>
+    public static bool Takes(Rendering.DrawnMesh renderer) =>
         renderer.Material.Texture is null && !renderer.Material.FadesNearCamera && renderer.Mesh.Vertices.Length <= VertexLimit;
 
     /// <summary>Starts a batch with the frame's light, camera and fog.</summary>

@@ -17,7 +17,7 @@ internal sealed class TextMeshRenderer(FontCache fonts, TextureCache textures, M
     private readonly Dictionary<string, Rendering.Texture> _rendered = [];
     private readonly Rendering.Mesh _quad = BuildQuad();
 
-    public unsafe void Draw(IReadOnlyList<TextMesh> texts, LitShader lit, ref RMaterial material, SceneView view)
+    public unsafe void Draw(IReadOnlyList<WorldLabel> texts, LitShader lit, ref RMaterial material, SceneView view)
     {
         if (texts.Count == 0)
         {
@@ -31,13 +31,13 @@ internal sealed class TextMeshRenderer(FontCache fonts, TextureCache textures, M
         program.SetSurface(unlit: true, Vector2.One);
         foreach (var text in texts)
         {
-            if (string.IsNullOrEmpty(text.Text) || !view.Frustum.Sees(text.Transform.Position, text.CharacterSize * text.Text.Length))
+            if (string.IsNullOrEmpty(text.Text) || !view.Frustum.Sees(text.Transform.Position, text.LetterSize * text.Text.Length))
             {
                 continue;
             }
 
             var texture = TextureFor(text.Text);
-            var height = text.CharacterSize;
+            var height = text.LetterSize;
             var width = height * texture.Width / texture.Height;
             var model = Matrix4x4.CreateScale(width, height, 1f) * text.Transform.LocalToWorldMatrix;
             var map = &material.Maps[(int)MaterialMapIndex.Albedo];

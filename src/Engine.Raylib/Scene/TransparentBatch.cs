@@ -23,7 +23,7 @@ internal sealed class TransparentBatch : IDisposable
     /// True for small unlit surfaces; lit see-through ones keep the per-vertex light of the scene shader, and
     /// those that fade near the camera its thinning out.
     /// </summary>
-    public static bool Takes(Rendering.MeshRenderer renderer) =>
+    public static bool Takes(Rendering.DrawnMesh renderer) =>
         renderer.Material.Unlit && !renderer.Material.FadesNearCamera && renderer.Mesh.Vertices.Length <= VertexLimit;
 
     /// <summary>Adds one surface with <paramref name="texture"/> (a GPU id); a change of texture sends what came before.</summary>

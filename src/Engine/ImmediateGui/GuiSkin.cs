@@ -12,7 +12,7 @@ public sealed class GuiSkin
         Background = new Color(0.25f, 0.27f, 0.32f, 0.95f),
         HoverBackground = new Color(0.34f, 0.37f, 0.45f, 0.95f),
         ActiveBackground = new Color(0.18f, 0.2f, 0.24f, 1f),
-        Alignment = UI.TextAnchor.MiddleCenter,
+        Alignment = UI.TextPlacement.Centre,
         Padding = 6f,
     };
 

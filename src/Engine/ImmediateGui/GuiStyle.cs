@@ -27,5 +27,5 @@ public sealed class GuiStyle
     public bool WordWrap { get; set; }
 
     /// <summary>Where the text sits inside the padded rectangle.</summary>
-    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleLeft;
+    public TextPlacement Alignment { get; set; } = TextPlacement.Left;
 }

@@ -6,7 +6,7 @@ namespace CashRoute.Engine.Rendering;
 public sealed class Camera : RegisteredComponent<Camera>
 {
     /// <summary>The tag that marks the main camera.</summary>
-    public const string MainCameraTag = "MainCamera";
+    public const string PrimaryTag = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -29,8 +29,8 @@ public sealed class Camera : RegisteredComponent<Camera>
     /// <summary>Among several enabled cameras the highest depth draws.</summary>
     public float Depth { get; set; }
 
-    /// <summary>The enabled camera tagged <see cref="MainCameraTag"/> (else any enabled one) with the highest depth, or null.</summary>
-    public static Camera? Main(World world)
+    /// <summary>The enabled camera tagged <see cref="PrimaryTag"/> (else any enabled one) with the highest depth, or null.</summary>
+    public static Camera? Primary(World world)
     {
         Camera? best = null;
         foreach (var camera in RenderRegistry.Of(world).Cameras)
@@ -71,5 +71,5 @@ public sealed class Camera : RegisteredComponent<Camera>
         return new Vector2((ndc.X + 1f) * 0.5f * screen.X, (1f - ndc.Y) * 0.5f * screen.Y);
     }
 
-    private bool CompareMain() => SceneObject.HasTag(MainCameraTag);
+    private bool CompareMain() => SceneObject.HasTag(PrimaryTag);
 }

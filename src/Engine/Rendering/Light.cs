@@ -10,5 +10,5 @@ public sealed class Light : RegisteredComponent<Light>
     public float Intensity { get; set; } = 1f;
 
     /// <summary>Shadows of this light; drawn only at quality levels that allow them.</summary>
-    public LightShadows Shadows { get; set; } = LightShadows.Soft;
+    public ShadowKind Shadows { get; set; } = ShadowKind.Soft;
 }

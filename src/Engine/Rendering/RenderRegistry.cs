@@ -3,15 +3,15 @@ namespace CashRoute.Engine.Rendering;
 /// <summary>The enabled renderers, cameras, lights and sky of a world, so drawing never walks the object tree.</summary>
 public sealed class RenderRegistry
 {
-    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<DrawnMesh> _renderers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Light> _lights = [];
-    private readonly List<TextMesh> _texts = [];
+    private readonly List<WorldLabel> _texts = [];
     private readonly List<SkyDome> _skies = [];
     private readonly List<ParticleEffect> _particles = [];
 
     /// <summary>The enabled mesh renderers.</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<DrawnMesh> Renderers => _renderers;
 
     /// <summary>The enabled cameras.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -20,7 +20,7 @@ public sealed class RenderRegistry
     public IReadOnlyList<Light> Lights => _lights;
 
     /// <summary>The enabled texts drawn in the 3D world.</summary>
-    public IReadOnlyList<TextMesh> Texts => _texts;
+    public IReadOnlyList<WorldLabel> Texts => _texts;
 
     /// <summary>The particle effects whose particles are stepped and drawn.</summary>
     public IReadOnlyList<ParticleEffect> Particles => _particles;
@@ -38,10 +38,10 @@ public sealed class RenderRegistry
         where T : Component => ListFor<T>().Remove(item);
 
     private List<T> ListFor<T>()
-        where T : Component => (List<T>)(object)(typeof(T) == typeof(MeshRenderer) ? _renderers
+        where T : Component => (List<T>)(object)(typeof(T) == typeof(DrawnMesh) ? _renderers
         : typeof(T) == typeof(Camera) ? _cameras
         : typeof(T) == typeof(Light) ? _lights
-        : typeof(T) == typeof(TextMesh) ? _texts
+        : typeof(T) == typeof(WorldLabel) ? _texts
         : typeof(T) == typeof(SkyDome) ? _skies
         : typeof(T) == typeof(ParticleEffect) ? _particles
         : throw new ArgumentException($"{typeof(T).Name} is not drawn."));

@@ -148,7 +148,7 @@ public sealed class SceneManager
         try
         {
             TearDown(ActiveScene);
-            Rendering.RenderSettings.Of(_world).Reset();
+            Rendering.Atmosphere.Of(_world).Reset();
             ActiveScene = scene;
             _incoming = null;
             build(scene);

@@ -15,7 +15,7 @@ public sealed class Text : Graphic
     private const int ShrinkSteps = 24;
 
     private readonly List<TextLine> _lines = [];
-    private (string Content, float FontPixels, Rect Rect, TextAnchor Alignment, bool Wrap, ITextMeasurer? Measurer) _laidOut;
+    private (string Content, float FontPixels, Rect Rect, TextPlacement Alignment, bool Wrap, ITextMeasurer? Measurer) _laidOut;
 
     /// <summary>The characters shown; '\n' starts a new line.</summary>
     public string Content { get; set; } = string.Empty;
@@ -24,7 +24,7 @@ public sealed class Text : Graphic
     public float FontSize { get; set; } = 24f;
 
     /// <summary>Where the text block sits in the rectangle.</summary>
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextPlacement Alignment { get; set; } = TextPlacement.TopLeft;
 
     /// <summary>True breaks lines between words so they fit the rectangle's width.</summary>
     public bool Wrap { get; set; }

@@ -43,7 +43,7 @@ public static class UiFactory
     }
 
     /// <summary>A text label.</summary>
-    public static Text Label(Component parent, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 24f, TextAnchor alignment = TextAnchor.MiddleLeft)
+    public static Text Label(Component parent, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 24f, TextPlacement alignment = TextPlacement.Left)
     {
         var label = Element(parent, text, anchor, position, size).SceneObject.AddComponent<Text>();
         label.Content = text;
@@ -78,7 +78,7 @@ public static class UiFactory
         image.Color = WidgetColor;
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = image;
-        var label = Label(image, caption, Vector2.Zero, Vector2.Zero, size, fontSize, TextAnchor.MiddleCenter);
+        var label = Label(image, caption, Vector2.Zero, Vector2.Zero, size, fontSize, TextPlacement.Centre);
         label.GetComponent<UiRect>()!.Stretch();
         return button;
     }

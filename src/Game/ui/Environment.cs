@@ -95,7 +95,7 @@ public class Environment : Component
     {
         mainLight.Activate();
         skydome.Activate();
-        RenderSettings.Of(World).Fog = false;
+        Atmosphere.Of(World).HasFog = false;
     }
 
     /// <summary>The night look: sun and sky off, fog off. Records nothing.</summary>
@@ -103,11 +103,11 @@ public class Environment : Component
     {
         mainLight.Deactivate();
         skydome.Deactivate();
-        RenderSettings.Of(World).Fog = false;
+        Atmosphere.Of(World).HasFog = false;
     }
 
     /// <summary>Fog on, nothing else. Records nothing.</summary>
-    public void FogyyEnvironment() => RenderSettings.Of(World).Fog = true;
+    public void FogyyEnvironment() => Atmosphere.Of(World).HasFog = true;
 
     protected override void OnFirstFrame() => ChangeEnvironment(EnvironmentStates.sunnyFoggy);
 }

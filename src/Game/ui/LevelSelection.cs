@@ -86,7 +86,7 @@ public class LevelSelection : Component
     // An overlapping one-shot on the main camera's own source, not through the audio manager.
     private void PlayButtonSound()
     {
-        if (buttonaudio is not null && Camera.Main(World)?.GetComponent<AudioSource>() is { } source)
+        if (buttonaudio is not null && Camera.Primary(World)?.GetComponent<AudioSource>() is { } source)
         {
             source.PlayOneShot(buttonaudio);
         }

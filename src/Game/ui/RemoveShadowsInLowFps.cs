@@ -132,16 +132,16 @@ public class RemoveShadowsInLowFps : Component
             return;
         }
 
-        MainDirectionalLight.Shadows = LightShadows.None;
-        var quality = QualitySettings.Of(World);
-        quality.SetQualityLevel(ReducedPreset);
+        MainDirectionalLight.Shadows = ShadowKind.None;
+        var quality = GraphicsPreset.Of(World);
+        quality.Choose(ReducedPreset);
         if (m_CurrentFps < 30)
         {
-            quality.SetQualityLevel(LowestPreset);
+            quality.Choose(LowestPreset);
         }
 
         // Says in the log why the shadows went, for a player who wonders.
-        World.Log.Info($"{m_CurrentFps} frames a second: shadows off, graphics preset {QualitySettings.Names[quality.Level]}.");
+        World.Log.Info($"{m_CurrentFps} frames a second: shadows off, graphics preset {GraphicsPreset.Names[quality.Current]}.");
 
         Enabled = false;
     }

@@ -10,7 +10,7 @@ public class ScaleBarByHealth : Component
 {
     public Image _bar = null!;
     public Health _health = null!;
-    public TextMesh? _text;
+    public WorldLabel? _text;
 
     public void ScaleBar()
     {

@@ -60,7 +60,7 @@ internal sealed class BannerView
         detail.GetComponent<UiRect>()!.SceneObject.Name = "Detail";
         detail.Color = DetailColor;
         detail.Wrap = true;
-        var caption = UiFactory.Label(background, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.One, alignment: TextAnchor.MiddleRight);
+        var caption = UiFactory.Label(background, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.One, alignment: TextPlacement.Right);
         caption.GetComponent<UiRect>()!.SceneObject.Name = "Caption";
         return new BannerView(root, background, stripe, title, detail, caption, button);
     }
@@ -86,7 +86,7 @@ internal sealed class BannerView
             var titleHeight = h * 0.55f;
             Title.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, 0f), new Vector2(textWidth, titleHeight));
             Detail.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, titleHeight), new Vector2(textWidth, h - titleHeight));
-            Detail.Alignment = TextAnchor.UpperLeft;
+            Detail.Alignment = TextPlacement.TopLeft;
             Detail.Wrap = false;
             Caption.SceneObject.Deactivate();
         }
@@ -97,7 +97,7 @@ internal sealed class BannerView
             var detailHeight = Math.Max(1f, h - titleHeight - captionHeight - (2f * Pad));
             Title.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, Pad), new Vector2(textWidth, titleHeight));
             Detail.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, Pad + titleHeight), new Vector2(textWidth, detailHeight));
-            Detail.Alignment = TextAnchor.UpperLeft;
+            Detail.Alignment = TextPlacement.TopLeft;
             Detail.Wrap = true;
             Caption.FontSize = detailSize;
             Caption.GetComponent<UiRect>()!.Anchor(Vector2.Zero, new Vector2(textLeft, h - Pad - captionHeight), new Vector2(textWidth, captionHeight));

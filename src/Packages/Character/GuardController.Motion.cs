@@ -72,7 +72,7 @@ public sealed partial class GuardController
         var heading = MathF.Atan2(held.X, held.Y);
         if (!_viewLatched || MathF.Abs(Angle(heading - _latchedHeading)) > RelatchRadians)
         {
-            _latchedForward = Camera.Main(World) is { } camera ? GroundDirection.Forward(camera.Transform) : -Vector3.UnitZ;
+            _latchedForward = Camera.Primary(World) is { } camera ? GroundDirection.Forward(camera.Transform) : -Vector3.UnitZ;
             _latchedHeading = heading;
             _viewLatched = true;
         }

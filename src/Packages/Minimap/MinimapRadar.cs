@@ -32,7 +32,7 @@ public sealed partial class MinimapRadar : Component
     public int Resolution { get; set; } = 192;
 
     /// <summary>What is drawn into the baked ground; null takes every drawn object that has no body and carries no marker.</summary>
-    public Func<MeshRenderer, bool>? MapFilter { get; set; }
+    public Func<DrawnMesh, bool>? MapFilter { get; set; }
 
     /// <summary>Objects left out of the baked ground with everything below them, whatever the filter says (things that move without a body).</summary>
     public IList<Transform> NotBaked => _notBaked;
@@ -78,14 +78,14 @@ public sealed partial class MinimapRadar : Component
     public Transform? Centre { get; private set; }
 
     /// <summary>The default filter: objects that do not move (no body above them) and are not markers' own drawings.</summary>
-    public static bool IsStaticScenery(MeshRenderer renderer) =>
+    public static bool IsStaticScenery(DrawnMesh renderer) =>
         renderer.GetComponentInParent<PhysicsBody>() is null && renderer.GetComponentInParent<MinimapMarker>() is null;
 
     /// <summary>Bakes the ground now from the drawn objects of the world that pass <see cref="MapFilter"/>.</summary>
     public void Bake()
     {
         var filter = MapFilter ?? IsStaticScenery;
-        var chosen = new List<MeshRenderer>();
+        var chosen = new List<DrawnMesh>();
         foreach (var renderer in RenderRegistry.Of(World).Renderers)
         {
             if (filter(renderer) && !IsNotBaked(renderer.Transform))

@@ -25,7 +25,7 @@ public sealed partial class TopView
     /// <param name="pixelsPerMetre">Cells per metre (fewer when the area would be wider than <see cref="MaxSide"/>).</param>
     /// <param name="background">The colour where nothing is drawn.</param>
     /// <param name="supersample">Samples per cell along each side, 1–4.</param>
-    public static TopView Bake(IReadOnlyList<MeshRenderer> renderers, Rect? area, float pixelsPerMetre, Color background, int supersample = 3)
+    public static TopView Bake(IReadOnlyList<DrawnMesh> renderers, Rect? area, float pixelsPerMetre, Color background, int supersample = 3)
     {
         var region = area ?? BoundsOf(renderers);
         if (!(region.Width > 0f) || !(region.Height > 0f))
@@ -55,7 +55,7 @@ public sealed partial class TopView
     }
 
     /// <summary>The X–Z rectangle round every vertex of the renderers.</summary>
-    private static Rect BoundsOf(IReadOnlyList<MeshRenderer> renderers)
+    private static Rect BoundsOf(IReadOnlyList<DrawnMesh> renderers)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -91,7 +91,7 @@ public sealed partial class TopView
             Array.Fill(_heights, float.NegativeInfinity);
         }
 
-        public void Draw(MeshRenderer renderer, Rect region, float scale)
+        public void Draw(DrawnMesh renderer, Rect region, float scale)
         {
             var mesh = renderer.Mesh;
             var matrix = renderer.Transform.LocalToWorldMatrix;

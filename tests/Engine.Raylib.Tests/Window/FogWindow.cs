@@ -15,32 +15,32 @@ internal static class FogWindow
 
     public const float Distance = 20f;
 
-    public static int Run(string mode) => WindowShot.Run("fog", 320, 180, frames: 3, w => Build(w, Enum.Parse<FogMode>(mode)), image =>
+    public static int Run(string mode) => WindowShot.Run("fog", 320, 180, frames: 3, w => Build(w, Enum.Parse<FogFalloff>(mode)), image =>
     {
         var c = RL.GetImageColor(image, 160, 90);
         Console.WriteLine($"wall: {c.R} {c.G} {c.B}");
     });
 
-    private static void Build(World w, FogMode mode)
+    private static void Build(World w, FogFalloff mode)
     {
-        var settings = RenderSettings.Of(w);
-        settings.Fog = true;
-        settings.FogMode = mode;
+        var settings = Atmosphere.Of(w);
+        settings.HasFog = true;
+        settings.FogFalloff = mode;
         settings.FogColor = Color.Black;
         settings.FogDensity = 0.04f;
-        settings.FogStartDistance = 10f;
-        settings.FogEndDistance = 30f;
+        settings.FogStart = 10f;
+        settings.FogEnd = 30f;
         settings.AmbientLight = Color.White;
-        var eye = new SceneObject(w, "Camera") { Tag = Camera.MainCameraTag };
+        var eye = new SceneObject(w, "Camera") { Tag = Camera.PrimaryTag };
         eye.AddComponent<Camera>();
         eye.Transform.LookAt(-Vector3.UnitZ);
 
         var wall = new SceneObject(w, "Wall");
         wall.Transform.Position = new Vector3(0f, 0f, -Distance - 0.25f);
         wall.Transform.LocalScale = new Vector3(12f, 8f, 0.5f);
-        var renderer = wall.AddComponent<MeshRenderer>();
+        var renderer = wall.AddComponent<DrawnMesh>();
         renderer.Mesh = Mesh.UnitBox;
         renderer.Material = new Material(Color.White) { Unlit = true };
-        renderer.CastShadows = false;
+        renderer.CastsShadows = false;
     }
 }

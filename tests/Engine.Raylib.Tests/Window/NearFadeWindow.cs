@@ -40,10 +40,10 @@ internal static class NearFadeWindow
 
     private static void Build(World w, float distance)
     {
-        var settings = RenderSettings.Of(w);
-        settings.Fog = false;
+        var settings = Atmosphere.Of(w);
+        settings.HasFog = false;
         settings.AmbientLight = Color.White;
-        var eye = new SceneObject(w, "Camera") { Tag = Camera.MainCameraTag };
+        var eye = new SceneObject(w, "Camera") { Tag = Camera.PrimaryTag };
         eye.AddComponent<Camera>().Background = new Color(0f, 1f, 0f);
         eye.Transform.LookAt(-Vector3.UnitZ);
 

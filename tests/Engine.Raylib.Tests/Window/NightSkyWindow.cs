@@ -84,10 +84,10 @@ internal static class NightSkyWindow
 
     private static void Build(World w, bool stars)
     {
-        var settings = RenderSettings.Of(w);
-        settings.Fog = false;
+        var settings = Atmosphere.Of(w);
+        settings.HasFog = false;
         settings.AmbientLight = Color.Black;
-        var eye = new SceneObject(w, "Camera") { Tag = Camera.MainCameraTag };
+        var eye = new SceneObject(w, "Camera") { Tag = Camera.PrimaryTag };
         var camera = eye.AddComponent<Camera>();
         camera.Background = Color.Black;
         eye.Transform.LookAt(Ahead);
@@ -103,20 +103,20 @@ internal static class NightSkyWindow
         var light = new SceneObject(w, "Light");
         light.Transform.Position = (t.Forward * 10f) - (t.Right * 4f) - (t.Up * 2f);
         light.Transform.Rotation = t.Rotation;
-        var renderer = light.AddComponent<MeshRenderer>();
+        var renderer = light.AddComponent<DrawnMesh>();
         renderer.Mesh = TwoSidedQuad(3f);
         renderer.Material = new Material(new Color(1f, 0.5f, 0f, 0.9f), Gradient(32)) { Unlit = true };
-        renderer.CastShadows = false;
+        renderer.CastsShadows = false;
 
         // Opaque, to the right of the moon: the sky must not be drawn over it.
         var wall = new SceneObject(w, "Wall");
         wall.Transform.Position = (t.Forward * 10f) + (t.Right * 6f);
         wall.Transform.Rotation = t.Rotation;
         wall.Transform.LocalScale = new Vector3(4f, 8f, 1f);
-        var wallRenderer = wall.AddComponent<MeshRenderer>();
+        var wallRenderer = wall.AddComponent<DrawnMesh>();
         wallRenderer.Mesh = Mesh.UnitBox;
         wallRenderer.Material = new Material(new Color(0f, 1f, 0f)) { Unlit = true };
-        wallRenderer.CastShadows = false;
+        wallRenderer.CastsShadows = false;
     }
 
     private static Mesh TwoSidedQuad(float size)

@@ -83,11 +83,11 @@ internal static class ScaledSceneWindow
 
     private static void Build(World w)
     {
-        QualitySettings.Of(w).SetQualityLevel(0);
-        var settings = RenderSettings.Of(w);
-        settings.Fog = false;
+        GraphicsPreset.Of(w).Choose(0);
+        var settings = Atmosphere.Of(w);
+        settings.HasFog = false;
         settings.AmbientLight = Color.White;
-        var eye = new SceneObject(w, "Camera") { Tag = Camera.MainCameraTag };
+        var eye = new SceneObject(w, "Camera") { Tag = Camera.PrimaryTag };
         eye.AddComponent<Camera>().Background = new Color(0f, 1f, 0f);
         eye.Transform.LookAt(-Vector3.UnitZ);
 
@@ -106,9 +106,9 @@ internal static class ScaledSceneWindow
         var wall = new SceneObject(w, name);
         wall.Transform.Position = at;
         wall.Transform.LocalScale = new Vector3(3f, 2f, 0.5f);
-        var renderer = wall.AddComponent<MeshRenderer>();
+        var renderer = wall.AddComponent<DrawnMesh>();
         renderer.Mesh = Mesh.UnitBox;
         renderer.Material = new Material(color) { Unlit = true };
-        renderer.CastShadows = false;
+        renderer.CastsShadows = false;
     }
 }

@@ -65,9 +65,9 @@ internal static class ShadowWindow
 
     private static void Scene(World w)
     {
-        RenderSettings.Of(w).Fog = false;
-        RenderSettings.Of(w).AmbientLight = new Color(0.4f, 0.4f, 0.4f);
-        var camera = new SceneObject(w, "Camera") { Tag = Camera.MainCameraTag };
+        Atmosphere.Of(w).HasFog = false;
+        Atmosphere.Of(w).AmbientLight = new Color(0.4f, 0.4f, 0.4f);
+        var camera = new SceneObject(w, "Camera") { Tag = Camera.PrimaryTag };
         camera.Transform.Position = new Vector3(0f, 30f, 0.001f);
         camera.Transform.LookAt(Vector3.Zero);
         camera.AddComponent<Camera>().Orthographic = true;
@@ -90,10 +90,10 @@ internal static class ShadowWindow
         var obj = new SceneObject(w, name);
         obj.Transform.Position = centre;
         obj.Transform.LocalScale = size;
-        var renderer = obj.AddComponent<MeshRenderer>();
+        var renderer = obj.AddComponent<DrawnMesh>();
         renderer.Mesh = Mesh.UnitBox;
         renderer.Material = new Material(color);
-        renderer.CastShadows = casts;
+        renderer.CastsShadows = casts;
     }
 
     private static int Commonest(Dictionary<int, int> greys, int ground, float from, float to) =>

@@ -90,7 +90,7 @@ internal static class TextWindow
 
     private static void Label(Canvas canvas, string text, int row)
     {
-        var label = UiFactory.Label(canvas, text, Vector2.Zero, new Vector2(40f, 20f + (row * RowSpacing)), new Vector2(600f, RowHeight), FontSize, TextAnchor.UpperLeft);
+        var label = UiFactory.Label(canvas, text, Vector2.Zero, new Vector2(40f, 20f + (row * RowSpacing)), new Vector2(600f, RowHeight), FontSize, TextPlacement.TopLeft);
         label.Content = text;
     }
 

@@ -39,10 +39,10 @@ internal static class WindowShot
         var box = new SceneObject(w, name);
         box.Transform.Position = at;
         box.Transform.LocalScale = size;
-        var renderer = box.AddComponent<MeshRenderer>();
+        var renderer = box.AddComponent<DrawnMesh>();
         renderer.Mesh = Mesh.UnitBox;
         renderer.Material = material;
-        renderer.CastShadows = false;
+        renderer.CastsShadows = false;
         return box;
     }
 }

@@ -49,16 +49,16 @@ public class SceneLoadTests
     public void LoadScene_AfterASceneWithFog_BuildsTheNextFromTheDefaultRenderSettings()
     {
         using var w = new TestWorld();
-        var settings = RenderSettings.Of(w.World);
-        var defaults = (settings.Fog, settings.FogColor, settings.AmbientLight);
+        var settings = Atmosphere.Of(w.World);
+        var defaults = (settings.HasFog, settings.FogColor, settings.AmbientLight);
         (bool Fog, Color FogColor, Color AmbientLight)? seenByTheNext = null;
         w.World.Scenes.Register("foggy", _ =>
         {
-            settings.Fog = true;
+            settings.HasFog = true;
             settings.FogColor = new Color(0.9f, 0.9f, 0.95f);
             settings.AmbientLight = Color.White;
         });
-        w.World.Scenes.Register("plain", _ => seenByTheNext = (settings.Fog, settings.FogColor, settings.AmbientLight));
+        w.World.Scenes.Register("plain", _ => seenByTheNext = (settings.HasFog, settings.FogColor, settings.AmbientLight));
         w.World.LoadSceneNow(0);
 
         w.World.Scenes.LoadScene("plain");

@@ -9,10 +9,10 @@ public class TextTests
 {
     // The estimate draws each character half the font size wide: "abcd" at 20 px is 40 px wide, 20 px tall.
     [Theory]
-    [InlineData(TextAnchor.UpperLeft, 100f, 50f)]
-    [InlineData(TextAnchor.MiddleCenter, 180f, 90f)]
-    [InlineData(TextAnchor.LowerRight, 260f, 130f)]
-    public void Layout_WhenAligned_PlacesTheLineInsideTheRect(TextAnchor alignment, float x, float y)
+    [InlineData(TextPlacement.TopLeft, 100f, 50f)]
+    [InlineData(TextPlacement.Centre, 180f, 90f)]
+    [InlineData(TextPlacement.BottomRight, 260f, 130f)]
+    public void Layout_WhenAligned_PlacesTheLineInsideTheRect(TextPlacement alignment, float x, float y)
     {
         using var w = new TestWorld();
         var text = w.Object("Label").AddComponent<Text>();

@@ -42,7 +42,7 @@ public sealed class ProgressAcrossRestartTests
         var progress = GameManager.Instance!;
         Assert.Equal((coins, 5), (progress.Coins, progress.UnlockedLevel)); // the level after the one won
         Assert.False(ZAudioManager.Instance!.SoundsEnabled);
-        Assert.NotEqual(Engine.Rendering.QualitySettings.DefaultLevel, Engine.Rendering.QualitySettings.Of(second.Runner.World).Level);
+        Assert.NotEqual(Engine.Rendering.GraphicsPreset.DefaultPreset, Engine.Rendering.GraphicsPreset.Of(second.Runner.World).Current);
     }
 
     /// <summary>One run of the game on a profile file: every scene registered, headless.</summary>

@@ -22,7 +22,7 @@ public sealed class SandboxLightingTests : IDisposable
         Assert.Equal(States.sunnyFoggy, Environment.CurrentEnvironment);
         Assert.True(environment.mainLight.IsActiveInScene && environment.skydome.IsActiveInScene);
         Assert.Same(environment.mainLight, check.MainDirectionalLight.SceneObject);
-        Assert.True(RenderSettings.Of(world).Fog);
+        Assert.True(Atmosphere.Of(world).HasFog);
         Assert.InRange(world.FindAll<NightGlow>(includeInactive: true).Count(g => g.SceneObject.Name == "Lamp head"), 5, 12);
         Assert.Empty(_run.Game.Errors);
     }

@@ -27,7 +27,7 @@ public sealed class SandboxSceneTests : IDisposable
         Assert.True(_run.Guard.IsOnGround && MathF.Abs(_run.Guard.Transform.Position.Y) < 0.03f);
 
         var camera = Assert.Single(runner.World.FindAll<Camera>());
-        Assert.Same(camera.SceneObject, Camera.Main(runner.World)!.SceneObject);
+        Assert.Same(camera.SceneObject, Camera.Primary(runner.World)!.SceneObject);
         Assert.True(camera.GetComponent<OnFootFollowCamera>()!.Enabled);
         Assert.False(camera.GetComponent<VehicleFollowCamera>()!.Enabled);
         Assert.NotNull(camera.GetComponent<Engine.Audio.AudioListener>());

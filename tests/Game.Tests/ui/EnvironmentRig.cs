@@ -40,7 +40,7 @@ public sealed class EnvironmentRig : IDisposable
 
     public List<Environment.EnvironmentStates> Announced { get; } = [];
 
-    public bool Fog => RenderSettings.Of(World).Fog;
+    public bool Fog => Atmosphere.Of(World).HasFog;
 
     /// <summary>Sun, sky dome and fog as they stand.</summary>
     public (bool Sun, bool Sky, bool Fog) Look => (Sun.IsActiveSelf, Sky.IsActiveSelf, Fog);

@@ -135,6 +135,6 @@ public sealed class EnvironmentTests
         });
         game.Step();
         Assert.Equal(States.sunnyFoggy, Environment.CurrentEnvironment);
-        Assert.True(RenderSettings.Of(game.World).Fog);
+        Assert.True(Atmosphere.Of(game.World).HasFog);
     }
 }

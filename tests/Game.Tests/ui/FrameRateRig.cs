@@ -21,7 +21,7 @@ public sealed class FrameRateRig : IDisposable
         World = new World(new WorldOptions { Log = log, Clock = _clock });
         RunFor(startAt, 1.0 / 60.0); // menus before the scene
         Sun = new SceneObject(World, "Sun").AddComponent<Light>();
-        Sun.Shadows = LightShadows.Soft;
+        Sun.Shadows = ShadowKind.Soft;
         Check = new SceneObject(World, "Frame-rate check").AddComponent<RemoveShadowsInLowFps>();
         Check.MainDirectionalLight = Sun;
         Started = _clock.Seconds;
@@ -41,7 +41,7 @@ public sealed class FrameRateRig : IDisposable
     /// <summary>Seconds on the check's own clock: since it was placed.</summary>
     public double Own => _clock.Seconds - Started;
 
-    public int Preset => QualitySettings.Of(World).Level;
+    public int Preset => GraphicsPreset.Of(World).Current;
 
     /// <summary>
     /// One frame that took <paramref name="seconds"/>, of which <paramref name="work"/> went on its own work

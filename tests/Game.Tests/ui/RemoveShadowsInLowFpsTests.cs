@@ -5,24 +5,24 @@ namespace CashRoute.Game.Tests.UI;
 public sealed class RemoveShadowsInLowFpsTests
 {
     [Theory]
-    [InlineData(60, 0.0, 3, LightShadows.Soft, true)]
-    [InlineData(100, 0.0, 3, LightShadows.Soft, true)]
-    [InlineData(44, 0.0, 2, LightShadows.None, false)]
-    [InlineData(28, 0.0, 0, LightShadows.None, false)]
-    [InlineData(60, 40.0, 3, LightShadows.Soft, true)]
-    [InlineData(44, 40.0, 2, LightShadows.None, false)]
-    [InlineData(28, 40.0, 0, LightShadows.None, false)]
-    public void Decision_FiveSecondsAfterItsOwnStart_KeepsOrLowersTheCostByTheMeasuredRate(int rate, double startAt, int preset, LightShadows shadows, bool enabled)
+    [InlineData(60, 0.0, 3, ShadowKind.Soft, true)]
+    [InlineData(100, 0.0, 3, ShadowKind.Soft, true)]
+    [InlineData(44, 0.0, 2, ShadowKind.None, false)]
+    [InlineData(28, 0.0, 0, ShadowKind.None, false)]
+    [InlineData(60, 40.0, 3, ShadowKind.Soft, true)]
+    [InlineData(44, 40.0, 2, ShadowKind.None, false)]
+    [InlineData(28, 40.0, 0, ShadowKind.None, false)]
+    public void Decision_FiveSecondsAfterItsOwnStart_KeepsOrLowersTheCostByTheMeasuredRate(int rate, double startAt, int preset, ShadowKind shadows, bool enabled)
     {
         using var rig = new FrameRateRig(startAt);
 
         rig.RunFor(4.4, 1.0 / rate);
-        Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        Assert.Equal((3, ShadowKind.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
 
         rig.RunFor(1.2, 1.0 / rate);
         Assert.Equal((preset, shadows, enabled), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
         var said = rig.LogLines.Lines.Where(l => l.Message.Contains("shadows off", StringComparison.Ordinal)).Select(l => l.Message);
-        Assert.Equal(enabled ? [] : [$"{rate} frames a second: shadows off, graphics preset {QualitySettings.Names[preset]}."], said);
+        Assert.Equal(enabled ? [] : [$"{rate} frames a second: shadows off, graphics preset {GraphicsPreset.Names[preset]}."], said);
 
         // Decided once: a later slump changes nothing more.
         rig.RunFor(3.0, 1.0 / 20.0);
@@ -42,7 +42,7 @@ public sealed class RemoveShadowsInLowFpsTests
         rig.Frame(1.3); // a load or a hitch, longer than two windows
         rig.RunFor(8.0, 1.0 / 60.0);
 
-        Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        Assert.Equal((3, ShadowKind.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class RemoveShadowsInLowFpsTests
         Assert.Equal(3, rig.Preset); // no decision on the stall
 
         rig.RunFor(1.0, 1.0 / 40.0);
-        Assert.Equal((2, LightShadows.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        Assert.Equal((2, ShadowKind.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class RemoveShadowsInLowFpsTests
         Assert.Equal(3, rig.Preset);
         rig.RunFor(1.5, 0.7);
 
-        Assert.Equal((0, LightShadows.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        Assert.Equal((0, ShadowKind.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
     }
 
     // Each window's ends fall on a frame of the cap's beat, so jitter puts that frame either side of the end
@@ -91,7 +91,7 @@ public sealed class RemoveShadowsInLowFpsTests
 
         rig.RunCapped(30.0, 60.0, jitter, seed);
 
-        Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        Assert.Equal((3, ShadowKind.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
     }
 
     // A machine whose frame takes 6 ms of work, held to 60 by the cap, with the beats a loaded desktop misses:
@@ -111,7 +111,7 @@ public sealed class RemoveShadowsInLowFpsTests
             rig.Frame((missed ? 2.0 : 1.0) / 60.0 + ((random.NextDouble() - 0.5) * 0.004), work: 0.006);
         }
 
-        Assert.Equal((3, LightShadows.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        Assert.Equal((3, ShadowKind.Soft, true), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
     }
 
     [Theory]
@@ -127,7 +127,7 @@ public sealed class RemoveShadowsInLowFpsTests
             rig.Frame(frame, work);
         }
 
-        Assert.Equal((preset, LightShadows.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        Assert.Equal((preset, ShadowKind.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
     }
 
     [Fact]
@@ -141,6 +141,6 @@ public sealed class RemoveShadowsInLowFpsTests
             rig.Frame(0.1);
         }
 
-        Assert.Equal((0, LightShadows.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
+        Assert.Equal((0, ShadowKind.None, false), (rig.Preset, rig.Sun.Shadows, rig.Check.Enabled));
     }
 }

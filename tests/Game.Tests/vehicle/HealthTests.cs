@@ -111,7 +111,7 @@ public sealed class HealthTests
                 var hud = new SceneObject(world, "Health bar");
                 Bar = hud.AddComponent<Image>();
                 Bar.FillAmount = sceneFill;
-                Percent = new SceneObject(world, "Percent", hud.Transform).AddComponent<TextMesh>();
+                Percent = new SceneObject(world, "Percent", hud.Transform).AddComponent<WorldLabel>();
                 var bar = hud.AddComponent<ScaleBarByHealth>();
                 bar._bar = Bar;
                 bar._health = Health;
@@ -128,7 +128,7 @@ public sealed class HealthTests
 
         public Image Bar { get; private set; } = null!;
 
-        public TextMesh Percent { get; private set; } = null!;
+        public WorldLabel Percent { get; private set; } = null!;
 
         public HealthManager Watcher { get; private set; } = null!;
     }

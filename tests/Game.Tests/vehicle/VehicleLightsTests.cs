@@ -88,11 +88,11 @@ public sealed class VehicleLightsTests : IDisposable
         Assert.Equal(night, lights.HeadlightsOn);
         var beams = lights.NightLights.Where(g => g.SceneObject.Name == "Headlight beam").ToList();
         Assert.All(beams, b => Assert.Equal(night, b.SceneObject.IsActiveInScene));
-        var headlights = lights.NightLights.Where(g => g.SceneObject.Name == "Headlight").Select(g => g.GetComponent<MeshRenderer>()!);
+        var headlights = lights.NightLights.Where(g => g.SceneObject.Name == "Headlight").Select(g => g.GetComponent<DrawnMesh>()!);
         Assert.All(headlights, h => Assert.Equal(night, h.Material.Unlit));
 
         // The cone fades: bright by the lamp, gone at its far end.
-        var fade = beams[0].GetComponent<MeshRenderer>()!.Material.Texture!;
+        var fade = beams[0].GetComponent<DrawnMesh>()!.Material.Texture!;
         Assert.True(fade.GetPixel(fade.Width / 2, fade.Height / 8).A > 0.2f);
         Assert.True(fade.GetPixel(fade.Width / 2, fade.Height - 1).A < 0.02f);
         Assert.True(fade.GetPixel(0, fade.Height / 8).A < fade.GetPixel(fade.Width / 2, fade.Height / 8).A / 4f);

@@ -85,7 +85,7 @@ public sealed class GuardControllerTests : IDisposable
         _fx.Ground();
         if (cameraFacesPlusX)
         {
-            var camera = new SceneObject(_fx.World, "Camera") { Tag = Camera.MainCameraTag };
+            var camera = new SceneObject(_fx.World, "Camera") { Tag = Camera.PrimaryTag };
             camera.AddComponent<Camera>();
             camera.Transform.Position = new Vector3(-5f, 3f, 0f);
             camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
@@ -112,7 +112,7 @@ public sealed class GuardControllerTests : IDisposable
     {
         _fx.Ground();
         var guard = _fx.Guard(Vector3.Zero);
-        var camera = new SceneObject(_fx.World, "Camera", active: false) { Tag = Camera.MainCameraTag };
+        var camera = new SceneObject(_fx.World, "Camera", active: false) { Tag = Camera.PrimaryTag };
         camera.AddComponent<Camera>();
         camera.AddComponent<OnFootFollowCamera>().Target = guard.Transform;
         camera.Activate();

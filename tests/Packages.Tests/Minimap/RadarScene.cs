@@ -56,7 +56,7 @@ public sealed class RadarScene : IDisposable
         var obj = new SceneObject(World, name);
         obj.Transform.Position = position;
         obj.Transform.LocalScale = size;
-        obj.AddComponent<MeshRenderer>().Material = new Material(color);
+        obj.AddComponent<DrawnMesh>().Material = new Material(color);
         if (body)
         {
             obj.AddComponent<BoxCollider>();

@@ -9,14 +9,14 @@ public sealed class DemoDiagnostics : Component
 {
     protected override void OnImmediateGui()
     {
-        var quality = QualitySettings.Of(World);
+        var quality = GraphicsPreset.Of(World);
         Gui.BeginArea(new Rect(World.Screen.Width - 300f, 20f, 280f, 160f));
         Gui.BeginVertical(Gui.Skin.Box);
         Gui.Label($"Frame {Time.FrameCount}");
         Gui.Label($"Game time {Time.Elapsed:0.0} s");
-        if (Gui.Button($"Quality: {QualitySettings.Names[quality.Level]}"))
+        if (Gui.Button($"Quality: {GraphicsPreset.Names[quality.Current]}"))
         {
-            quality.SetQualityLevel((quality.Level + 1) % QualitySettings.Names.Count);
+            quality.Choose((quality.Current + 1) % GraphicsPreset.Names.Count);
         }
 
         Gui.EndVertical();

@@ -15,13 +15,13 @@ public static class DemoScene
     public static void Build(EngineScene scene)
     {
         var world = scene.World;
-        var settings = RenderSettings.Of(world);
-        settings.Fog = true;
-        settings.FogMode = FogMode.ExponentialSquared;
+        var settings = Atmosphere.Of(world);
+        settings.HasFog = true;
+        settings.FogFalloff = FogFalloff.ExponentialSquared;
         settings.FogDensity = 0.012f;
         settings.FogColor = new Color(0.74f, 0.8f, 0.88f);
 
-        var camera = new SceneObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = new SceneObject(world, "Main Camera") { Tag = Camera.PrimaryTag };
         camera.AddComponent<Camera>().FieldOfView = 55f;
         camera.AddComponent<AudioListener>();
         var music = camera.AddComponent<AudioSource>();
@@ -39,9 +39,9 @@ public static class DemoScene
         new SceneObject(world, "Sky").AddComponent<SkyDome>();
 
         var ground = Solid(world, "Ground", Mesh.UnitPlane, new Color(0.36f, 0.55f, 0.3f), Vector3.Zero, new Vector3(400f, 1f, 400f));
-        ground.GetComponent<MeshRenderer>()!.CastShadows = false;
-        var road = Solid(world, "Road", Mesh.UnitPlane, Color.White, new Vector3(0f, 0.01f, 0f), new Vector3(8f, 1f, 400f)).GetComponent<MeshRenderer>()!;
-        road.CastShadows = false;
+        ground.GetComponent<DrawnMesh>()!.CastsShadows = false;
+        var road = Solid(world, "Road", Mesh.UnitPlane, Color.White, new Vector3(0f, 0.01f, 0f), new Vector3(8f, 1f, 400f)).GetComponent<DrawnMesh>()!;
+        road.CastsShadows = false;
         road.Material = new Material(Color.White, LaneMarks()) { Tiling = new Vector2(1f, 60f) };
 
         var van = Solid(world, "Van", Mesh.UnitBox, new Color(0.85f, 0.85f, 0.88f), new Vector3(0f, 1.1f, 2f), new Vector3(2.2f, 2.2f, 4.6f))
@@ -58,9 +58,9 @@ public static class DemoScene
         }
 
         var sign = new SceneObject(world, "Sign");
-        var text = sign.AddComponent<TextMesh>();
+        var text = sign.AddComponent<WorldLabel>();
         text.Text = "CashRoute";
-        text.CharacterSize = 1.6f;
+        text.LetterSize = 1.6f;
         text.Color = new Color(1f, 0.85f, 0.2f);
         sign.Transform.Position = new Vector3(-11f, 6.2f, -1.95f);
 
@@ -86,7 +86,7 @@ public static class DemoScene
     private static SceneObject Solid(World world, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
     {
         var obj = new SceneObject(world, name);
-        var renderer = obj.AddComponent<MeshRenderer>();
+        var renderer = obj.AddComponent<DrawnMesh>();
         renderer.Mesh = mesh;
         renderer.Material = new Material(color);
         obj.Transform.Position = position;

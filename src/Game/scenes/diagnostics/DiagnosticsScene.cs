@@ -44,7 +44,7 @@ public static class DiagnosticsScene
             Background = new Color(0.22f, 0.26f, 0.34f, 0.95f),
             HoverBackground = new Color(0.32f, 0.38f, 0.5f, 0.95f),
             ActiveBackground = new Color(0.98f, 0.76f, 0.18f, 1f),
-            Alignment = TextAnchor.MiddleCenter,
+            Alignment = TextPlacement.Centre,
             Padding = 14f,
         },
         Spacing = 8f,

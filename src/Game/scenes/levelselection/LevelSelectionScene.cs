@@ -40,7 +40,7 @@ public static class LevelSelectionScene
 
         var canvas = UiFactory.Canvas(world, "Level screen");
         Backdrop(canvas);
-        var title = UiFactory.Label(canvas, "Choose a level", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(700f, 80f), MenuStyle.Heading + 12f, TextAnchor.MiddleCenter);
+        var title = UiFactory.Label(canvas, "Choose a level", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(700f, 80f), MenuStyle.Heading + 12f, TextPlacement.Centre);
         title.Color = MenuStyle.Accent;
 
         var selection = canvas.SceneObject.AddComponent<UI.LevelSelection>();

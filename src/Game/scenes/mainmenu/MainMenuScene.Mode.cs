@@ -23,7 +23,7 @@ public static partial class MainMenuScene
     {
         var dialog = MenuDialog.Build(canvas, "Mode panel", new Vector2(760f, 440f));
         var box = dialog.Box;
-        UiFactory.Label(box, "Choose your shift", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(700f, 60f), 40f, TextAnchor.MiddleCenter).Color = Accent;
+        UiFactory.Label(box, "Choose your shift", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(700f, 60f), 40f, TextPlacement.Centre).Color = Accent;
 
         var day = UiFactory.Button(box, "Day", new Vector2(0.5f, 0f), new Vector2(-170f, 100f), new Vector2(300f, 170f), 44f);
         Colour(day, DayFill, Ink);
@@ -33,7 +33,7 @@ public static partial class MainMenuScene
         badge.Sprite = MenuIcons.Padlock;
         badge.RaycastTarget = false;
 
-        UiFactory.Label(box, "Longest distance (m):", new Vector2(0.5f, 0f), new Vector2(-80f, 292f), new Vector2(300f, 36f), 26f, TextAnchor.MiddleRight);
+        UiFactory.Label(box, "Longest distance (m):", new Vector2(0.5f, 0f), new Vector2(-80f, 292f), new Vector2(300f, 36f), 26f, TextPlacement.Right);
         var distance = UiFactory.Label(box, "0", new Vector2(0.5f, 0f), new Vector2(150f, 292f), new Vector2(150f, 36f), 26f);
         dialog.CloseButton("Back", 0f, 30f, new Vector2(220f, 56f), 26f);
 
@@ -54,9 +54,9 @@ public static partial class MainMenuScene
     {
         var dialog = MenuDialog.Build(canvas, "Night lock dialog", new Vector2(560f, 280f));
         var box = dialog.Box;
-        var why = UiFactory.Label(box, "The night shift opens once your longest drive reaches", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 80f), 28f, TextAnchor.MiddleCenter);
+        var why = UiFactory.Label(box, "The night shift opens once your longest drive reaches", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 80f), 28f, TextPlacement.Centre);
         why.Wrap = true;
-        distance = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(500f, 56f), 44f, TextAnchor.MiddleCenter);
+        distance = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(500f, 56f), 44f, TextPlacement.Centre);
         distance.Color = Accent;
         dialog.CloseButton("OK", 0f, 30f, new Vector2(200f, 56f), 26f);
         return dialog.Hidden();

@@ -108,7 +108,7 @@ public static partial class MainMenuScene
     {
         var box = UiFactory.Panel(canvas, "Records", new Vector2(0f, 0.5f), new Vector2(60f, 40f), new Vector2(340f, 300f));
         box.Color = MenuStyle.Panel;
-        UiFactory.Label(box, "Your records", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(300f, 40f), MenuStyle.Heading - 10f, TextAnchor.MiddleCenter).Color = Accent;
+        UiFactory.Label(box, "Your records", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(300f, 40f), MenuStyle.Heading - 10f, TextPlacement.Centre).Color = Accent;
         var records = box.SceneObject.AddComponent<MainMenuController>();
         records._scoreText = Record(box, "High score", 0, StarRow.GoldStar);
         records._CointText = Record(box, "Coins", 1, MenuIcons.Coin);
@@ -149,7 +149,7 @@ public static partial class MainMenuScene
     private static SceneObject QuitDialog(Canvas canvas, UIHelper helper)
     {
         var dialog = MenuDialog.Build(canvas, "Quit dialog", new Vector2(480f, 220f));
-        UiFactory.Label(dialog.Box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), MenuStyle.Heading - 4f, TextAnchor.MiddleCenter);
+        UiFactory.Label(dialog.Box, "Quit the game?", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(420f, 60f), MenuStyle.Heading - 4f, TextPlacement.Centre);
         // Stay comes first, so the keys land on it rather than on quitting.
         var no = dialog.CloseButton("Stay", 110f, 40f, new Vector2(180f, 56f), 26f);
         var yes = dialog.FootButton("Quit", -110f, 40f, new Vector2(180f, 56f), 26f);

@@ -22,14 +22,14 @@ public static partial class ShowroomScene
     private static void Screen(World world, VehicleSelection selection)
     {
         var canvas = UiFactory.Canvas(world, "Showroom screen");
-        var title = UiFactory.Label(canvas, "SHOWROOM", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(600f, 60f), MenuStyle.Heading + 6f, TextAnchor.MiddleCenter);
+        var title = UiFactory.Label(canvas, "SHOWROOM", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(600f, 60f), MenuStyle.Heading + 6f, TextPlacement.Centre);
         title.Color = MenuStyle.Accent;
 
         var coins = UiFactory.Panel(canvas, "Coins", TopRight, new Vector2(-24f, 24f), new Vector2(230f, 64f));
         coins.Color = MenuStyle.Panel;
         Icon(coins, MenuIcons.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f);
         UiFactory.Label(coins, "COINS", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(80f, 40f), MenuStyle.Caption).Color = MenuStyle.Accent;
-        selection.TotalCoins = UiFactory.Label(coins, "0", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 48f), MenuStyle.Figure, TextAnchor.MiddleRight);
+        selection.TotalCoins = UiFactory.Label(coins, "0", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(120f, 48f), MenuStyle.Figure, TextPlacement.Right);
 
         Card(canvas, selection);
         Badge(canvas, selection);
@@ -81,10 +81,10 @@ public static partial class ShowroomScene
         badge.Sprite = MenuShapes.Box(260, 100, Locked, MenuStyle.Bad);
         badge.RaycastTarget = false;
         Icon(badge, MenuIcons.Padlock, new Vector2(0.5f, 0f), new Vector2(-70f, 8f), 36f);
-        UiFactory.Label(badge, "LOCKED", new Vector2(0.5f, 0f), new Vector2(20f, 6f), new Vector2(160f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Text;
+        UiFactory.Label(badge, "LOCKED", new Vector2(0.5f, 0f), new Vector2(20f, 6f), new Vector2(160f, 40f), MenuStyle.Body + 2f, TextPlacement.Centre).Color = MenuStyle.Text;
         selection.lockImage = badge.SceneObject;
 
-        var price = UiFactory.Label(canvas, "0", corner, new Vector2(-104f, -135f), new Vector2(160f, 50f), MenuStyle.Heading, TextAnchor.MiddleRight);
+        var price = UiFactory.Label(canvas, "0", corner, new Vector2(-104f, -135f), new Vector2(160f, 50f), MenuStyle.Heading, TextPlacement.Right);
         price.Color = MenuStyle.Accent;
         Icon(price, MenuIcons.Coin, new Vector2(1f, 0.5f), new Vector2(42f, 0f), 34f);
         selection.lockPriceText = price;
@@ -104,7 +104,7 @@ public static partial class ShowroomScene
         caption.Caption = play.SceneObject.GetComponentInChildren<Text>()!;
         var back = UiFactory.Button(canvas, "Back", TopLeft, new Vector2(24f, 24f), new Vector2(140f, 56f), 26f);
         back.OnClick.AddListener(selection.OnBack);
-        var hint = UiFactory.Label(canvas, "Left/Right: browse    Enter: play or buy    Esc: back", new Vector2(0.5f, 1f), new Vector2(90f, -22f), new Vector2(520f, 28f), MenuStyle.Caption - 2f, TextAnchor.MiddleCenter);
+        var hint = UiFactory.Label(canvas, "Left/Right: browse    Enter: play or buy    Esc: back", new Vector2(0.5f, 1f), new Vector2(90f, -22f), new Vector2(520f, 28f), MenuStyle.Caption - 2f, TextPlacement.Centre);
         hint.Color = MenuStyle.Muted;
     }
 
@@ -113,8 +113,8 @@ public static partial class ShowroomScene
     {
         var dialog = MenuDialog.Build(canvas, "Buy dialog", new Vector2(520f, 260f));
         var box = dialog.Box;
-        UiFactory.Label(box, "Buy this vehicle?", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(470f, 50f), MenuStyle.Figure - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Text;
-        var price = UiFactory.Label(box, "0", new Vector2(0.5f, 0f), new Vector2(-40f, 108f), new Vector2(200f, 50f), MenuStyle.Heading, TextAnchor.MiddleRight);
+        UiFactory.Label(box, "Buy this vehicle?", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(470f, 50f), MenuStyle.Figure - 2f, TextPlacement.Centre).Color = MenuStyle.Text;
+        var price = UiFactory.Label(box, "0", new Vector2(0.5f, 0f), new Vector2(-40f, 108f), new Vector2(200f, 50f), MenuStyle.Heading, TextPlacement.Right);
         price.Color = MenuStyle.Accent;
         Icon(box, MenuIcons.Coin, new Vector2(0.5f, 0f), new Vector2(86f, 112f), 40f);
         selection.lockDLGPriceText = price;

@@ -45,12 +45,12 @@ public static partial class ShowroomScene
     /// <summary>Floor, backdrop, lights and the turntable carrying every vehicle model, only the first shown.</summary>
     private static void Stage(World world, out Transform models)
     {
-        var settings = RenderSettings.Of(world);
+        var settings = Atmosphere.Of(world);
         settings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
-        settings.Fog = true;
-        settings.FogMode = FogMode.Linear;
-        settings.FogStartDistance = 18f;
-        settings.FogEndDistance = 45f;
+        settings.HasFog = true;
+        settings.FogFalloff = FogFalloff.Linear;
+        settings.FogStart = 18f;
+        settings.FogEnd = 45f;
         settings.FogColor = Backdrop;
 
         var key = new SceneObject(world, "Key light").AddComponent<Light>();
@@ -58,9 +58,9 @@ public static partial class ShowroomScene
         key.Transform.LookAt(new Vector3(-0.35f, -1f, -0.45f));
 
         var ground = Shape(world, "Floor", Mesh.UnitPlane, Floor, Vector3.Zero, new Vector3(120f, 1f, 120f));
-        ground.GetComponent<MeshRenderer>()!.CastShadows = false;
+        ground.GetComponent<DrawnMesh>()!.CastsShadows = false;
         var rim = Shape(world, "Turntable rim", Mesh.Cylinder(4.8f, StageHeight - 0.02f, 72), Rim, new Vector3(0f, (StageHeight / 2f) - 0.01f, 0f), Vector3.One, unlit: true);
-        rim.GetComponent<MeshRenderer>()!.CastShadows = false;
+        rim.GetComponent<DrawnMesh>()!.CastsShadows = false;
 
         var table = new SceneObject(world, "Turntable");
         table.AddComponent<Turntable>();
@@ -68,13 +68,13 @@ public static partial class ShowroomScene
         // Starts with the front three-quarters to the camera.
         table.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 145f * MathF.PI / 180f);
         var disc = Shape(world, "Disc", Mesh.Cylinder(4.6f, StageHeight, 72), Disc, new Vector3(0f, StageHeight / 2f, 0f), Vector3.One, table.Transform);
-        disc.GetComponent<MeshRenderer>()!.CastShadows = false;
+        disc.GetComponent<DrawnMesh>()!.CastsShadows = false;
         for (var i = 0; i < 4; i++)
         {
             // Spokes painted on the disc, so its turning shows.
             var spoke = Shape(world, "Disc line", Mesh.UnitBox, Floor, new Vector3(0f, StageHeight + 0.003f, 0f), new Vector3(0.08f, 0.006f, 9f), table.Transform);
             spoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * MathF.PI / 4f);
-            spoke.GetComponent<MeshRenderer>()!.CastShadows = false;
+            spoke.GetComponent<DrawnMesh>()!.CastsShadows = false;
         }
 
         var holder = new SceneObject(world, "Models", table.Transform);

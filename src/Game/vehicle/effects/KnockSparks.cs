@@ -75,7 +75,7 @@ public sealed class KnockSparks : Component
 
         // The normal points from what was hit towards the body, so sparks fly back off the obstacle.
         Sparks.Emit(count, collision.Point, collision.Normal);
-        if (Camera.Main(World) is { } camera)
+        if (Camera.Primary(World) is { } camera)
         {
             CameraShake.On(camera.SceneObject).Shake(MaxShake * (0.25f + (0.75f * strength)), ShakeSeconds);
         }

@@ -36,7 +36,7 @@ public sealed class LevelScreenLookTests
     {
         game.World.Scenes.LoadScene(scene);
         game.Step(3);
-        var backdrop = RenderSettings.Of(game.World).Backdrop(Camera.Main(game.World));
+        var backdrop = Atmosphere.Of(game.World).Backdrop(Camera.Primary(game.World));
         var stars = game.World.FindAll<Game.UI.RatingsStars>()
             .SelectMany(row => row.SceneObject.GetComponentsInChildren<Image>())
             .Select(star => $"{star.SceneObject.Name} {star.Sprite?.Name} {star.Color} {star.FillAmount}")

@@ -67,7 +67,7 @@ public sealed class KnockSparksTests
             var van = body.SceneObject;
             sparks = van.AddComponent<KnockSparks>();
             sparks.Threshold = threshold;
-            camera = new SceneObject(s.World, "Camera") { Tag = Camera.MainCameraTag };
+            camera = new SceneObject(s.World, "Camera") { Tag = Camera.PrimaryTag };
             camera.AddComponent<Camera>();
             camera.Transform.Position = new Vector3(0f, 4f, 10f);
         });

@@ -36,9 +36,9 @@ public static partial class CityBuilder
         mesh.Box(new Vector3(Bank.X, 6.6f, south + 0.05f), new Vector3(10f, 2f, 0.2f), CityColors.SignBlue);
         var sign = new SceneObject(site.World, "Bank sign", site.Root);
         sign.Transform.LocalPosition = new Vector3(Bank.X, 7.6f, south + 0.2f);
-        var text = sign.AddComponent<TextMesh>();
+        var text = sign.AddComponent<WorldLabel>();
         text.Text = "BANK";
-        text.CharacterSize = 1.6f;
+        text.LetterSize = 1.6f;
         text.Color = CityColors.Gold;
 
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-23f, -23f), (23f, -23f), (-23f, 0f), (23f, 0f), (-23f, 8f), (23f, 8f)])
@@ -68,9 +68,9 @@ public static partial class CityBuilder
         var sign = new SceneObject(site.World, "Depot sign", site.Root);
         sign.Transform.LocalPosition = new Vector3(east + 0.2f, 6.3f, Depot.Z + 1f);
         sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
-        var text = sign.AddComponent<TextMesh>();
+        var text = sign.AddComponent<WorldLabel>();
         text.Text = "DEPOT";
-        text.CharacterSize = 1.1f;
+        text.LetterSize = 1.1f;
         text.Color = CityColors.Line;
 
         // The van's stand, outlined in yellow, and a fenced-off corner of barriers and cones to the south.

@@ -95,7 +95,7 @@ internal sealed class CityMesher
     /// </summary>
     public void Fold(World world, SceneObject root)
     {
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToList())
+        foreach (var renderer in root.GetComponentsInChildren<DrawnMesh>(includeInactive: true).ToList())
         {
             var obj = renderer.SceneObject;
             var glow = obj.GetComponent<NightGlow>();
@@ -119,11 +119,11 @@ internal sealed class CityMesher
     }
 
     /// <summary>Makes one drawn object per chunk, colour and look under <paramref name="parent"/>; answers them.</summary>
-    public List<(MeshRenderer Renderer, Look Look)> Emit(World world, Transform parent)
+    public List<(DrawnMesh Renderer, Look Look)> Emit(World world, Transform parent)
     {
         // Drawn in this order, near enough front to back for a camera above the ground: the tall pieces
         // first, then the flat ones from the highest down, so the depth test throws away hidden ground early.
-        var made = new List<(MeshRenderer, Look)>();
+        var made = new List<(DrawnMesh, Look)>();
         _met.Sort(Pieces.DrawnBefore);
         foreach (var pieces in _met)
         {
@@ -131,10 +131,10 @@ internal sealed class CityMesher
             foreach (var builder in pieces.Builders)
             {
                 var obj = new SceneObject(world, $"City chunk {chunk} {look}", parent);
-                var renderer = obj.AddComponent<MeshRenderer>();
+                var renderer = obj.AddComponent<DrawnMesh>();
                 renderer.Mesh = builder.Build(obj.Name);
                 renderer.Material = new Material(color, texture) { Tiling = tiling, FadesNearCamera = look == Look.Crown };
-                renderer.CastShadows = look is Look.Tall or Look.Crown;
+                renderer.CastsShadows = look is Look.Tall or Look.Crown;
                 if (look is Look.LitWindow or Look.Glow)
                 {
                     var glow = obj.AddComponent<NightGlow>();
@@ -143,7 +143,7 @@ internal sealed class CityMesher
                 }
                 else if (look == Look.NightOnly)
                 {
-                    renderer.CastShadows = false;
+                    renderer.CastsShadows = false;
                     obj.AddComponent<NightGlow>().OnlyAtNight = true;
                     renderer.Material.Unlit = true;
                     obj.Deactivate();

@@ -16,7 +16,7 @@ public sealed record CityParts(
     SceneObject Root,
     Light Sun,
     SkyDome Sky,
-    IReadOnlyList<MeshRenderer> Meshes,
+    IReadOnlyList<DrawnMesh> Meshes,
     IReadOnlyList<SceneObject> Lamps,
     IReadOnlyList<NightGlow> Windows,
     int Colliders);

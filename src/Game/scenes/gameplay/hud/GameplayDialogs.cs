@@ -41,21 +41,21 @@ public static class GameplayDialogs
     /// </summary>
     internal static void Reward(Component box, SceneObject owner, LevelPlan plan)
     {
-        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), MenuStyle.Heading + 2f, TextAnchor.MiddleCenter);
+        var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), MenuStyle.Heading + 2f, TextPlacement.Centre);
         title.Color = MenuStyle.Accent;
-        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(500f, 32f), MenuStyle.Body - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Muted;
+        UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(500f, 32f), MenuStyle.Body - 2f, TextPlacement.Centre).Color = MenuStyle.Muted;
         var coin = UiFactory.Element(box, "Coin icon", new Vector2(0.5f, 0f), new Vector2(0f, 134f), new Vector2(52f, 52f)).SceneObject.AddComponent<Image>();
         coin.Sprite = MenuIcons.Coin;
         coin.RaycastTarget = false;
-        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
+        var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextPlacement.Centre);
         earned.Color = MenuStyle.Accent;
         var reward = owner.AddComponent<LevelReward>();
         reward.Level = plan.Number;
         reward.Earned = earned;
 
-        var total = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
+        var total = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextPlacement.Centre);
         total.SceneObject.Name = "Score total";
-        var parts = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 278f), new Vector2(520f, 30f), MenuStyle.Caption, TextAnchor.MiddleCenter);
+        var parts = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 278f), new Vector2(520f, 30f), MenuStyle.Caption, TextPlacement.Centre);
         parts.SceneObject.Name = "Score parts";
         parts.Color = MenuStyle.Muted;
         var card = owner.AddComponent<ScoreCard>();
@@ -84,9 +84,9 @@ public static class GameplayDialogs
     {
         var end = EndDialog(dialog, "Fail box", new Vector2(560f, 340f));
         dialog.AddComponent<ScoreCard>(); // a lost drive's points still count towards the high score
-        var title = UiFactory.Label(end.Box, "Level failed", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextAnchor.MiddleCenter);
+        var title = UiFactory.Label(end.Box, "Level failed", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), 42f, TextPlacement.Centre);
         title.Color = MenuStyle.Bad;
-        var reason = UiFactory.Label(end.Box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(500f, 44f), MenuStyle.Body + 4f, TextAnchor.MiddleCenter);
+        var reason = UiFactory.Label(end.Box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(500f, 44f), MenuStyle.Body + 4f, TextPlacement.Centre);
         reason.Color = MenuStyle.Text;
         dialog.AddComponent<FailReason>().Reason = reason;
 

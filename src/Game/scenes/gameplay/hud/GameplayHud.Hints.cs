@@ -23,7 +23,7 @@ public static partial class GameplayHud
 
         var box = UiFactory.Panel(canvas, "Control hint", BottomCentre, new Vector2(0f, -24f), new Vector2(600f, 44f));
         box.Color = Backdrop;
-        var line = UiFactory.Label(box, string.Empty, TopCentre, new Vector2(0f, 4f), new Vector2(580f, 36f), 24f, TextAnchor.MiddleCenter);
+        var line = UiFactory.Label(box, string.Empty, TopCentre, new Vector2(0f, 4f), new Vector2(580f, 36f), 24f, TextPlacement.Centre);
         line.SceneObject.Name = "Control hint line";
         line.Color = MenuStyle.Accent;
         var holder = canvas.SceneObject;

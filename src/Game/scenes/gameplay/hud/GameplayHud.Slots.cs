@@ -65,7 +65,7 @@ public static partial class GameplayHud
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
-        var seconds = UiFactory.Label(shown, string.Empty, Middle, Vector2.Zero, new Vector2(28f, 28f), 20f, TextAnchor.MiddleCenter);
+        var seconds = UiFactory.Label(shown, string.Empty, Middle, Vector2.Zero, new Vector2(28f, 28f), 20f, TextPlacement.Centre);
         seconds.SceneObject.Name = "Seconds left";
         shown.SceneObject.Deactivate();
         countdown.Shown[index] = shown.SceneObject;

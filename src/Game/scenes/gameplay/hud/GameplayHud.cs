@@ -70,7 +70,7 @@ public static partial class GameplayHud
         box.Color = Backdrop;
         Icon(box, MenuIcons.Clock, new Vector2(14f, 9f));
         UiFactory.Label(box, "Time", TopLeft, new Vector2(50f, 10f), new Vector2(100f, 30f), MenuStyle.Caption + 2f).Color = Soft;
-        var time = UiFactory.Label(box, "0:0", TopRight, new Vector2(-16f, 8f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
+        var time = UiFactory.Label(box, "0:0", TopRight, new Vector2(-16f, 8f), new Vector2(170f, 34f), 30f, TextPlacement.Right);
         time.SceneObject.Name = "Time left";
         var timeBar = UiFactory.Bar(box, "Time bar", TopLeft, new Vector2(16f, 46f), new Vector2(268f, 14f), MenuStyle.Accent);
         // The timer's own text has its own notation (minutes, seconds, hundredths run together); the player reads
@@ -83,7 +83,7 @@ public static partial class GameplayHud
 
         Icon(box, MenuIcons.Heart, new Vector2(14f, 75f));
         UiFactory.Label(box, "Health", TopLeft, new Vector2(50f, 76f), new Vector2(100f, 30f), MenuStyle.Caption + 2f).Color = Soft;
-        var percent = UiFactory.Label(box, "100 %", TopRight, new Vector2(-16f, 74f), new Vector2(170f, 34f), 30f, TextAnchor.MiddleRight);
+        var percent = UiFactory.Label(box, "100 %", TopRight, new Vector2(-16f, 74f), new Vector2(170f, 34f), 30f, TextPlacement.Right);
         percent.SceneObject.Name = "Health percent";
         var healthBar = UiFactory.Bar(box, "Health bar", TopLeft, new Vector2(16f, 112f), new Vector2(268f, 14f), MenuStyle.Lighten(MenuStyle.Good, 0.2f));
         Readout(percent, () => (int)MathF.Round(healthBar.FillAmount * 100f), p => p.ToString(CultureInfo.InvariantCulture) + " %");
@@ -145,7 +145,7 @@ public static partial class GameplayHud
         }
 
         UiFactory.Label(box, caption, TopLeft, new Vector2(x, y), new Vector2(100f, 36f), MenuStyle.Caption + 2f).Color = Soft;
-        var value = UiFactory.Label(box, "0", TopRight, new Vector2(-16f, y), new Vector2(120f, 36f), 28f, TextAnchor.MiddleRight);
+        var value = UiFactory.Label(box, "0", TopRight, new Vector2(-16f, y), new Vector2(120f, 36f), 28f, TextPlacement.Right);
         value.SceneObject.Name = caption + " value";
         return value;
     }
@@ -157,7 +157,7 @@ public static partial class GameplayHud
         // Between the clock and the counters, two lines tall: a long goal wraps before it shrinks.
         var box = UiFactory.Panel(canvas, "Goal", TopCentre, new Vector2(0f, 20f), new Vector2(620f, 66f));
         box.Color = Backdrop;
-        var goal = UiFactory.Label(box, string.Empty, TopCentre, new Vector2(0f, 5f), new Vector2(596f, 56f), 24f, TextAnchor.MiddleCenter);
+        var goal = UiFactory.Label(box, string.Empty, TopCentre, new Vector2(0f, 5f), new Vector2(596f, 56f), 24f, TextPlacement.Centre);
         goal.Wrap = true;
         goal.SceneObject.Name = "Goal line";
         Readout(goal, () => stages.LineKey, stages.Line);
@@ -167,7 +167,7 @@ public static partial class GameplayHud
         target.Color = Backdrop;
         var arrow = UiFactory.Element(target, "Target arrow", TopLeft, new Vector2(12f, 4f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
         arrow.RaycastTarget = false;
-        var distance = UiFactory.Label(target, string.Empty, TopLeft, new Vector2(64f, 8f), new Vector2(104f, 36f), 26f, TextAnchor.MiddleRight);
+        var distance = UiFactory.Label(target, string.Empty, TopLeft, new Vector2(64f, 8f), new Vector2(104f, 36f), 26f, TextPlacement.Right);
         distance.SceneObject.Name = "Target distance";
         var pointer = canvas.SceneObject.AddComponent<TargetArrow>();
         pointer.Arrow = arrow;
@@ -193,11 +193,11 @@ public static partial class GameplayHud
         var box = UiFactory.Panel(canvas, "Speedometer", BottomRight, new Vector2(-Edge, -64f), new Vector2(220f, 96f));
         box.Color = Backdrop;
         var drive = session.Vehicle.Drive;
-        var speed = UiFactory.Label(box, "0", TopLeft, new Vector2(16f, 8f), new Vector2(120f, 56f), 48f, TextAnchor.MiddleRight);
+        var speed = UiFactory.Label(box, "0", TopLeft, new Vector2(16f, 8f), new Vector2(120f, 56f), 48f, TextPlacement.Right);
         speed.SceneObject.Name = "Speed";
         Readout(speed, () => (int)MathF.Abs(MathF.Round(drive.SpeedKmh)), k => k.ToString(CultureInfo.InvariantCulture));
         UiFactory.Label(box, "km/h", TopLeft, new Vector2(144f, 24f), new Vector2(70f, 30f), 22f).Color = Soft;
-        var gear = UiFactory.Label(box, "N", TopLeft, new Vector2(16f, 62f), new Vector2(188f, 28f), 22f, TextAnchor.MiddleCenter);
+        var gear = UiFactory.Label(box, "N", TopLeft, new Vector2(16f, 62f), new Vector2(188f, 28f), 22f, TextPlacement.Centre);
         gear.SceneObject.Name = "Gear";
         Readout(gear, () => drive.CurrentGear, g => "Gear " + GearName(g));
     }

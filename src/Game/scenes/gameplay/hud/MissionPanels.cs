@@ -51,8 +51,8 @@ public static class MissionPanels
     {
         var box = UiFactory.Panel(canvas, "Checkpoint briefing", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(680f, 200f));
         box.Color = Opaque;
-        UiFactory.Label(box, "Checkpoint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(620f, 44f), MenuStyle.Figure - 2f, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
-        var text = UiFactory.Label(box, words, new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(620f, 120f), 24f, TextAnchor.UpperCenter);
+        UiFactory.Label(box, "Checkpoint", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(620f, 44f), MenuStyle.Figure - 2f, TextPlacement.Centre).Color = MenuStyle.Accent;
+        var text = UiFactory.Label(box, words, new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(620f, 120f), 24f, TextPlacement.Top);
         text.Wrap = true;
         return Hidden(box.SceneObject);
     }
@@ -64,7 +64,7 @@ public static class MissionPanels
         var box = UiFactory.Panel(canvas, "Display box", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(680f, 180f));
         box.Color = Opaque;
         MenuLook.DressBox(box);
-        var text = UiFactory.Label(canvas, story, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(640f, 156f), 26f, TextAnchor.MiddleCenter);
+        var text = UiFactory.Label(canvas, story, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(640f, 156f), 26f, TextPlacement.Centre);
         text.Wrap = true;
         var display = text.SceneObject;
         display.Name = "Display";
@@ -88,7 +88,7 @@ public static class MissionPanels
     {
         var card = UiFactory.Panel(canvas, "Display", new Vector2(0.5f, 0f), new Vector2(0f, 152f), new Vector2(620f, 96f));
         card.Color = Opaque;
-        var line = UiFactory.Label(card, words, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(596f, 84f), 20f, TextAnchor.MiddleCenter);
+        var line = UiFactory.Label(card, words, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(596f, 84f), 20f, TextPlacement.Centre);
         line.Wrap = true;
         line.Color = MenuStyle.Accent;
         card.SceneObject.AddComponent<ShowFor>();

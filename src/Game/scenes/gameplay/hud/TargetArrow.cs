@@ -76,7 +76,7 @@ public sealed class TargetArrow : Component
             return;
         }
 
-        var view = Camera.Main(World)?.Transform.Forward ?? From().Forward;
+        var view = Camera.Primary(World)?.Transform.Forward ?? From().Forward;
         Arrow.Sprite = ArrowSprites.For(Heading(aim!.Position - from, view));
     }
 }

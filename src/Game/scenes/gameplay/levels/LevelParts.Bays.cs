@@ -51,8 +51,8 @@ internal static partial class LevelParts
         var areaObject = new SceneObject(world, "Area", root.Transform);
         const float plate = 0.02f;
         var spot = Solid(world, "Marked", BayColor, new Vector3(0f, plate / 2f, 0f), new Vector3(CityMap.BayWidth - 0.2f, plate, CityMap.BayDepth - 0.2f), areaObject.Transform, SpotTag);
-        var paint = spot.GetComponent<MeshRenderer>()!;
-        paint.CastShadows = false;
+        var paint = spot.GetComponent<DrawnMesh>()!;
+        paint.CastsShadows = false;
         // Unlit, so the bay to make for reads the same by night.
         paint.Material = new Material(new Color(0.12f, 0.5f, 0.7f)) { Unlit = true };
         var top = plate + 0.004f;
@@ -113,7 +113,7 @@ internal static partial class LevelParts
     private static Transform Line(World world, SceneObject parent, string name, Color colour, Vector3 at, Vector3 size)
     {
         var line = Shape(world, name, Mesh.UnitBox, colour, at, size, parent.Transform, unlit: true);
-        line.GetComponent<MeshRenderer>()!.CastShadows = false;
+        line.GetComponent<DrawnMesh>()!.CastsShadows = false;
         return line.Transform;
     }
 }

@@ -20,7 +20,7 @@ internal static partial class LevelParts
         body.Transform.SetParent(site.Level.Transform);
         if (ice)
         {
-            body.GetComponent<MeshRenderer>()!.Material = new Material(IceColor);
+            body.GetComponent<DrawnMesh>()!.Material = new Material(IceColor);
         }
 
         Mark(body.SceneObject, MarkerShape.Circle, ice ? IceColor : BlockOrange, 8f);
@@ -38,15 +38,15 @@ internal static partial class LevelParts
         area.Transform.Position = centre + new Vector3(0f, size.Y / 2f, 0f);
         var marks = new SceneObject(world, "Marks", area.Transform);
         var floor = Shape(world, "Area floor", Mesh.UnitBox, AreaColor.WithAlpha(0.35f), new Vector3(0f, 0.01f - (size.Y / 2f), 0f), new Vector3(size.X, 0.01f, size.Z), marks.Transform, unlit: true);
-        floor.GetComponent<MeshRenderer>()!.CastShadows = false;
+        floor.GetComponent<DrawnMesh>()!.CastsShadows = false;
         foreach (var (x, z, w, l) in new[] { (-0.5f, 0f, 0.25f, 1f), (0.5f, 0f, 0.25f, 1f), (0f, -0.5f, 1f, 0.25f), (0f, 0.5f, 1f, 0.25f) })
         {
             var edge = Shape(world, "Area edge", Mesh.UnitBox, LineYellow, new Vector3(x * size.X, 0.015f - (size.Y / 2f), z * size.Z), new Vector3(w == 1f ? size.X : w, 0.01f, l == 1f ? size.Z : l), marks.Transform);
-            edge.GetComponent<MeshRenderer>()!.CastShadows = false;
+            edge.GetComponent<DrawnMesh>()!.CastsShadows = false;
         }
 
         var glow = Shape(world, "Glow", Mesh.UnitBox, AreaColor.WithAlpha(0.12f), Vector3.Zero, size, marks.Transform, unlit: true);
-        glow.GetComponent<MeshRenderer>()!.CastShadows = false;
+        glow.GetComponent<DrawnMesh>()!.CastsShadows = false;
         var trigger = area.AddComponent<BoxCollider>();
         trigger.Size = size;
         trigger.IsTrigger = true;

@@ -56,9 +56,9 @@ internal static partial class LevelParts
         trigger.Size = size;
         trigger.IsTrigger = true;
         var glow = Shape(site.World, "Glow", Mesh.UnitBox, color.WithAlpha(0.18f), Vector3.Zero, size, volume.Transform, unlit: true);
-        glow.GetComponent<MeshRenderer>()!.CastShadows = false;
+        glow.GetComponent<DrawnMesh>()!.CastsShadows = false;
         var ring = Shape(site.World, "Floor", Mesh.UnitBox, color.WithAlpha(0.6f), new Vector3(0f, 0.02f - (size.Y / 2f), 0f), new Vector3(size.X, 0.02f, size.Z), volume.Transform, unlit: true);
-        ring.GetComponent<MeshRenderer>()!.CastShadows = false;
+        ring.GetComponent<DrawnMesh>()!.CastsShadows = false;
         Mark(volume, tag == FinishTag ? MarkerShape.Square : MarkerShape.Diamond, color);
         return volume;
     }
@@ -93,7 +93,7 @@ internal static partial class LevelParts
         trigger.Size = size;
         trigger.IsTrigger = true;
         var glow = Shape(site.World, "Glow", Mesh.UnitBox, VaultColor.WithAlpha(0.2f), Vector3.Zero, size, area.Transform, unlit: true);
-        glow.GetComponent<MeshRenderer>()!.CastShadows = false;
+        glow.GetComponent<DrawnMesh>()!.CastsShadows = false;
         Paint(site.World, "Vault mark", VaultColor, centre.X, 0f, centre.Z, size.X, size.Z).Transform.SetParent(area.Transform);
         Mark(area, MarkerShape.Square, VaultColor);
         var vault = area.AddComponent<VaultObjective>();

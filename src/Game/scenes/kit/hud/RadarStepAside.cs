@@ -38,7 +38,7 @@ public sealed class RadarStepAside : Component
     /// <inheritdoc />
     protected override void OnLateFrame()
     {
-        Covering = Camera.Main(World) is { } camera && AnyTargetBehind(camera);
+        Covering = Camera.Primary(World) is { } camera && AnyTargetBehind(camera);
         var goal = Covering ? FadedAlpha : 1f;
         var step = Time.UnscaledDeltaTime / FadeSeconds;
         _alpha = _alpha < goal ? MathF.Min(goal, _alpha + step) : MathF.Max(goal, _alpha - step);

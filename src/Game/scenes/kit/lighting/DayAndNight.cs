@@ -24,9 +24,9 @@ public static class DayAndNight
     /// <summary>Fog of <paramref name="fogDensity"/>, a soft ambient light, the sun and the sky dome.</summary>
     public static (Light Sun, SkyDome Sky) Daylight(World world, float fogDensity)
     {
-        var settings = RenderSettings.Of(world);
-        settings.Fog = true;
-        settings.FogMode = FogMode.ExponentialSquared;
+        var settings = Atmosphere.Of(world);
+        settings.HasFog = true;
+        settings.FogFalloff = FogFalloff.ExponentialSquared;
         settings.FogDensity = fogDensity;
         settings.FogColor = Haze;
         settings.AmbientLight = new Color(0.42f, 0.44f, 0.48f);
@@ -47,7 +47,7 @@ public static class DayAndNight
         var moonLight = moon.AddComponent<Light>();
         moonLight.Color = new Color(0.55f, 0.62f, 0.85f);
         moonLight.Intensity = 0.45f;
-        moonLight.Shadows = LightShadows.None;
+        moonLight.Shadows = ShadowKind.None;
         moon.Transform.LookAt(-MoonDirection);
         moon.Deactivate();
 

@@ -31,7 +31,7 @@ public sealed class NightGlow : Component
             return;
         }
 
-        if (GetComponent<MeshRenderer>() is { } renderer)
+        if (GetComponent<DrawnMesh>() is { } renderer)
         {
             renderer.Material.Color = night ? NightColor : DayColor;
             renderer.Material.Unlit = night;

@@ -51,7 +51,7 @@ public sealed class NightLook : Component
 
         if (night || IsNight)
         {
-            var settings = RenderSettings.Of(World);
+            var settings = Atmosphere.Of(World);
             settings.AmbientLight = night ? NightAmbient : _dayAmbient;
             settings.FogColor = night ? NightSky : _dayFog;
             if (Camera is not null)
@@ -95,7 +95,7 @@ public sealed class NightLook : Component
     // The day look is the scene's own as it stands when night falls; it comes back at dawn.
     private void KeepDay()
     {
-        var settings = RenderSettings.Of(World);
+        var settings = Atmosphere.Of(World);
         _dayAmbient = settings.AmbientLight;
         _dayFog = settings.FogColor;
         _dayBackground = Camera?.Background ?? _dayFog;

@@ -22,16 +22,16 @@ public static class MenuTitle
 
         var at = new Vector2(60f, 14f);
         var size = new Vector2(560f, 110f);
-        var shadow = UiFactory.Label(band, name, new Vector2(0.5f, 0f), at + new Vector2(4f, 5f), size, MenuStyle.Title, TextAnchor.MiddleCenter);
+        var shadow = UiFactory.Label(band, name, new Vector2(0.5f, 0f), at + new Vector2(4f, 5f), size, MenuStyle.Title, TextPlacement.Centre);
         shadow.SceneObject.Name = name + " shadow";
         shadow.Color = Shadow;
-        var title = UiFactory.Label(band, name, new Vector2(0.5f, 0f), at, size, MenuStyle.Title, TextAnchor.MiddleCenter);
+        var title = UiFactory.Label(band, name, new Vector2(0.5f, 0f), at, size, MenuStyle.Title, TextPlacement.Centre);
         title.Color = MenuStyle.Accent;
 
         var rule = UiFactory.Element(band, "Rule", new Vector2(0.5f, 0f), at + new Vector2(0f, 112f), new Vector2(420f, 3f)).SceneObject.AddComponent<Image>();
         rule.Color = MenuStyle.Accent.WithAlpha(0.7f);
         rule.RaycastTarget = false;
-        var line = UiFactory.Label(band, subtitle, new Vector2(0.5f, 0f), at + new Vector2(0f, 122f), new Vector2(600f, 36f), MenuStyle.Body - 2f, TextAnchor.MiddleCenter);
+        var line = UiFactory.Label(band, subtitle, new Vector2(0.5f, 0f), at + new Vector2(0f, 122f), new Vector2(600f, 36f), MenuStyle.Body - 2f, TextPlacement.Centre);
         line.Color = MenuStyle.Text;
         return title;
     }

@@ -126,11 +126,11 @@ public sealed class WaypointChain
         var obj = new SceneObject(world, name, parent, active);
         obj.Transform.Position = ground + new Vector3(0f, CentreHeight, 0f);
         var glow = Shape(world, "Glow", Mesh.UnitCylinder, color.WithAlpha(0.22f), Vector3.Zero, new Vector3(4.6f, TriggerSize.Y, 4.6f), obj.Transform, unlit: true);
-        glow.GetComponent<MeshRenderer>()!.CastShadows = false;
+        glow.GetComponent<DrawnMesh>()!.CastsShadows = false;
         var ring = Shape(world, "Ring", Mesh.UnitCylinder, color.WithAlpha(0.75f), new Vector3(0f, 0.02f - CentreHeight, 0f), new Vector3(5.2f, 0.03f, 5.2f), obj.Transform, unlit: true);
-        ring.GetComponent<MeshRenderer>()!.CastShadows = false;
+        ring.GetComponent<DrawnMesh>()!.CastsShadows = false;
         var cap = Shape(world, "Cap", Mesh.UnitCylinder, color.WithAlpha(0.55f), new Vector3(0f, TriggerSize.Y / 2f, 0f), new Vector3(4.8f, 0.08f, 4.8f), obj.Transform, unlit: true);
-        cap.GetComponent<MeshRenderer>()!.CastShadows = false;
+        cap.GetComponent<DrawnMesh>()!.CastsShadows = false;
         Mark(obj, shape, color);
         return obj;
     }

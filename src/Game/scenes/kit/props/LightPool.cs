@@ -21,7 +21,7 @@ public sealed class LightPool : Component
     public Mesh? Shape { get; set; }
 
     /// <summary>The drawn light, once shown.</summary>
-    public MeshRenderer? Renderer { get; private set; }
+    public DrawnMesh? Renderer { get; private set; }
 
     /// <summary>White fading from opaque at the centre to clear at the rim, brighter towards the middle; <paramref name="size"/> pixels a side.</summary>
     public static Texture Gradient(int size)
@@ -56,9 +56,9 @@ public sealed class LightPool : Component
             return;
         }
 
-        Renderer = SceneObject.AddComponent<MeshRenderer>();
+        Renderer = SceneObject.AddComponent<DrawnMesh>();
         Renderer.Mesh = Shape;
         Renderer.Material = new Material(Color, SharedGradient.Value) { Unlit = true };
-        Renderer.CastShadows = false;
+        Renderer.CastsShadows = false;
     }
 }

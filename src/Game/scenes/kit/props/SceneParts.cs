@@ -39,7 +39,7 @@ public static class SceneParts
         var obj = new SceneObject(world, name, parent);
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = size;
-        var renderer = obj.AddComponent<MeshRenderer>();
+        var renderer = obj.AddComponent<DrawnMesh>();
         renderer.Mesh = mesh;
         renderer.Material = new Material(color) { Unlit = unlit };
         return obj;
@@ -58,7 +58,7 @@ public static class SceneParts
     public static SceneObject Paint(World world, string name, Color color, float x, float y, float z, float width, float length)
     {
         var mark = Shape(world, name, Mesh.UnitBox, color, new Vector3(x, y + 0.003f, z), new Vector3(width, 0.006f, length));
-        mark.GetComponent<MeshRenderer>()!.CastShadows = false;
+        mark.GetComponent<DrawnMesh>()!.CastsShadows = false;
         return mark;
     }
 
@@ -78,7 +78,7 @@ public static class SceneParts
     {
         const float plate = 0.02f;
         var spot = Solid(world, name, SpotGrey, centre with { Y = centre.Y + (plate / 2f) }, new Vector3(width, plate, depth), parent, SpotTag);
-        spot.GetComponent<MeshRenderer>()!.CastShadows = false;
+        spot.GetComponent<DrawnMesh>()!.CastsShadows = false;
         var top = centre.Y + plate;
         Paint(world, "Spot line", LineWhite, centre.X - (width / 2f), top, centre.Z, 0.12f, depth);
         Paint(world, "Spot line", LineWhite, centre.X + (width / 2f), top, centre.Z, 0.12f, depth);
@@ -106,7 +106,7 @@ public static class SceneParts
         if (color is { } drawn)
         {
             var surface = Shape(world, "Ground surface", Mesh.UnitPlane, drawn, Vector3.Zero, new Vector3(width, 1f, length));
-            surface.GetComponent<MeshRenderer>()!.CastShadows = false;
+            surface.GetComponent<DrawnMesh>()!.CastsShadows = false;
         }
 
         return ground;

@@ -52,7 +52,7 @@ public static class StreetLamp
         Shape(world, "Lamp hood", Mesh.UnitBox, Steel, new Vector3(0f, Height - 0.12f, -Reach), new Vector3(0.5f, 0.12f, 0.7f), t);
 
         var head = Shape(world, "Lamp head", Mesh.UnitBox, HeadByDay, new Vector3(0f, Height - 0.22f, -Reach), new Vector3(0.4f, 0.08f, 0.6f), t);
-        head.GetComponent<MeshRenderer>()!.CastShadows = false;
+        head.GetComponent<DrawnMesh>()!.CastsShadows = false;
         var glow = head.AddComponent<NightGlow>();
         glow.DayColor = HeadByDay;
         glow.NightColor = HeadAtNight;

@@ -34,7 +34,7 @@ public sealed class CameraRig
     /// <summary>Builds the rig following <paramref name="guard"/> on foot and <paramref name="vehicle"/> when driving.</summary>
     public static CameraRig Build(World world, Transform guard, Transform vehicle, float fieldOfView = 60f)
     {
-        var obj = new SceneObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
+        var obj = new SceneObject(world, "Main Camera") { Tag = Camera.PrimaryTag };
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = fieldOfView;
         obj.AddComponent<AudioListener>();

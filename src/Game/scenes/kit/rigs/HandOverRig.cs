@@ -56,7 +56,7 @@ public sealed class HandOverRig
 
         var onFoot = Panel(world, "On-foot controls", onFootHint);
         var driving = Panel(world, "Driving controls", drivingHint);
-        var line = UiFactory.Label(driving, string.Empty, new Vector2(0.5f, 0.82f), Vector2.Zero, new Vector2(800f, 50f), 30f, TextAnchor.MiddleCenter);
+        var line = UiFactory.Label(driving, string.Empty, new Vector2(0.5f, 0.82f), Vector2.Zero, new Vector2(800f, 50f), 30f, TextPlacement.Centre);
         line.SceneObject.Name = "Message";
         line.Color = UiFactory.AccentColor;
         line.Enabled = false;
@@ -79,7 +79,7 @@ public sealed class HandOverRig
         var canvas = UiFactory.Canvas(world, name);
         if (hint.Length > 0)
         {
-            var label = UiFactory.Label(canvas, hint, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1200f, 32f), 20f, TextAnchor.MiddleCenter);
+            var label = UiFactory.Label(canvas, hint, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1200f, 32f), 20f, TextPlacement.Centre);
             label.Color = new Color(1f, 1f, 1f, 0.85f);
         }
 

@@ -131,7 +131,7 @@ public sealed class CityBuilderTests : IDisposable
     [Fact]
     public void Renderers_OnlyTheTreeCrowns_FadeNearTheCamera()
     {
-        var renderers = _city.Game.World.FindAll<MeshRenderer>().ToList();
+        var renderers = _city.Game.World.FindAll<DrawnMesh>().ToList();
         var fading = renderers.Where(r => r.Material.FadesNearCamera).ToList();
         var trunks = _city.Game.World.FindAll<BoxCollider>().Where(c => c.SceneObject.Name == "Tree trunk").ToList();
 
@@ -147,7 +147,7 @@ public sealed class CityBuilderTests : IDisposable
 
     public void Dispose() => _city.Dispose();
 
-    private static bool Holds(MeshRenderer renderer, Vector3 point)
+    private static bool Holds(DrawnMesh renderer, Vector3 point)
     {
         var model = renderer.Transform.LocalToWorldMatrix;
         var local = Vector3.Transform(point, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);

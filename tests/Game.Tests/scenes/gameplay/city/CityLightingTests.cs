@@ -28,7 +28,7 @@ public sealed class CityLightingTests
         game.LoadScene("city", scene =>
         {
             city = CityBuilder.Build(scene.World);
-            var eye = new SceneObject(scene.World, "Camera") { Tag = Camera.MainCameraTag };
+            var eye = new SceneObject(scene.World, "Camera") { Tag = Camera.PrimaryTag };
             CityLighting.Build(scene.World, city, eye.AddComponent<Camera>());
         });
         game.Step(3);
@@ -40,7 +40,7 @@ public sealed class CityLightingTests
         Assert.Contains(glows, g => !g.OnlyAtNight && !city.Windows.Contains(g)); // The lamps' heads.
         Assert.All(glows, g => Assert.Equal(night, g.IsLit));
         Assert.All(glows.Where(g => g.OnlyAtNight), g => Assert.Equal(night, g.SceneObject.IsActiveInScene));
-        Assert.All(city.Windows, w => Assert.Equal(night, w.GetComponent<MeshRenderer>()!.Material.Unlit));
+        Assert.All(city.Windows, w => Assert.Equal(night, w.GetComponent<DrawnMesh>()!.Material.Unlit));
         Assert.Same(city.Sun, game.World.FindFirst<RemoveShadowsInLowFps>()!.MainDirectionalLight);
         Assert.Empty(game.Errors);
     }

@@ -63,8 +63,8 @@ public sealed class CityTextureTests : IDisposable
     public void LitWindows_AtNight_GlowUnlitThroughTheNightFacade_AndGoBackByDay()
     {
         var windows = _city.Parts.Windows;
-        Assert.All(windows, w => Assert.Same(CitySkin.LitGlass.Texture, w.GetComponent<MeshRenderer>()!.Material.Texture));
-        var material = windows[0].GetComponent<MeshRenderer>()!.Material;
+        Assert.All(windows, w => Assert.Same(CitySkin.LitGlass.Texture, w.GetComponent<DrawnMesh>()!.Material.Texture));
+        var material = windows[0].GetComponent<DrawnMesh>()!.Material;
 
         windows[0].Apply(night: true);
         Assert.True(material.Unlit);

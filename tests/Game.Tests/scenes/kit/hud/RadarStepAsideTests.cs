@@ -21,7 +21,7 @@ public sealed class RadarStepAsideTests
         run.World.Screen.Resize(1280, 720);
         run.Game.Step(2);
         var radar = run.World.FindFirst<MinimapRadar>()!.GetComponent<Image>()!;
-        var camera = Camera.Main(run.World)!;
+        var camera = Camera.Primary(run.World)!;
         var target = MinimapMarkers.Of(run.World).All.Single(m => m.SceneObject.Name == name).Transform;
         Assert.Equal(1f, radar.Color.A);
 

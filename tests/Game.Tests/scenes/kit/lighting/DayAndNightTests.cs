@@ -22,7 +22,7 @@ public sealed class DayAndNightTests : IDisposable
         _game.Step();
     }
 
-    private RenderSettings Settings => RenderSettings.Of(_game.World);
+    private Atmosphere Settings => Atmosphere.Of(_game.World);
 
     private SkyDome? DrawnSky => RenderRegistry.Of(_game.World).Sky;
 

@@ -25,7 +25,7 @@ public sealed class NightLookTests : IDisposable
 
     public NightLookTests()
     {
-        var settings = RenderSettings.Of(_game.World);
+        var settings = Atmosphere.Of(_game.World);
         settings.AmbientLight = DayAmbient;
         settings.FogColor = DayFog;
         _camera = _game.Object("Camera").AddComponent<Camera>();
@@ -48,8 +48,8 @@ public sealed class NightLookTests : IDisposable
 
     private List<NightGlow> Glows => _game.World.FindAll<NightGlow>(includeInactive: true);
 
-    private MeshRenderer Part(string name) =>
-        Glows.Single(g => g.SceneObject.Name == name && g.Transform.Root.SceneObject.Name == "Lamp").GetComponent<MeshRenderer>()!;
+    private DrawnMesh Part(string name) =>
+        Glows.Single(g => g.SceneObject.Name == name && g.Transform.Root.SceneObject.Name == "Lamp").GetComponent<DrawnMesh>()!;
 
     [Fact]
     public void ByDay_LampsAndVanLightsAreOut_AndTheScenesOwnLookStands()
@@ -57,8 +57,8 @@ public sealed class NightLookTests : IDisposable
         Assert.False(_look.IsNight);
         Assert.All(Glows, g => Assert.False(g.IsLit));
         Assert.All(Glows.Where(g => g.OnlyAtNight), g => Assert.False(g.SceneObject.IsActiveSelf));
-        Assert.All(Glows.Where(g => !g.OnlyAtNight), g => Assert.False(g.GetComponent<MeshRenderer>()!.Material.Unlit));
-        Assert.Equal((DayAmbient, DayFog, DayBackground), (RenderSettings.Of(_game.World).AmbientLight, RenderSettings.Of(_game.World).FogColor, _camera.Background));
+        Assert.All(Glows.Where(g => !g.OnlyAtNight), g => Assert.False(g.GetComponent<DrawnMesh>()!.Material.Unlit));
+        Assert.Equal((DayAmbient, DayFog, DayBackground), (Atmosphere.Of(_game.World).AmbientLight, Atmosphere.Of(_game.World).FogColor, _camera.Background));
         Assert.False(_moon.IsActiveSelf);
     }
 
@@ -74,10 +74,10 @@ public sealed class NightLookTests : IDisposable
         Assert.Superset(new HashSet<string> { "Lamp head", "Lamp light", "Headlight", "Tail light", "Headlight beam" }, names);
         Assert.All(Glows, g => Assert.True(g.IsLit, g.SceneObject.Name));
         Assert.All(Glows.Where(g => g.OnlyAtNight), g => Assert.True(g.SceneObject.IsActiveInScene, g.SceneObject.Name));
-        Assert.All(Glows.Where(g => !g.OnlyAtNight), g => Assert.True(g.GetComponent<MeshRenderer>()!.Material.Unlit, g.SceneObject.Name));
+        Assert.All(Glows.Where(g => !g.OnlyAtNight), g => Assert.True(g.GetComponent<DrawnMesh>()!.Material.Unlit, g.SceneObject.Name));
         Assert.True(Part("Lamp light").Material.Color.A < 0.5f, "the pool of light is see-through");
 
-        var settings = RenderSettings.Of(_game.World);
+        var settings = Atmosphere.Of(_game.World);
         Assert.Equal(_look.NightSky, settings.FogColor);
         Assert.Equal(_look.NightSky, _camera.Background);
         Assert.Equal(_look.NightAmbient, settings.AmbientLight);

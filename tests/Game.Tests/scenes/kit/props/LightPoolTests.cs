@@ -19,7 +19,7 @@ public sealed class LightPoolTests : IDisposable
         var pool = lamp.GetComponentsInChildren<LightPool>(includeInactive: true).Single();
         Assert.False(pool.SceneObject.IsActiveSelf);
         Assert.Null(pool.Renderer);
-        Assert.DoesNotContain(lamp.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => r.SceneObject == pool.SceneObject);
+        Assert.DoesNotContain(lamp.GetComponentsInChildren<DrawnMesh>(includeInactive: true), r => r.SceneObject == pool.SceneObject);
     }
 
     [Fact]
@@ -33,10 +33,10 @@ public sealed class LightPoolTests : IDisposable
         glow.Apply(night: true);
 
         var pool = glow.GetComponent<LightPool>()!;
-        var renderer = Assert.Single(pool.SceneObject.GetComponents<MeshRenderer>());
+        var renderer = Assert.Single(pool.SceneObject.GetComponents<DrawnMesh>());
         Assert.Same(renderer, pool.Renderer);
         Assert.True(renderer.Material is { Unlit: true, Texture: not null, Color.A: < 1f });
-        Assert.False(renderer.CastShadows);
+        Assert.False(renderer.CastsShadows);
         Assert.True(renderer.IsActiveAndEnabled);
     }
 

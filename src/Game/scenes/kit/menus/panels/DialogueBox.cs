@@ -43,11 +43,11 @@ public sealed class DialogueBox : Component
         tab.Color = NameTabColor;
         tab.Sprite = MenuShapes.Button(260, 48);
         tab.RaycastTarget = false;
-        var name = UiFactory.Label(tab, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.Zero, 28f, TextAnchor.MiddleCenter);
+        var name = UiFactory.Label(tab, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.Zero, 28f, TextPlacement.Centre);
         name.GetComponent<UiRect>()!.Stretch();
         name.Color = NameColor;
 
-        var sentence = UiFactory.Label(box, string.Empty, Vector2.Zero, new Vector2(40f, 40f), new Vector2(760f, 140f), MenuStyle.Body + 2f, TextAnchor.UpperLeft);
+        var sentence = UiFactory.Label(box, string.Empty, Vector2.Zero, new Vector2(40f, 40f), new Vector2(760f, 140f), MenuStyle.Body + 2f, TextPlacement.TopLeft);
         sentence.Wrap = true;
         sentence.Color = MenuStyle.Text;
 

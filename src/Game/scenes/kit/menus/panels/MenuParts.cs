@@ -14,7 +14,7 @@ public static class MenuParts
     /// <summary>The scene's main camera, looking from <paramref name="position"/> at <paramref name="target"/>, with a 2D audio source for one-shot button sounds.</summary>
     public static Camera Camera(World world, Vector3 position, Vector3 target, Color background)
     {
-        var obj = new SceneObject(world, "Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        var obj = new SceneObject(world, "Main Camera") { Tag = Engine.Rendering.Camera.PrimaryTag };
         obj.Transform.Position = position;
         obj.Transform.LookAt(target);
         var camera = obj.AddComponent<Camera>();
@@ -28,7 +28,7 @@ public static class MenuParts
     public static SceneObject LoadingPanel(Canvas canvas)
     {
         var panel = Overlay(canvas, "Loading");
-        UiFactory.Label(panel, "Loading...", Centre, Vector2.Zero, new Vector2(600f, 80f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
+        UiFactory.Label(panel, "Loading...", Centre, Vector2.Zero, new Vector2(600f, 80f), MenuStyle.Heading, TextPlacement.Centre).Color = MenuStyle.Accent;
         panel.SceneObject.Deactivate();
         return panel.SceneObject;
     }
@@ -41,7 +41,7 @@ public static class MenuParts
     {
         // The box's fill is opaque: the screen under it must not show through the message.
         var dialog = MenuDialog.Build(canvas, name, new Vector2(520f, 240f));
-        var text = UiFactory.Label(dialog.Box, message, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(470f, 110f), MenuStyle.Body + 2f, TextAnchor.MiddleCenter);
+        var text = UiFactory.Label(dialog.Box, message, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(470f, 110f), MenuStyle.Body + 2f, TextPlacement.Centre);
         text.Wrap = true;
         text.Color = MenuStyle.Text;
         var ok = dialog.CloseButton(okCaption, 0f, 50f, new Vector2(200f, 54f), MenuStyle.Body);

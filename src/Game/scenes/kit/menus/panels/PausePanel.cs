@@ -80,7 +80,7 @@ public sealed class PausePanel : Component
         var dim = dialog.Overlay;
         dim.Color = MenuStyle.Dim.WithAlpha(0.45f);
         var box = dialog.Box;
-        UiFactory.Label(box, "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 60f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
+        UiFactory.Label(box, "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 60f), MenuStyle.Heading, TextPlacement.Centre).Color = MenuStyle.Accent;
         var row = 0;
         Button Row(string caption) => UiFactory.Button(box, caption, new Vector2(0.5f, 0f), new Vector2(0f, 110f + (row++ * RowHeight)), new Vector2(260f, 56f), MenuStyle.Body + 2f);
         pause.Resume = Row("Resume");

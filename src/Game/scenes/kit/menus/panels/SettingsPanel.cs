@@ -34,10 +34,10 @@ public sealed partial class SettingsPanel : Component
     public Animator Fade { get; private set; } = null!;
 
     /// <summary>The stored graphics preset, or the engine's default when none is stored.</summary>
-    public static int StoredQuality(World world) => world.Application.Settings.GetInt(QualityKey, QualitySettings.DefaultLevel);
+    public static int StoredQuality(World world) => world.Application.Settings.GetInt(QualityKey, GraphicsPreset.DefaultPreset);
 
     /// <summary>Puts the stored graphics preset into effect; the audio manager reads its own flags when it starts.</summary>
-    public static void ApplyStored(World world) => QualitySettings.Of(world).SetQualityLevel(StoredQuality(world));
+    public static void ApplyStored(World world) => GraphicsPreset.Of(world).Choose(StoredQuality(world));
 
     /// <summary>Builds the panel, hidden, on <paramref name="canvas"/> over what is already there.</summary>
     public static SettingsPanel Build(Canvas canvas)
@@ -48,7 +48,7 @@ public sealed partial class SettingsPanel : Component
         panel.Fade.ClosedScale = 1f; // The box grows in on its own; the dim over the screen only fades.
         panel.Fade.TransitionSeconds = 0.18f;
         var box = dialog.Box;
-        UiFactory.Label(box, "Settings", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(760f, 56f), MenuStyle.Heading, TextAnchor.MiddleCenter).Color = MenuStyle.Accent;
+        UiFactory.Label(box, "Settings", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(760f, 56f), MenuStyle.Heading, TextPlacement.Centre).Color = MenuStyle.Accent;
 
         panel.Sound = UiFactory.Toggle(box, "Sound", Vector2.Zero, new Vector2(40f, 100f), 40f);
         panel.Music = UiFactory.Toggle(box, "Music", Vector2.Zero, new Vector2(40f, 164f), 40f);
@@ -97,9 +97,9 @@ public sealed partial class SettingsPanel : Component
     /// <summary>Moves to the next graphics preset (after the best, back to the cheapest), applies and stores it.</summary>
     public void NextQuality()
     {
-        var quality = QualitySettings.Of(World);
-        var next = (quality.Level + 1) % QualitySettings.Names.Count;
-        quality.SetQualityLevel(next);
+        var quality = GraphicsPreset.Of(World);
+        var next = (quality.Current + 1) % GraphicsPreset.Names.Count;
+        quality.Choose(next);
         var settings = World.Application.Settings;
         settings.SetInt(QualityKey, next);
         settings.Save();
@@ -116,6 +116,6 @@ public sealed partial class SettingsPanel : Component
         }
 
         var caption = Graphics.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
-        caption.Content = QualitySettings.Names[QualitySettings.Of(World).Level];
+        caption.Content = GraphicsPreset.Names[GraphicsPreset.Of(World).Current];
     }
 }

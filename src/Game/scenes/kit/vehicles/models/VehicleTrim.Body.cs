@@ -13,14 +13,14 @@ internal static partial class VehicleTrim
     /// </summary>
     public static SceneObject Sloped(SceneObject solid, float frontInset, float backInset, float sideInset = 0f)
     {
-        solid.GetComponent<MeshRenderer>()!.Mesh = Wedges.GetOrAdd((frontInset, backInset, sideInset), k => Mesh.Wedge(k.Item1, k.Item2, k.Item3));
+        solid.GetComponent<DrawnMesh>()!.Mesh = Wedges.GetOrAdd((frontInset, backInset, sideInset), k => Mesh.Wedge(k.Item1, k.Item2, k.Item3));
         return solid;
     }
 
     /// <summary>Keeps a solid box's collider and stops drawing it, for a body drawn from other parts over it.</summary>
     public static SceneObject Undrawn(SceneObject solid)
     {
-        solid.GetComponent<MeshRenderer>()!.Enabled = false;
+        solid.GetComponent<DrawnMesh>()!.Enabled = false;
         return solid;
     }
 
@@ -57,7 +57,7 @@ internal static partial class VehicleTrim
         {
             var x = side * ((size.X / 2f) + 0.006f);
             var pane = Wedge(world, "Side window", Glass, new Vector3(x, y, (frontZ + backZ) / 2f), new Vector3(0.02f, height, length), inF, inB, root);
-            pane.GetComponent<MeshRenderer>()!.CastShadows = false;
+            pane.GetComponent<DrawnMesh>()!.CastsShadows = false;
             if (split is { } z)
             {
                 Flat(world, "Window pillar", pillar, new Vector3(x + (side * 0.004f), y, z), new Vector3(0.02f, height + 0.01f, 0.09f), root);

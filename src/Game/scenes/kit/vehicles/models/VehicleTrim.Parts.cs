@@ -27,7 +27,7 @@ internal static partial class VehicleTrim
         var run = top - bottom;
         var pane = Shape(world, name, Mesh.UnitBox, color ?? Glass, (bottom + top) / 2f, new Vector3(width, run.Length(), 0.03f), root);
         pane.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(run.Z, run.Y));
-        pane.GetComponent<MeshRenderer>()!.CastShadows = false;
+        pane.GetComponent<DrawnMesh>()!.CastsShadows = false;
         return pane;
     }
 

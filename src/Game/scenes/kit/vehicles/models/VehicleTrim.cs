@@ -60,8 +60,8 @@ internal static partial class VehicleTrim
 
             // Each lamp throws its own cone, so the two overlap brighter down the middle of the lane.
             var cone = Shape(world, "Headlight beam", BeamFan.Value, Beam, new Vector3(side * nose.X * 0.8f, road + 0.04f, nose.Z), new Vector3(4.5f * beamWidth, 1f, 4.5f * beamWidth), root, unlit: true);
-            cone.GetComponent<MeshRenderer>()!.Material.Texture = BeamFade.Value;
-            cone.GetComponent<MeshRenderer>()!.CastShadows = false;
+            cone.GetComponent<DrawnMesh>()!.Material.Texture = BeamFade.Value;
+            cone.GetComponent<DrawnMesh>()!.CastsShadows = false;
             var glow = cone.AddComponent<NightGlow>();
             glow.OnlyAtNight = true;
             lights.AddNightLight(glow);
@@ -77,7 +77,7 @@ internal static partial class VehicleTrim
     public static SceneObject Flat(World world, string name, Color color, Vector3 at, Vector3 size, Transform root, bool unlit = false)
     {
         var part = Shape(world, name, Mesh.UnitBox, color, at, size, root, unlit);
-        part.GetComponent<MeshRenderer>()!.CastShadows = false;
+        part.GetComponent<DrawnMesh>()!.CastsShadows = false;
         return part;
     }
 

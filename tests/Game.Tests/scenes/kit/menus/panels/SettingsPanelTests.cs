@@ -32,7 +32,7 @@ public sealed class SettingsPanelTests
             Click(game, panel.Graphics);
             Click(game, panel.Graphics);
             Assert.Equal((false, true), (ZAudioManager.Instance!.SoundsEnabled, ZAudioManager.Instance.MusicEnabled));
-            Assert.Equal(1, QualitySettings.Of(game.World).Level); // High, then round to Low, then Basic.
+            Assert.Equal(1, GraphicsPreset.Of(game.World).Current); // High, then round to Low, then Basic.
             Assert.Equal("Basic", Caption(panel.Graphics));
 
             quality = game.Settings.GetInt(SettingsPanel.QualityKey, -1);
@@ -54,7 +54,7 @@ public sealed class SettingsPanelTests
 
         using (var again = MainMenu(restore))
         {
-            Assert.Equal(1, QualitySettings.Of(again.World).Level);
+            Assert.Equal(1, GraphicsPreset.Of(again.World).Current);
             Assert.False(ZAudioManager.Instance!.SoundsEnabled);
             var panel = again.World.FindFirst<SettingsPanel>(includeInactive: true)!;
             panel.Open();
@@ -62,7 +62,7 @@ public sealed class SettingsPanelTests
         }
 
         using var drive = new DriveRun(4, restore);
-        Assert.Equal(1, QualitySettings.Of(drive.World).Level);
+        Assert.Equal(1, GraphicsPreset.Of(drive.World).Current);
     }
 
     [Fact]

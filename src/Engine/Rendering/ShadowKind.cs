@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.Rendering;
 
 /// <summary>Whether a light casts shadows.</summary>
-public enum LightShadows
+public enum ShadowKind
 {
     /// <summary>No shadows from this light.</summary>
     None,

@@ -1,32 +1,32 @@
 namespace CashRoute.Engine.UI;
 
 /// <summary>Where text sits inside its rectangle: three rows (upper, middle, lower) by three columns.</summary>
-public enum TextAnchor
+public enum TextPlacement
 {
     /// <summary>Top row, left.</summary>
-    UpperLeft,
+    TopLeft,
 
     /// <summary>Top row, centred.</summary>
-    UpperCenter,
+    Top,
 
     /// <summary>Top row, right.</summary>
-    UpperRight,
+    TopRight,
 
     /// <summary>Middle row, left.</summary>
-    MiddleLeft,
+    Left,
 
     /// <summary>Middle row, centred.</summary>
-    MiddleCenter,
+    Centre,
 
     /// <summary>Middle row, right.</summary>
-    MiddleRight,
+    Right,
 
     /// <summary>Bottom row, left.</summary>
-    LowerLeft,
+    BottomLeft,
 
     /// <summary>Bottom row, centred.</summary>
-    LowerCenter,
+    Bottom,
 
     /// <summary>Bottom row, right.</summary>
-    LowerRight,
+    BottomRight,
 }

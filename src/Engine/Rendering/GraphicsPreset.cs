@@ -7,10 +7,10 @@ namespace CashRoute.Engine.Rendering;
 /// down to 2 or below stays without them in every scene it loads afterwards, whatever the new scene's lights
 /// ask for. The interface is always drawn at full resolution.
 /// </summary>
-public sealed class QualitySettings
+public sealed class GraphicsPreset
 {
     /// <summary>The preset a world starts with.</summary>
-    public const int DefaultLevel = 3;
+    public const int DefaultPreset = 3;
 
     private static readonly string[] LevelNames = ["Low", "Basic", "Medium", "High"];
     private static readonly float[] DrawDistances = [150f, 220f, 300f, 600f];
@@ -22,28 +22,28 @@ public sealed class QualitySettings
 
     private readonly World _world;
 
-    private QualitySettings(World world) => _world = world;
+    private GraphicsPreset(World world) => _world = world;
 
     /// <summary>Names of the presets by level.</summary>
     public static IReadOnlyList<string> Names => LevelNames;
 
     /// <summary>The current preset, 0 to 3.</summary>
-    public int Level { get; private set; } = DefaultLevel;
+    public int Current { get; private set; } = DefaultPreset;
 
     /// <summary>Whether lights may cast shadows at this level.</summary>
-    public bool ShadowsAllowed => Level >= 3;
+    public bool ShadowsAllowed => Current >= 3;
 
     /// <summary>How far renderers are drawn, in world units.</summary>
-    public float DrawDistance => DrawDistances[Level];
+    public float DrawDistance => DrawDistances[Current];
 
     /// <summary>The share of the window's width and height the 3D scene is drawn at, then stretched to fill it.</summary>
-    public float RenderScale => RenderScales[Level];
+    public float RenderScale => RenderScales[Current];
 
     /// <summary>The settings of a world.</summary>
-    public static QualitySettings Of(World world) => world.GetOrAddSystem(w => new QualitySettings(w));
+    public static GraphicsPreset Of(World world) => world.GetOrAddSystem(w => new GraphicsPreset(w));
 
     /// <summary>Picks a preset; out-of-range levels are clamped with a log line.</summary>
-    public void SetQualityLevel(int level)
+    public void Choose(int level)
     {
         var clamped = Math.Clamp(level, 0, LevelNames.Length - 1);
         if (clamped != level)
@@ -51,6 +51,6 @@ public sealed class QualitySettings
             _world.Log.Warning($"Quality level {level} does not exist; using {clamped} ({LevelNames[clamped]}).");
         }
 
-        Level = clamped;
+        Current = clamped;
     }
 }

@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.Rendering;
 
 /// <summary>How fog thickens with distance.</summary>
-public enum FogMode
+public enum FogFalloff
 {
     /// <summary>From none at the start distance to full at the end distance.</summary>
     Linear,

@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's transform.</summary>
-public sealed class MeshRenderer : RegisteredComponent<MeshRenderer>
+public sealed class DrawnMesh : RegisteredComponent<DrawnMesh>
 {
     /// <summary>The geometry drawn; a unit box until set.</summary>
     public Mesh Mesh { get; set; } = Mesh.UnitBox;
@@ -10,5 +10,5 @@ public sealed class MeshRenderer : RegisteredComponent<MeshRenderer>
     public Material Material { get; set; } = new(Color.White);
 
     /// <summary>Throws a shadow on the ground when the light's shadows are on.</summary>
-    public bool CastShadows { get; set; } = true;
+    public bool CastsShadows { get; set; } = true;
 }

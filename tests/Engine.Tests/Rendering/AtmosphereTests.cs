@@ -3,7 +3,7 @@ using CashRoute.Engine.Tests.Support;
 
 namespace CashRoute.Engine.Tests.Rendering;
 
-public class RenderSettingsTests
+public class AtmosphereTests
 {
     [Fact]
     public void MainCamera_PrefersTheTaggedCamera_ThenDepth_AndForgetsDisabledOnes()
@@ -11,15 +11,15 @@ public class RenderSettingsTests
         using var w = new TestWorld();
         var plain = w.Object("Plain").AddComponent<Camera>();
         plain.Depth = 5f;
-        var tagged = new SceneObject(w.World, "Tagged") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var tagged = new SceneObject(w.World, "Tagged") { Tag = Camera.PrimaryTag }.AddComponent<Camera>();
 
-        Assert.Same(tagged, Camera.Main(w.World));
+        Assert.Same(tagged, Camera.Primary(w.World));
 
         tagged.Enabled = false;
-        Assert.Same(plain, Camera.Main(w.World));
+        Assert.Same(plain, Camera.Primary(w.World));
 
         w.World.Destroy(plain.SceneObject);
-        Assert.Null(Camera.Main(w.World));
+        Assert.Null(Camera.Primary(w.World));
     }
 
     [Theory]
@@ -32,11 +32,11 @@ public class RenderSettingsTests
     public void QualityLevel_IsClampedAndDecidesShadows(int asked, int expected, bool shadows)
     {
         using var w = new TestWorld();
-        var quality = QualitySettings.Of(w.World);
+        var quality = GraphicsPreset.Of(w.World);
 
-        quality.SetQualityLevel(asked);
+        quality.Choose(asked);
 
-        Assert.Equal(expected, quality.Level);
+        Assert.Equal(expected, quality.Current);
         Assert.Equal(shadows, quality.ShadowsAllowed);
         Assert.Equal(asked == expected ? 0 : 1, w.LogLines.Messages.Count(m => m.Contains("does not exist", StringComparison.Ordinal)));
     }
@@ -45,15 +45,15 @@ public class RenderSettingsTests
     public void QualityPresets_StartAtTheDearest_AndEachCheaperOneDrawsLess()
     {
         using var w = new TestWorld();
-        var quality = QualitySettings.Of(w.World);
-        Assert.Equal(3, quality.Level);
-        Assert.Equal(QualitySettings.Names.Count - 1, quality.Level);
+        var quality = GraphicsPreset.Of(w.World);
+        Assert.Equal(3, quality.Current);
+        Assert.Equal(GraphicsPreset.Names.Count - 1, quality.Current);
         Assert.True(quality.ShadowsAllowed);
 
         var distances = new List<float>();
-        for (var level = 0; level < QualitySettings.Names.Count; level++)
+        for (var level = 0; level < GraphicsPreset.Names.Count; level++)
         {
-            quality.SetQualityLevel(level);
+            quality.Choose(level);
             distances.Add(quality.DrawDistance);
         }
 
