@@ -3,7 +3,7 @@ using CashRoute.Engine.Raylib.Drawing;
 using CashRoute.Engine.Rendering;
 using CashRoute.Engine.UI;
 using Raylib_cs;
-using Image = CashRoute.Engine.UI.Image;
+using Picture = CashRoute.Engine.UI.Picture;
 using RL = Raylib_cs.Raylib;
 
 namespace CashRoute.Engine.Raylib.UI;
@@ -13,16 +13,16 @@ internal sealed partial class UiRenderPass
     // Far below what one 8-bit colour step of a smoothed sample could show.
     private const float PixelSlack = 1e-3f;
 
-    private void DrawImage(Image image, Rect rect, Color color)
+    private void DrawImage(Picture image, Rect rect, Color color)
     {
-        var sprite = image.ActiveSprite;
-        if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
+        var sprite = image.ShownSprite;
+        if (image.Mode == PictureMode.Filled && image.FillShape == FillShape.Round)
         {
             DrawRadial(image, sprite, rect, color);
             return;
         }
 
-        var part = image.Type == ImageType.Filled ? ImageFill.Linear(image.FillMethod, image.FillOrigin, image.FillAmount) : new Rect(0f, 0f, 1f, 1f);
+        var part = image.Mode == PictureMode.Filled ? PictureFill.Linear(image.FillShape, image.FillStart, image.FillFraction) : new Rect(0f, 0f, 1f, 1f);
         if (part.Width <= 0f || part.Height <= 0f)
         {
             return;
@@ -47,9 +47,9 @@ internal sealed partial class UiRenderPass
             color.ToRaylib());
     }
 
-    private void DrawRadial(Image image, Sprite? sprite, Rect rect, Color color)
+    private void DrawRadial(Picture image, Sprite? sprite, Rect rect, Color color)
     {
-        var count = ImageFill.RadialFan(image.FillOrigin, image.FillClockwise, image.FillAmount, _fan);
+        var count = PictureFill.RadialFan(image.FillStart, image.FillClockwise, image.FillFraction, _fan);
         if (count < 3)
         {
             return;

@@ -2,7 +2,7 @@ using System.Numerics;
 using CashRoute.Engine.Raylib.Drawing;
 using CashRoute.Engine.UI;
 using Raylib_cs;
-using Image = CashRoute.Engine.UI.Image;
+using Picture = CashRoute.Engine.UI.Picture;
 using RL = Raylib_cs.Raylib;
 
 namespace CashRoute.Engine.Raylib.UI;
@@ -17,7 +17,7 @@ internal sealed partial class UiRenderPass(TextureCache textures, FontCache font
     private static readonly Color FocusOutline = new(1f, 0.85f, 0.2f, 0.9f);
 
     private readonly List<UiNode> _nodes = [];
-    private readonly Vector2[] _fan = new Vector2[ImageFill.MaxFanPoints];
+    private readonly Vector2[] _fan = new Vector2[PictureFill.MaxFanPoints];
 
     public void Draw(World world)
     {
@@ -47,14 +47,14 @@ internal sealed partial class UiRenderPass(TextureCache textures, FontCache font
 
     private void DrawNode(in UiNode node)
     {
-        if (!(node.Rect.Width > 0f && node.Rect.Height > 0f) || node.Color.A <= 0f && node.Widget is Graphic)
+        if (!(node.Rect.Width > 0f && node.Rect.Height > 0f) || node.Color.A <= 0f && node.Widget is Visual)
         {
             return;
         }
 
         switch (node.Widget)
         {
-            case Image image:
+            case Picture image:
                 DrawImage(image, node.Rect, node.Color);
                 break;
             case Text text:

@@ -4,7 +4,7 @@ namespace CashRoute.Engine.UI;
 /// A background image that groups the elements below it: its <see cref="Alpha"/> fades the whole group, and
 /// a hidden or non-interactable panel takes its group out of drawing or of input.
 /// </summary>
-public sealed class Panel : Image
+public sealed class Panel : Picture
 {
     private float _alpha = 1f;
 

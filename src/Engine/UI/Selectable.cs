@@ -9,7 +9,7 @@ namespace CashRoute.Engine.UI;
 public abstract class Selectable : Component
 {
     private bool _interactable = true;
-    private Graphic? _targetGraphic;
+    private Visual? _targetGraphic;
     private ColorBlock _colors = ColorBlock.Default;
 
     /// <summary>False shows the widget disabled and ignores input.</summary>
@@ -41,9 +41,9 @@ public abstract class Selectable : Component
     }
 
     /// <summary>The graphic tinted by the state; the first graphic on this object unless set.</summary>
-    public Graphic? TargetGraphic
+    public Visual? TargetGraphic
     {
-        get => _targetGraphic.IsAlive() ? _targetGraphic : GetComponent<Graphic>();
+        get => _targetGraphic.IsAlive() ? _targetGraphic : GetComponent<Visual>();
         set
         {
             _targetGraphic = value;

@@ -8,7 +8,7 @@ namespace CashRoute.Engine.UI;
 /// runs past its rectangle: wrapped text breaks between words first, and what still does not fit is drawn
 /// smaller, just small enough to fit.
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Visual
 {
     // Past this the text is unreadable anyway; it stops shrinking rather than vanish.
     private const float SmallestFontPixels = 4f;

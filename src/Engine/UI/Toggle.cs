@@ -4,7 +4,7 @@ namespace CashRoute.Engine.UI;
 public sealed class Toggle : Selectable
 {
     private bool _isOn;
-    private Graphic? _checkmark;
+    private Visual? _checkmark;
 
     /// <summary>Handlers run with the new state, only when it really changes.</summary>
     public UiEvent<bool> OnValueChanged { get; } = new();
@@ -17,7 +17,7 @@ public sealed class Toggle : Selectable
     }
 
     /// <summary>The graphic enabled while on.</summary>
-    public Graphic? Checkmark
+    public Visual? Checkmark
     {
         get => _checkmark;
         set

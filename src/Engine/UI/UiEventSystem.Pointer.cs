@@ -53,7 +53,7 @@ public sealed partial class UiEventSystem
         for (var i = _nodes.Count - 1; i >= 0; i--)
         {
             var node = _nodes[i];
-            var catches = node.Widget is Selectable || node.Widget is Graphic { RaycastTarget: true };
+            var catches = node.Widget is Selectable || node.Widget is Visual { CatchesPointer: true };
             if (!catches || !node.Rect.Contains(pointer))
             {
                 continue;

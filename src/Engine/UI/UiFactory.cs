@@ -50,23 +50,23 @@ public static class UiFactory
         label.FontSize = fontSize;
         label.Alignment = alignment;
         label.Color = Color.White;
-        label.RaycastTarget = false;
+        label.CatchesPointer = false;
         return label;
     }
 
     /// <summary>A bar: a background and a horizontally filled image on top; answers the fill image.</summary>
-    public static Image Bar(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float amount = 1f)
+    public static Picture Bar(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float amount = 1f)
     {
-        var background = Element(parent, name, anchor, position, size).SceneObject.AddComponent<Image>();
+        var background = Element(parent, name, anchor, position, size).SceneObject.AddComponent<Picture>();
         background.Color = WidgetColor;
-        background.RaycastTarget = false;
-        var bar = Element(background, $"{name} Fill", Vector2.Zero, Vector2.Zero, size).SceneObject.AddComponent<Image>();
+        background.CatchesPointer = false;
+        var bar = Element(background, $"{name} Fill", Vector2.Zero, Vector2.Zero, size).SceneObject.AddComponent<Picture>();
         bar.GetComponent<UiRect>()!.Stretch();
         bar.Color = fill;
-        bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = amount;
-        bar.RaycastTarget = false;
+        bar.Mode = PictureMode.Filled;
+        bar.FillShape = FillShape.Horizontal;
+        bar.FillFraction = amount;
+        bar.CatchesPointer = false;
         return bar;
     }
 
@@ -74,7 +74,7 @@ public static class UiFactory
     public static Button Button(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 24f)
     {
         var obj = Element(parent, caption, anchor, position, size).SceneObject;
-        var image = obj.AddComponent<Image>();
+        var image = obj.AddComponent<Picture>();
         image.Color = WidgetColor;
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = image;
@@ -87,7 +87,7 @@ public static class UiFactory
     public static Slider Slider(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float value = 0.5f)
     {
         var obj = Element(parent, name, anchor, position, size).SceneObject;
-        var track = obj.AddComponent<Image>();
+        var track = obj.AddComponent<Picture>();
         track.Color = WidgetColor;
         var slider = obj.AddComponent<Slider>();
         slider.TargetGraphic = track;
@@ -96,14 +96,14 @@ public static class UiFactory
         fillArea.Stretch();
         var fill = Element(fillArea, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fill.Stretch();
-        fill.SceneObject.AddComponent<Image>().Color = AccentColor;
-        fill.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        fill.SceneObject.AddComponent<Picture>().Color = AccentColor;
+        fill.SceneObject.GetComponent<Picture>()!.CatchesPointer = false;
 
         var handleArea = Element(track, "Handle Area", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         handleArea.Stretch();
         var handle = Element(handleArea, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y * 0.8f, size.Y * 1.4f));
-        handle.SceneObject.AddComponent<Image>().Color = Color.White;
-        handle.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        handle.SceneObject.AddComponent<Picture>().Color = Color.White;
+        handle.SceneObject.GetComponent<Picture>()!.CatchesPointer = false;
 
         slider.FillRect = fill;
         slider.HandleRect = handle;
@@ -115,11 +115,11 @@ public static class UiFactory
     public static Toggle Toggle(Component parent, string caption, Vector2 anchor, Vector2 position, float height, bool isOn = true)
     {
         var root = Element(parent, caption, anchor, position, new Vector2(height * 6f, height));
-        var box = Element(root, "Box", Vector2.Zero, Vector2.Zero, new Vector2(height, height)).SceneObject.AddComponent<Image>();
+        var box = Element(root, "Box", Vector2.Zero, Vector2.Zero, new Vector2(height, height)).SceneObject.AddComponent<Picture>();
         box.Color = WidgetColor;
-        var check = Element(box, "Checkmark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(height * 0.6f, height * 0.6f)).SceneObject.AddComponent<Image>();
+        var check = Element(box, "Checkmark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(height * 0.6f, height * 0.6f)).SceneObject.AddComponent<Picture>();
         check.Color = AccentColor;
-        check.RaycastTarget = false;
+        check.CatchesPointer = false;
         Label(root, caption, Vector2.Zero, new Vector2(height * 1.4f, 0f), new Vector2(height * 4.6f, height), height * 0.8f);
         var toggle = root.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;

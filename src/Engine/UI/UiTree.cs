@@ -62,7 +62,7 @@ public static class UiTree
         {
             switch (components[i])
             {
-                case Graphic g when g.IsActiveAndEnabled:
+                case Visual g when g.IsActiveAndEnabled:
                     var color = g.Color * g.Tint;
                     into.Add(new UiNode(g, rect, color with { A = color.A * alpha }, scale, takesInput, layer));
                     break;

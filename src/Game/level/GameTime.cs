@@ -21,7 +21,7 @@ public class GameTime : Component
     public float seconds;
     public float hours;
     public Text? timeText;
-    public Image? timeBar;
+    public Picture? timeBar;
     public GamePlayManager _gamePlayManager = null!;
     public bool timeEnabled = true;
 
@@ -68,7 +68,7 @@ public class GameTime : Component
         if (timeBar.IsAlive())
         {
             // No limit means no share to show: an empty bar rather than a bar of NaN.
-            timeBar.FillAmount = levelTime > 0f ? levelTimeRemaining / levelTime : 0f;
+            timeBar.FillFraction = levelTime > 0f ? levelTimeRemaining / levelTime : 0f;
         }
     }
 

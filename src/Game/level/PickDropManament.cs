@@ -8,7 +8,7 @@ namespace CashRoute.Game.Levels;
 public class PickDropManament : Component
 {
     public SceneObject[] _PickItems = [];
-    public Image[] _CollectedImage = [];
+    public Picture[] _CollectedImage = [];
     public LevelManager _lvlMgr = null!;
     public Level_ObjectiveCollect? _collectionObjective;
     public int itemstopick;

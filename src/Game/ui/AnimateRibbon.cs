@@ -12,7 +12,7 @@ namespace CashRoute.Game.UI;
 public class AnimateRibbon : Component
 {
     public Sprite[] _frames = [];
-    public Image _Renderer = null!;
+    public Picture _Renderer = null!;
 
     // Seconds per sprite, not sprites per second. Kept off the public surface but open to the scene builders.
     internal int fps;

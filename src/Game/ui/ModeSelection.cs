@@ -16,7 +16,7 @@ public class ModeSelection : Component
     private const string NightDistanceText = "1000 Meter";
 
     public Item _nightMode = new();
-    public Image _LockImage = null!;
+    public Picture _LockImage = null!;
     public SceneObject _LockDlg = null!;
     public Text _LockDLgText = null!;
     public Text _MaximumDistanceText = null!;

@@ -9,7 +9,7 @@ namespace CashRoute.Game.UI;
 /// </summary>
 public class RatingsStars : Component
 {
-    public Image[] _Stars = [];
+    public Picture[] _Stars = [];
 
     private float _StarsCount = 1.5f;
 
@@ -34,14 +34,14 @@ public class RatingsStars : Component
         var whole = (int)_StarsCount;
         for (var i = 0; i < whole && i < _Stars.Length; i++)
         {
-            _Stars[i].FillAmount = 1f;
+            _Stars[i].FillFraction = 1f;
         }
 
         var fraction = _StarsCount % 1f;
         if (fraction > 0f)
         {
             World.Log.Info($"Int from Float:{whole}- Decimal Part:{fraction}");
-            _Stars[whole].FillAmount = fraction;
+            _Stars[whole].FillFraction = fraction;
         }
     }
 }

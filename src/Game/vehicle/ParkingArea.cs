@@ -11,7 +11,7 @@ public class ParkingArea : Component
     public float parkingTime = 5f;
     public bool _AreaParked;
     public Sprite _ParkedSprite = null!;
-    public Image m_ParkingImage = null!;
+    public Picture m_ParkingImage = null!;
     public AudioSource m_ParkingAudioSource = null!;
     public AudioClip _ParkingSound = null!;
     public AudioClip _ParkedSound = null!;
@@ -34,7 +34,7 @@ public class ParkingArea : Component
     /// <summary>Drains the image by the time left and keeps the parking sound going.</summary>
     public void RunningTimer(float m_timer)
     {
-        m_ParkingImage.FillAmount = m_timer / parkingTime;
+        m_ParkingImage.FillFraction = m_timer / parkingTime;
         if (!m_ParkingAudioSource.IsPlaying)
         {
             m_ParkingAudioSource.Clip = _ParkingSound;
@@ -44,14 +44,14 @@ public class ParkingArea : Component
 
     public void StoppingTimer(float m_timer)
     {
-        m_ParkingImage.FillAmount = 1f;
+        m_ParkingImage.FillFraction = 1f;
         m_ParkingAudioSource.Stop();
     }
 
     public void AreaIsParked()
     {
         m_ParkingAudioSource.Stop();
-        m_ParkingImage.OverrideSprite = _ParkedSprite;
+        m_ParkingImage.SpriteOverride = _ParkedSprite;
         m_ParkingAudioSource.PlayOneShot(_ParkedSound);
         _CashObjects.Deactivate();
         // Game seconds: a game paused right after the parking keeps the spot on show.

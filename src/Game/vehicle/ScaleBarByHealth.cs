@@ -8,13 +8,13 @@ namespace CashRoute.Game.Vehicles;
 /// <summary>A health bar, and optionally its percentage, following the health's changes.</summary>
 public class ScaleBarByHealth : Component
 {
-    public Image _bar = null!;
+    public Picture _bar = null!;
     public Health _health = null!;
     public WorldLabel? _text;
 
     public void ScaleBar()
     {
-        _bar.FillAmount = _health.getHealth() / _health.getTotalHealth();
+        _bar.FillFraction = _health.getHealth() / _health.getTotalHealth();
         ShowPercent();
     }
 
@@ -29,7 +29,7 @@ public class ScaleBarByHealth : Component
     {
         if (_text.IsAlive())
         {
-            _text.Text = (_bar.FillAmount * 100f).ToString("G7", CultureInfo.CurrentCulture) + " %";
+            _text.Text = (_bar.FillFraction * 100f).ToString("G7", CultureInfo.CurrentCulture) + " %";
         }
     }
 }

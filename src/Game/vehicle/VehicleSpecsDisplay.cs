@@ -17,9 +17,9 @@ public class VehicleSpecsDisplay : Component
     public float[] grips = [];
     public float[] healths = [];
     public Text nameText = null!;
-    public Image topSpeedBar = null!;
-    public Image gripBar = null!;
-    public Image healthBar = null!;
+    public Picture topSpeedBar = null!;
+    public Picture gripBar = null!;
+    public Picture healthBar = null!;
 
     private int _shown = -1;
 
@@ -44,9 +44,9 @@ public class VehicleSpecsDisplay : Component
         Ease(healthBar, healths[index], step);
     }
 
-    private static void Ease(Image bar, float target, float step)
+    private static void Ease(Picture bar, float target, float step)
     {
-        var now = bar.FillAmount;
-        bar.FillAmount = MathF.Abs(target - now) <= step ? target : now + (MathF.Sign(target - now) * step);
+        var now = bar.FillFraction;
+        bar.FillFraction = MathF.Abs(target - now) <= step ? target : now + (MathF.Sign(target - now) * step);
     }
 }

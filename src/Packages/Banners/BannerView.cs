@@ -13,7 +13,7 @@ internal sealed class BannerView
     private static readonly Color Background = new(0.07f, 0.09f, 0.13f, 0.92f);
     private static readonly Color DetailColor = new(0.85f, 0.87f, 0.9f);
 
-    private BannerView(SceneObject root, Panel background, Image stripe, Text title, Text detail, Text caption, Button button)
+    private BannerView(SceneObject root, Panel background, Picture stripe, Text title, Text detail, Text caption, Button button)
     {
         Root = root;
         BackgroundPanel = background;
@@ -28,7 +28,7 @@ internal sealed class BannerView
 
     public Panel BackgroundPanel { get; }
 
-    public Image StripeImage { get; }
+    public Picture StripeImage { get; }
 
     public Text Title { get; }
 
@@ -52,8 +52,8 @@ internal sealed class BannerView
         button.TargetGraphic = background;
         button.OnClick.AddListener(banner.Click);
 
-        var stripe = UiFactory.Element(background, "Stripe", Vector2.Zero, Vector2.Zero, Vector2.One).SceneObject.AddComponent<Image>();
-        stripe.RaycastTarget = false;
+        var stripe = UiFactory.Element(background, "Stripe", Vector2.Zero, Vector2.Zero, Vector2.One).SceneObject.AddComponent<Picture>();
+        stripe.CatchesPointer = false;
         var title = UiFactory.Label(background, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.One);
         title.GetComponent<UiRect>()!.SceneObject.Name = "Title";
         var detail = UiFactory.Label(background, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.One);

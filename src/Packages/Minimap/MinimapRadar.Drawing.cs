@@ -26,7 +26,7 @@ public sealed partial class MinimapRadar
 
         if (Texture.Width != Math.Clamp(Resolution, 8, 1024))
         {
-            MakeTexture(GetComponent<Image>() ?? SceneObject.AddComponent<Image>());
+            MakeTexture(GetComponent<Picture>() ?? SceneObject.AddComponent<Picture>());
         }
 
         var texture = Texture!;

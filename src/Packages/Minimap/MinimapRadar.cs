@@ -101,8 +101,8 @@ public sealed partial class MinimapRadar : Component
     /// <inheritdoc />
     protected override void OnCreated()
     {
-        var image = GetComponent<Image>() ?? SceneObject.AddComponent<Image>();
-        image.RaycastTarget = false;
+        var image = GetComponent<Picture>() ?? SceneObject.AddComponent<Picture>();
+        image.CatchesPointer = false;
         MakeTexture(image);
     }
 
@@ -120,7 +120,7 @@ public sealed partial class MinimapRadar : Component
     /// <inheritdoc />
     protected override void OnLateFrame() => RedrawIfChanged();
 
-    private void MakeTexture(Image image)
+    private void MakeTexture(Picture image)
     {
         var size = Math.Clamp(Resolution, 8, 1024);
         Texture = new Texture(size, size, "Radar") { Smooth = true };

@@ -96,9 +96,9 @@ internal static class ScaledSceneWindow
 
         var canvas = new SceneObject(w, "Canvas").AddComponent<Engine.UI.Canvas>();
         var bar = Engine.UI.UiFactory.Element(canvas, "Bar", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(300f, 12f));
-        bar.SceneObject.AddComponent<Engine.UI.Image>().Color = Color.White;
+        bar.SceneObject.AddComponent<Engine.UI.Picture>().Color = Color.White;
         var pane = Engine.UI.UiFactory.Element(canvas, "Pane", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 24f));
-        pane.SceneObject.AddComponent<Engine.UI.Image>().Color = Color.White.WithAlpha(0.5f);
+        pane.SceneObject.AddComponent<Engine.UI.Picture>().Color = Color.White.WithAlpha(0.5f);
     }
 
     private static void Wall(World w, string name, Vector3 at, Color color)

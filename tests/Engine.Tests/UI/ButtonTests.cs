@@ -71,7 +71,7 @@ public class ButtonTests
         label.SceneObject.AddComponent<Text>().Content = "Play";
 
         UiScene.Click(w, new Vector2(150, 125));
-        UiScene.Element(w, "Cover", canvas, new Rect(0, 0, 1280, 720)).AddComponent<Image>();
+        UiScene.Element(w, "Cover", canvas, new Rect(0, 0, 1280, 720)).AddComponent<Picture>();
         UiScene.Click(w, new Vector2(150, 125));
 
         Assert.Equal(["Play"], clicks);

@@ -63,7 +63,7 @@ public class SliderToggleTests
     {
         using var w = new TestWorld();
         var obj = UiScene.Element(w, "Volume", UiScene.Canvas(w), new Rect(100, 100, 400, 20));
-        obj.AddComponent<Image>();
+        obj.AddComponent<Picture>();
         var slider = obj.AddComponent<Slider>();
         var fill = w.Object("Fill", obj).AddComponent<UiRect>();
         fill.Stretch();
@@ -112,9 +112,9 @@ public class SliderToggleTests
     {
         using var w = new TestWorld();
         var obj = UiScene.Element(w, "Music", UiScene.Canvas(w), new Rect(100, 100, 40, 40));
-        obj.AddComponent<Image>();
+        obj.AddComponent<Picture>();
         var toggle = obj.AddComponent<Toggle>();
-        var check = w.Object("Check", obj).AddComponent<Image>();
+        var check = w.Object("Check", obj).AddComponent<Picture>();
         toggle.Checkmark = check;
         var calls = new List<bool>();
         toggle.OnValueChanged.AddListener(calls.Add);

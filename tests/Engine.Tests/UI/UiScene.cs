@@ -25,7 +25,7 @@ internal static class UiScene
     public static Button Button(TestWorld w, string name, Component parent, Rect rect, List<string>? clicks = null)
     {
         var obj = Element(w, name, parent, rect);
-        obj.AddComponent<Image>();
+        obj.AddComponent<Picture>();
         var button = obj.AddComponent<Button>();
         if (clicks is not null)
         {

@@ -13,11 +13,11 @@ public class UiTreeTests
         var panelObj = UiScene.Element(w, "Panel", canvas, new Rect(0, 0, 400, 400));
         var panel = panelObj.AddComponent<Panel>();
         panel.Alpha = 0.5f;
-        UiScene.Element(w, "Icon", panel, new Rect(10, 10, 20, 20)).AddComponent<Image>().Color = new Color(1, 1, 1, 0.8f);
-        UiScene.Element(w, "Off", panel, new Rect(10, 10, 20, 20)).AddComponent<Image>().Enabled = false;
-        UiScene.Element(w, "Inactive", panel, new Rect(10, 10, 20, 20)).AddComponent<Image>().SceneObject.Deactivate();
+        UiScene.Element(w, "Icon", panel, new Rect(10, 10, 20, 20)).AddComponent<Picture>().Color = new Color(1, 1, 1, 0.8f);
+        UiScene.Element(w, "Off", panel, new Rect(10, 10, 20, 20)).AddComponent<Picture>().Enabled = false;
+        UiScene.Element(w, "Inactive", panel, new Rect(10, 10, 20, 20)).AddComponent<Picture>().SceneObject.Deactivate();
         UiScene.Element(w, "Hidden", panel, new Rect(10, 10, 20, 20)).AddComponent<Panel>().Visible = false;
-        w.Object("Nested", panelObj).AddComponent<Canvas>().SceneObject.AddComponent<Image>();
+        w.Object("Nested", panelObj).AddComponent<Canvas>().SceneObject.AddComponent<Picture>();
         UiScene.Element(w, "Top", canvas, new Rect(0, 0, 50, 50)).AddComponent<Text>();
         var nodes = new List<UiNode>();
 

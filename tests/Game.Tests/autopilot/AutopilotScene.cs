@@ -97,7 +97,7 @@ public sealed class AutopilotScene
         marked.AddComponent<BoxCollider>().Size = new Vector3(3.2f, 0.02f, 6f);
         var area = areaObject.AddComponent<ParkingArea>();
         area.parkingTime = 2f;
-        area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Image>();
+        area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Picture>();
         area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
         area._ParkingSound = SynthClips.ParkingTick;
         area._ParkedSound = SynthClips.Parked;

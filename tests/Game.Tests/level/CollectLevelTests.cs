@@ -72,7 +72,7 @@ public sealed class CollectLevelTests
             level._NumberOfObjectives = toPick;
             display = new SceneObject(h.World, "Pick and drop").AddComponent<PickDropManament>();
             display._PickItems = [.. Enumerable.Range(0, slots).Select(i => new SceneObject(h.World, $"Item {i}"))];
-            display._CollectedImage = [.. Enumerable.Range(0, slots).Select(i => new SceneObject(h.World, $"Done {i}", active: false).AddComponent<Image>())];
+            display._CollectedImage = [.. Enumerable.Range(0, slots).Select(i => new SceneObject(h.World, $"Done {i}", active: false).AddComponent<Picture>())];
         });
 
         for (var i = 0; i < collected; i++)

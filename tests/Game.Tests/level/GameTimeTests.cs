@@ -89,7 +89,7 @@ public sealed class GameTimeTests
 
         Assert.Equal(11, reports);
         Assert.Equal(left, scene.Timer.levelTimeRemaining);
-        Assert.Equal(0f, scene.Bar.FillAmount);
+        Assert.Equal(0f, scene.Bar.FillFraction);
         Assert.Empty(game.Errors);
     }
 
@@ -118,8 +118,8 @@ public sealed class GameTimeTests
         var scene = new PlayScene(game);
         game.Runner.StepSeconds(30f);
 
-        Assert.Equal(scene.Timer.levelTimeRemaining / 120f, scene.Bar.FillAmount, 0.0001f);
-        Assert.InRange(scene.Bar.FillAmount, 0.74f, 0.76f);
+        Assert.Equal(scene.Timer.levelTimeRemaining / 120f, scene.Bar.FillFraction, 0.0001f);
+        Assert.InRange(scene.Bar.FillFraction, 0.74f, 0.76f);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class GameTimeTests
         using var game = new GameWorld();
         var scene = new PlayScene(game, t => t.secondsPerLevel = []);
 
-        Assert.Equal(0f, scene.Bar.FillAmount);
+        Assert.Equal(0f, scene.Bar.FillFraction);
         Assert.True(scene.Fail.IsActiveSelf);
     }
 

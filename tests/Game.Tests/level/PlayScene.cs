@@ -18,7 +18,7 @@ public sealed class PlayScene
             var clock = new SceneObject(s.World, "Clock");
             Label = clock.AddComponent<Text>();
             Timer = clock.AddComponent<GameTime>();
-            Bar = new SceneObject(s.World, "Bar").AddComponent<Image>();
+            Bar = new SceneObject(s.World, "Bar").AddComponent<Picture>();
             Timer.timeBar = Bar;
             Play = new SceneObject(s.World, "Play").AddComponent<GamePlayManager>();
             Play._GameTime = Timer;
@@ -43,7 +43,7 @@ public sealed class PlayScene
 
     public Text Label { get; private set; } = null!;
 
-    public Image Bar { get; private set; } = null!;
+    public Picture Bar { get; private set; } = null!;
 
     public SceneObject Success { get; private set; } = null!;
 

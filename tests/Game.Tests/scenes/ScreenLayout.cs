@@ -99,7 +99,7 @@ internal sealed class ScreenLayout
         {
             foreach (var node in _nodes)
             {
-                if (node.Widget.SceneObject == t.SceneObject && node.Widget is Image && node.Color.A > 0f)
+                if (node.Widget.SceneObject == t.SceneObject && node.Widget is Picture && node.Color.A > 0f)
                 {
                     return (t.SceneObject, node.Rect);
                 }

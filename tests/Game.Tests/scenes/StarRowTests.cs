@@ -17,10 +17,10 @@ public sealed class StarRowTests
         stars.StarsCount = 2.5f;
 
         Assert.Equal(4, stars._Stars.Length);
-        Assert.Equal([1f, 1f, 0.5f, 0f], stars._Stars.Select(s => s.FillAmount));
-        Assert.All(stars._Stars, s => Assert.Equal((ImageType.Filled, FillMethod.Horizontal, FillOrigin.Left), (s.Type, s.FillMethod, s.FillOrigin)));
+        Assert.Equal([1f, 1f, 0.5f, 0f], stars._Stars.Select(s => s.FillFraction));
+        Assert.All(stars._Stars, s => Assert.Equal((PictureMode.Filled, FillShape.Horizontal, FillStart.Left), (s.Mode, s.FillShape, s.FillStart)));
         var full = stars._Stars[0].Sprite!.Texture;
-        var empty = stars._Stars[0].Transform.Parent!.SceneObject.GetComponent<Image>()!.Sprite!.Texture;
+        var empty = stars._Stars[0].Transform.Parent!.SceneObject.GetComponent<Picture>()!.Sprite!.Texture;
         Assert.NotSame(full, empty);
         foreach (var star in new[] { full, empty })
         {

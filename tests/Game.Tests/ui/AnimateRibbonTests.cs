@@ -52,10 +52,10 @@ public sealed class AnimateRibbonTests
         Assert.Equal([0, 1], Runs(running).Select(r => r.Sprite).Take(2));
     }
 
-    private static (AnimateRibbon Ribbon, Image Image) Ribbon(GameWorld game, int fps)
+    private static (AnimateRibbon Ribbon, Picture Image) Ribbon(GameWorld game, int fps)
     {
         var obj = game.Object("Ribbon");
-        var image = obj.AddComponent<Image>();
+        var image = obj.AddComponent<Picture>();
         var ribbon = obj.AddComponent<AnimateRibbon>();
         ribbon._frames = Frames;
         ribbon._Renderer = image;
@@ -63,7 +63,7 @@ public sealed class AnimateRibbonTests
         return (ribbon, image);
     }
 
-    private static List<int> Record(GameWorld game, Image image, int frames)
+    private static List<int> Record(GameWorld game, Picture image, int frames)
     {
         var shown = new List<int>();
         for (var i = 0; i < frames; i++)

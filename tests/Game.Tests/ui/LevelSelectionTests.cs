@@ -39,7 +39,7 @@ public sealed class LevelSelectionTests : IDisposable
         Build(unlocked);
 
         Assert.Equal(locked, _screen.LockButtons.Select(o => o.IsActiveSelf));
-        Assert.Equal(fills, _screen._RatingStars.Select(r => r._Stars.Select(s => s.FillAmount).ToArray()));
+        Assert.Equal(fills, _screen._RatingStars.Select(r => r._Stars.Select(s => s.FillFraction).ToArray()));
     }
 
     [Fact]
@@ -180,7 +180,7 @@ public sealed class LevelSelectionTests : IDisposable
         var row = StarRow.Build(canvas, Vector2.Zero, Vector2.Zero);
         for (var i = 0; i < SceneFill.Length; i++)
         {
-            row._Stars[i].FillAmount = SceneFill[i];
+            row._Stars[i].FillFraction = SceneFill[i];
         }
 
         return row;

@@ -97,7 +97,7 @@ public sealed class ModeSelectionTests : IDisposable
         var panel = _menu.Object("Mode panel", active: false);
         _mode = panel.AddComponent<ModeSelection>();
         _mode._nightMode = new Item { id = NightId, _price = 1000 };
-        _mode._LockImage = _menu.Object("Lock badge", panel).AddComponent<Image>();
+        _mode._LockImage = _menu.Object("Lock badge", panel).AddComponent<Picture>();
         _mode._LockDlg = _menu.Object("Lock dialog", active: false);
         _mode._LockDLgText = _menu.Object("Lock text", _mode._LockDlg).AddComponent<Text>();
         _mode._MaximumDistanceText = _menu.Object("Distance", panel).AddComponent<Text>();

@@ -38,7 +38,7 @@ public sealed class RatingsStarsTests
         }
 
         Assert.Equal(kept, stars.StarsCount);
-        Assert.Equal(fill, stars._Stars.Select(s => s.FillAmount));
+        Assert.Equal(fill, stars._Stars.Select(s => s.FillFraction));
         Assert.Equal(lines, game.LogLines.Messages.Where(m => m.StartsWith(LinePrefix, StringComparison.Ordinal)));
     }
 
@@ -51,7 +51,7 @@ public sealed class RatingsStarsTests
         game.Step(5);
 
         Assert.Equal(1.5f, stars.StarsCount);
-        Assert.Equal([0f, 1f, 0.3f], stars._Stars.Select(s => s.FillAmount));
+        Assert.Equal([0f, 1f, 0.3f], stars._Stars.Select(s => s.FillFraction));
     }
 
     private static RatingsStars Row(GameWorld game, float[] fill)
@@ -60,9 +60,9 @@ public sealed class RatingsStarsTests
         var stars = row.AddComponent<RatingsStars>();
         stars._Stars = [.. fill.Select((f, i) =>
         {
-            var star = game.Object($"Star {i}", row).AddComponent<Image>();
-            star.Type = ImageType.Filled;
-            star.FillAmount = f;
+            var star = game.Object($"Star {i}", row).AddComponent<Picture>();
+            star.Mode = PictureMode.Filled;
+            star.FillFraction = f;
             return star;
         })];
         return stars;

@@ -38,7 +38,7 @@ public sealed class HealthTests
             }
 
             Assert.Equal(total + change, rig.Health.getHealth());
-            Assert.Equal(fill, rig.Bar.FillAmount, 5);
+            Assert.Equal(fill, rig.Bar.FillFraction, 5);
             Assert.Equal(text, rig.Percent.Text);
         }
         finally
@@ -53,7 +53,7 @@ public sealed class HealthTests
         using var game = new GameWorld();
         var rig = new HealthRig(game, 100f, sceneFill: 0.4f);
 
-        Assert.Equal(0.4f, rig.Bar.FillAmount);
+        Assert.Equal(0.4f, rig.Bar.FillFraction);
         Assert.Equal((0.4f * 100f).ToString("G7", CultureInfo.CurrentCulture) + " %", rig.Percent.Text);
         Assert.Equal(100f, rig.Health.getHealth());
     }
@@ -71,7 +71,7 @@ public sealed class HealthTests
 
         Assert.Equal(failed, rig.Scene.Fail.IsActiveSelf);
         Assert.Equal(failed ? 0f : 1f, game.World.Time.TimeScale);
-        Assert.Equal(Math.Max(0f, (100f - loss) / 100f), rig.Bar.FillAmount);
+        Assert.Equal(Math.Max(0f, (100f - loss) / 100f), rig.Bar.FillFraction);
     }
 
     [Fact]
@@ -109,8 +109,8 @@ public sealed class HealthTests
                 Health = new SceneObject(world, "Player van").AddComponent<Health>();
                 Health._healthPoint = total;
                 var hud = new SceneObject(world, "Health bar");
-                Bar = hud.AddComponent<Image>();
-                Bar.FillAmount = sceneFill;
+                Bar = hud.AddComponent<Picture>();
+                Bar.FillFraction = sceneFill;
                 Percent = new SceneObject(world, "Percent", hud.Transform).AddComponent<WorldLabel>();
                 var bar = hud.AddComponent<ScaleBarByHealth>();
                 bar._bar = Bar;
@@ -126,7 +126,7 @@ public sealed class HealthTests
 
         public Health Health { get; private set; } = null!;
 
-        public Image Bar { get; private set; } = null!;
+        public Picture Bar { get; private set; } = null!;
 
         public WorldLabel Percent { get; private set; } = null!;
 

@@ -27,8 +27,8 @@ public sealed class ParkingCheckerTests
         Assert.False(alreadyParked);
         Assert.True(spot.AreaParked);
         Assert.Single(game.LogLines.Lines, l => l.Message == ParkedLine);
-        Assert.Same(scene.ParkedSprite, spot.m_ParkingImage.OverrideSprite);
-        Assert.Equal(1f, spot.m_ParkingImage.FillAmount);
+        Assert.Same(scene.ParkedSprite, spot.m_ParkingImage.SpriteOverride);
+        Assert.Equal(1f, spot.m_ParkingImage.FillFraction);
         Assert.False(spot._CashObjects.IsActiveSelf);
         Assert.True(scene.Checker.isParked);
 
@@ -52,7 +52,7 @@ public sealed class ParkingCheckerTests
         var scene = new ParkingScene(game, Vector3.Zero, [Vector3.Zero]);
         var spot = scene.Spots[0];
         game.Runner.StepSeconds(3f);
-        Assert.True(spot.m_ParkingImage.FillAmount < 0.7f);
+        Assert.True(spot.m_ParkingImage.FillFraction < 0.7f);
         Assert.True(spot.m_ParkingAudioSource.IsPlaying);
 
         // The right-hand wheels on the road, the left ones still on the spot.
@@ -60,7 +60,7 @@ public sealed class ParkingCheckerTests
         game.Step(10);
 
         Assert.Equal((true, null), (scene.Checker.flag, scene.Checker._AreaParked));
-        Assert.Equal(1f, spot.m_ParkingImage.FillAmount);
+        Assert.Equal(1f, spot.m_ParkingImage.FillFraction);
         Assert.False(spot.m_ParkingAudioSource.IsPlaying);
         Assert.Equal(spot.parkingTime, scene.Checker._timer);
 

@@ -68,8 +68,8 @@ public sealed class ParkingScene
         var areaObject = new SceneObject(world, "Area", root.Transform);
         Solid(world, "Marked", at + new Vector3(0f, 0.01f, 0f), new Vector3(3f, 0.02f, 7f), "ps", areaObject);
         var area = areaObject.AddComponent<ParkingArea>();
-        area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Image>();
-        area.m_ParkingImage.FillAmount = 1f;
+        area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Picture>();
+        area.m_ParkingImage.FillFraction = 1f;
         area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
         area._ParkingSound = SynthClips.ParkingTick;
         area._ParkedSound = SynthClips.Parked;

@@ -37,16 +37,16 @@ public static class DemoHud
         var repair = UiFactory.Button(panel, "Repair", TopLeft, new Vector2(200f, 174f), new Vector2(144f, 40f));
         repair.OnClick.AddListener(() =>
         {
-            health.FillAmount = 1f;
+            health.FillFraction = 1f;
             sound.PlayOneShot(SynthClips.Health);
         });
 
-        var timer = UiFactory.Element(canvas, "Timer", BottomRight, new Vector2(-30f, -30f), new Vector2(110f, 110f)).SceneObject.AddComponent<Image>();
+        var timer = UiFactory.Element(canvas, "Timer", BottomRight, new Vector2(-30f, -30f), new Vector2(110f, 110f)).SceneObject.AddComponent<Picture>();
         timer.Color = UiFactory.AccentColor;
         timer.Sprite = new Sprite(Disc(64));
-        timer.Type = ImageType.Filled;
-        timer.FillMethod = FillMethod.Radial360;
-        timer.FillAmount = 0.65f;
+        timer.Mode = PictureMode.Filled;
+        timer.FillShape = FillShape.Round;
+        timer.FillFraction = 0.65f;
 
         var rating = UiFactory.Panel(canvas, "Rating", TopLeft, new Vector2(20f, 286f), new Vector2(360f, 132f));
         UiFactory.Label(rating, "Route rating", TopLeft, new Vector2(16f, 8f), new Vector2(330f, 30f), 20f);

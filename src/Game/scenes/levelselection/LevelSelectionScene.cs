@@ -55,7 +55,7 @@ public static class LevelSelectionScene
             var level = i + 1;
             var cell = UiFactory.Element(grid, $"Level {level}", Vector2.Zero, new Vector2((i % Columns) * CellWidth, (i / Columns) * CellHeight), new Vector2(CellWidth, CellHeight));
             var button = UiFactory.Button(cell, level.ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0f), new Vector2(0f, 10f), ButtonSize, 60f);
-            button.GetComponent<Image>()!.Color = LevelFill;
+            button.GetComponent<Picture>()!.Color = LevelFill;
             button.OnClick.AddListener(() => selection.OnLevelSelect(level));
             first ??= button;
             locks[i] = LockOverlay(button);
@@ -64,7 +64,7 @@ public static class LevelSelectionScene
 
         var back = UiFactory.Button(canvas, "Back", new Vector2(0f, 1f), new Vector2(60f, -40f), new Vector2(220f, 64f), 30f);
         var play = UiFactory.Button(canvas, "Play", new Vector2(1f, 1f), new Vector2(-60f, -40f), new Vector2(260f, 64f), 34f);
-        play.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        play.GetComponent<Picture>()!.Color = MenuStyle.Accent;
         back.OnClick.AddListener(selection.OnBack);
         play.OnClick.AddListener(selection.OnPlay);
 
@@ -100,21 +100,21 @@ public static class LevelSelectionScene
     {
         var cover = UiFactory.Element(button, "Lock", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         cover.Stretch();
-        var dim = cover.SceneObject.AddComponent<Image>();
+        var dim = cover.SceneObject.AddComponent<Picture>();
         dim.Color = LockDim;
         dim.Sprite = MenuShapes.Button((int)ButtonSize.X, (int)ButtonSize.Y); // The same rounded corners as the button it covers.
-        dim.RaycastTarget = false;
-        var padlock = UiFactory.Element(cover, "Padlock", new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
+        dim.CatchesPointer = false;
+        var padlock = UiFactory.Element(cover, "Padlock", new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(44f, 44f)).SceneObject.AddComponent<Picture>();
         padlock.Sprite = MenuIcons.Padlock;
-        padlock.RaycastTarget = false;
+        padlock.CatchesPointer = false;
         return cover.SceneObject;
     }
 
     // A soft glow behind the title, over the plain backdrop.
     private static void Backdrop(Canvas canvas)
     {
-        var band = UiFactory.Element(canvas, "Title band", new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(1280f, 130f)).SceneObject.AddComponent<Image>();
+        var band = UiFactory.Element(canvas, "Title band", new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(1280f, 130f)).SceneObject.AddComponent<Picture>();
         band.Sprite = MenuEmblem.Band;
-        band.RaycastTarget = false;
+        band.CatchesPointer = false;
     }
 }

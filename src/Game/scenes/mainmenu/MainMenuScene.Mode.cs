@@ -29,9 +29,9 @@ public static partial class MainMenuScene
         Colour(day, DayFill, Ink);
         var night = UiFactory.Button(box, "Night", new Vector2(0.5f, 0f), new Vector2(170f, 100f), new Vector2(300f, 170f), 44f);
         Colour(night, NightFill, Color.White);
-        var badge = UiFactory.Element(night, "Lock badge", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(52f, 52f)).SceneObject.AddComponent<Image>();
+        var badge = UiFactory.Element(night, "Lock badge", new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(52f, 52f)).SceneObject.AddComponent<Picture>();
         badge.Sprite = MenuIcons.Padlock;
-        badge.RaycastTarget = false;
+        badge.CatchesPointer = false;
 
         UiFactory.Label(box, "Longest distance (m):", new Vector2(0.5f, 0f), new Vector2(-80f, 292f), new Vector2(300f, 36f), 26f, TextPlacement.Right);
         var distance = UiFactory.Label(box, "0", new Vector2(0.5f, 0f), new Vector2(150f, 292f), new Vector2(150f, 36f), 26f);

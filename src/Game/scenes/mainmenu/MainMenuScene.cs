@@ -118,9 +118,9 @@ public static partial class MainMenuScene
     private static Text Record(Component box, string caption, int row, Engine.Rendering.Sprite icon)
     {
         var y = 80f + (row * 70f);
-        var mark = UiFactory.Element(box, caption + " icon", Vector2.Zero, new Vector2(22f, y + 10f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
+        var mark = UiFactory.Element(box, caption + " icon", Vector2.Zero, new Vector2(22f, y + 10f), new Vector2(44f, 44f)).SceneObject.AddComponent<Picture>();
         mark.Sprite = icon;
-        mark.RaycastTarget = false;
+        mark.CatchesPointer = false;
         var label = UiFactory.Label(box, caption, new Vector2(0f, 0f), new Vector2(78f, y), new Vector2(240f, 26f), MenuStyle.Caption + 1f);
         label.Color = MenuStyle.Muted;
         var value = UiFactory.Label(box, "0", new Vector2(0f, 0f), new Vector2(78f, y + 26f), new Vector2(240f, 38f), MenuStyle.Figure);
@@ -142,7 +142,7 @@ public static partial class MainMenuScene
     /// <summary>Gives a button its fill and caption colours.</summary>
     internal static void Colour(Button button, Color fill, Color caption)
     {
-        button.GetComponent<Image>()!.Color = fill;
+        button.GetComponent<Picture>()!.Color = fill;
         button.SceneObject.GetComponentInChildren<Text>()!.Color = caption;
     }
 

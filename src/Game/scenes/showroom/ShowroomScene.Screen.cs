@@ -66,7 +66,7 @@ public static partial class ShowroomScene
         display.healthBar = Stat(card, "Health", 144f, HealthColor);
     }
 
-    private static Image Stat(Panel card, string label, float y, Color color)
+    private static Picture Stat(Panel card, string label, float y, Color color)
     {
         UiFactory.Label(card, label, TopLeft, new Vector2(22f, y), new Vector2(130f, 30f), MenuStyle.Caption + 2f).Color = MenuStyle.Muted;
         return UiFactory.Bar(card, label, TopLeft, new Vector2(160f, y + 6f), new Vector2(236f, 18f), color, 0f);
@@ -77,9 +77,9 @@ public static partial class ShowroomScene
     {
         // The price sits on the badge's lower half.
         var corner = new Vector2(1f, 1f);
-        var badge = UiFactory.Element(canvas, "Lock badge", corner, new Vector2(-24f, -130f), new Vector2(260f, 100f)).SceneObject.AddComponent<Image>();
+        var badge = UiFactory.Element(canvas, "Lock badge", corner, new Vector2(-24f, -130f), new Vector2(260f, 100f)).SceneObject.AddComponent<Picture>();
         badge.Sprite = MenuShapes.Box(260, 100, Locked, MenuStyle.Bad);
-        badge.RaycastTarget = false;
+        badge.CatchesPointer = false;
         Icon(badge, MenuIcons.Padlock, new Vector2(0.5f, 0f), new Vector2(-70f, 8f), 36f);
         UiFactory.Label(badge, "LOCKED", new Vector2(0.5f, 0f), new Vector2(20f, 6f), new Vector2(160f, 40f), MenuStyle.Body + 2f, TextPlacement.Centre).Color = MenuStyle.Text;
         selection.lockImage = badge.SceneObject;
@@ -97,7 +97,7 @@ public static partial class ShowroomScene
         var next = UiFactory.Button(canvas, "Next >", new Vector2(1f, 0.5f), new Vector2(-24f, -40f), new Vector2(180f, 64f), 26f);
         next.OnClick.AddListener(selection.OnNext);
         var play = UiFactory.Button(canvas, "Play", new Vector2(1f, 1f), new Vector2(-24f, -40f), new Vector2(240f, 76f), MenuStyle.Figure);
-        ((Image)play.TargetGraphic!).Color = MenuStyle.Good;
+        ((Picture)play.TargetGraphic!).Color = MenuStyle.Good;
         play.OnClick.AddListener(selection.OnPlay);
         var caption = play.SceneObject.AddComponent<PlayOrBuyCaption>();
         caption.Selection = selection;
@@ -119,7 +119,7 @@ public static partial class ShowroomScene
         Icon(box, MenuIcons.Coin, new Vector2(0.5f, 0f), new Vector2(86f, 112f), 40f);
         selection.lockDLGPriceText = price;
         var confirm = dialog.FootButton("Buy", -115f, 50f, new Vector2(200f, 56f), 28f);
-        ((Image)confirm.TargetGraphic!).Color = MenuStyle.Good;
+        ((Picture)confirm.TargetGraphic!).Color = MenuStyle.Good;
         confirm.OnClick.AddListener(selection.UnlockCar);
         dialog.CloseButton("Cancel", 115f, 50f, new Vector2(200f, 56f), 28f);
         selection.lockdlg = dialog.Hidden();
@@ -128,8 +128,8 @@ public static partial class ShowroomScene
 
     private static void Icon(Component parent, Engine.Rendering.Sprite sprite, Vector2 anchor, Vector2 position, float size)
     {
-        var icon = UiFactory.Element(parent, sprite.Name + " icon", anchor, position, new Vector2(size, size)).SceneObject.AddComponent<Image>();
+        var icon = UiFactory.Element(parent, sprite.Name + " icon", anchor, position, new Vector2(size, size)).SceneObject.AddComponent<Picture>();
         icon.Sprite = sprite;
-        icon.RaycastTarget = false;
+        icon.CatchesPointer = false;
     }
 }

@@ -38,8 +38,8 @@ public sealed class LevelScreenLookTests
         game.Step(3);
         var backdrop = Atmosphere.Of(game.World).Backdrop(Camera.Primary(game.World));
         var stars = game.World.FindAll<Game.UI.RatingsStars>()
-            .SelectMany(row => row.SceneObject.GetComponentsInChildren<Image>())
-            .Select(star => $"{star.SceneObject.Name} {star.Sprite?.Name} {star.Color} {star.FillAmount}")
+            .SelectMany(row => row.SceneObject.GetComponentsInChildren<Picture>())
+            .Select(star => $"{star.SceneObject.Name} {star.Sprite?.Name} {star.Color} {star.FillFraction}")
             .ToArray();
         return (backdrop, stars);
     }

@@ -44,9 +44,9 @@ public sealed class ShowroomSceneTests
         var coupe = VehicleCatalogue.All[^1];
         var (speed, grip, health) = VehicleCatalogue.Handling(coupe);
         Assert.Equal(coupe.Name, display.nameText.Content);
-        Assert.Equal(speed, display.topSpeedBar.FillAmount, 3);
-        Assert.Equal(grip, display.gripBar.FillAmount, 3);
-        Assert.Equal(health, display.healthBar.FillAmount, 3);
+        Assert.Equal(speed, display.topSpeedBar.FillFraction, 3);
+        Assert.Equal(grip, display.gripBar.FillFraction, 3);
+        Assert.Equal(health, display.healthBar.FillFraction, 3);
     }
 
     [Fact]

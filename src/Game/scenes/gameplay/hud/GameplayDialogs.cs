@@ -28,7 +28,7 @@ public static class GameplayDialogs
     /// <summary>The look of a dialog's first choice.</summary>
     public static void Colour(Button button)
     {
-        button.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        button.GetComponent<Picture>()!.Color = MenuStyle.Accent;
         button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = MenuStyle.Ink;
     }
 
@@ -44,9 +44,9 @@ public static class GameplayDialogs
         var title = UiFactory.Label(box, $"Level {plan.Number} complete", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 56f), MenuStyle.Heading + 2f, TextPlacement.Centre);
         title.Color = MenuStyle.Accent;
         UiFactory.Label(box, plan.Texts.Title, new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(500f, 32f), MenuStyle.Body - 2f, TextPlacement.Centre).Color = MenuStyle.Muted;
-        var coin = UiFactory.Element(box, "Coin icon", new Vector2(0.5f, 0f), new Vector2(0f, 134f), new Vector2(52f, 52f)).SceneObject.AddComponent<Image>();
+        var coin = UiFactory.Element(box, "Coin icon", new Vector2(0.5f, 0f), new Vector2(0f, 134f), new Vector2(52f, 52f)).SceneObject.AddComponent<Picture>();
         coin.Sprite = MenuIcons.Coin;
-        coin.RaycastTarget = false;
+        coin.CatchesPointer = false;
         var earned = UiFactory.Label(box, string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(500f, 40f), MenuStyle.Body + 2f, TextPlacement.Centre);
         earned.Color = MenuStyle.Accent;
         var reward = owner.AddComponent<LevelReward>();

@@ -29,11 +29,11 @@ public static partial class GameplayHud
         var first = WheelsWidth + 8f;
         var row = UiFactory.Element(canvas, "Collect slots", TopLeft, new Vector2(Edge, 184f), new Vector2(first + (SlotCount * SlotStep) - (SlotStep - SlotSize), SlotSize));
         var slots = new SceneObject[SlotCount];
-        var done = new Image[SlotCount];
+        var done = new Picture[SlotCount];
         var countdown = row.SceneObject.AddComponent<SlotCountdown>();
         countdown.Checker = checker;
         countdown.Shown = new SceneObject[SlotCount];
-        countdown.Rings = new Image[SlotCount];
+        countdown.Rings = new Picture[SlotCount];
         countdown.Seconds = new Text[SlotCount];
         for (var i = 0; i < SlotCount; i++)
         {
@@ -56,15 +56,15 @@ public static partial class GameplayHud
     }
 
     // A faint full ring as the track, the countdown's ring closing over it clockwise from the top, the seconds inside.
-    private static void SlotRing(SlotCountdown countdown, Image slot, int index)
+    private static void SlotRing(SlotCountdown countdown, Picture slot, int index)
     {
         var shown = UiFactory.Element(slot, "Countdown", Middle, Vector2.Zero, new Vector2(36f, 36f));
         Picture(shown, "Track", Middle, Vector2.Zero, new Vector2(36f, 36f), SlotIcons.Ring).Color = Color.White.WithAlpha(0.22f);
         var ring = Picture(shown, "Ring", Middle, Vector2.Zero, new Vector2(36f, 36f), SlotIcons.Ring);
         ring.Color = MenuStyle.Accent;
-        ring.Type = ImageType.Filled;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = FillOrigin.Top;
+        ring.Mode = PictureMode.Filled;
+        ring.FillShape = FillShape.Round;
+        ring.FillStart = FillStart.Top;
         var seconds = UiFactory.Label(shown, string.Empty, Middle, Vector2.Zero, new Vector2(28f, 28f), 20f, TextPlacement.Centre);
         seconds.SceneObject.Name = "Seconds left";
         shown.SceneObject.Deactivate();
@@ -78,7 +78,7 @@ public static partial class GameplayHud
     {
         var box = Picture(row, "Wheels", TopLeft, Vector2.Zero, new Vector2(WheelsWidth, SlotSize), MenuShapes.Box((int)WheelsWidth, (int)SlotSize, SlotColor, MenuStyle.PanelEdge));
         Picture(box, "Body", Middle, Vector2.Zero, new Vector2(14f, 34f), MenuShapes.Box(14, 34, MenuStyle.Widget, MenuStyle.PanelEdge));
-        var marks = new Image[WheelMarks.Corners];
+        var marks = new Picture[WheelMarks.Corners];
         for (var corner = 0; corner < marks.Length; corner++)
         {
             var x = corner % 2 == 0 ? 4f : WheelsWidth - 4f - 10f;
@@ -91,11 +91,11 @@ public static partial class GameplayHud
         wheels.Marks = marks;
     }
 
-    private static Image Picture(Component parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Engine.Rendering.Sprite sprite)
+    private static Picture Picture(Component parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Engine.Rendering.Sprite sprite)
     {
-        var image = UiFactory.Element(parent, name, anchor, at, size).SceneObject.AddComponent<Image>();
+        var image = UiFactory.Element(parent, name, anchor, at, size).SceneObject.AddComponent<Picture>();
         image.Sprite = sprite;
-        image.RaycastTarget = false;
+        image.CatchesPointer = false;
         return image;
     }
 }

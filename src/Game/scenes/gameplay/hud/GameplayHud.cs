@@ -79,14 +79,14 @@ public static partial class GameplayHud
         var limit = session.Plan.TimeLimit;
         Readout(time, () => WholeSeconds(timer.levelTime > 0f ? timer.levelTimeRemaining : limit), s => MinutesAndSeconds(s));
         timer.timeBar = timeBar;
-        timeBar.FillAmount = 1f;
+        timeBar.FillFraction = 1f;
 
         Icon(box, MenuIcons.Heart, new Vector2(14f, 75f));
         UiFactory.Label(box, "Health", TopLeft, new Vector2(50f, 76f), new Vector2(100f, 30f), MenuStyle.Caption + 2f).Color = Soft;
         var percent = UiFactory.Label(box, "100 %", TopRight, new Vector2(-16f, 74f), new Vector2(170f, 34f), 30f, TextPlacement.Right);
         percent.SceneObject.Name = "Health percent";
         var healthBar = UiFactory.Bar(box, "Health bar", TopLeft, new Vector2(16f, 112f), new Vector2(268f, 14f), MenuStyle.Lighten(MenuStyle.Good, 0.2f));
-        Readout(percent, () => (int)MathF.Round(healthBar.FillAmount * 100f), p => p.ToString(CultureInfo.InvariantCulture) + " %");
+        Readout(percent, () => (int)MathF.Round(healthBar.FillFraction * 100f), p => p.ToString(CultureInfo.InvariantCulture) + " %");
 
         // The bar listens to the health from its start, so both are set before it runs.
         var holder = new SceneObject(canvas.World, "Health watch", box.Transform, active: false);
@@ -165,8 +165,8 @@ public static partial class GameplayHud
         // Under the goal, and only while there is a target to point at.
         var target = UiFactory.Panel(canvas, "Target", TopCentre, new Vector2(0f, 92f), new Vector2(180f, 52f));
         target.Color = Backdrop;
-        var arrow = UiFactory.Element(target, "Target arrow", TopLeft, new Vector2(12f, 4f), new Vector2(44f, 44f)).SceneObject.AddComponent<Image>();
-        arrow.RaycastTarget = false;
+        var arrow = UiFactory.Element(target, "Target arrow", TopLeft, new Vector2(12f, 4f), new Vector2(44f, 44f)).SceneObject.AddComponent<Picture>();
+        arrow.CatchesPointer = false;
         var distance = UiFactory.Label(target, string.Empty, TopLeft, new Vector2(64f, 8f), new Vector2(104f, 36f), 26f, TextPlacement.Right);
         distance.SceneObject.Name = "Target distance";
         var pointer = canvas.SceneObject.AddComponent<TargetArrow>();
@@ -204,9 +204,9 @@ public static partial class GameplayHud
 
     private static void Icon(Component box, Engine.Rendering.Sprite sprite, Vector2 at)
     {
-        var icon = UiFactory.Element(box, sprite.Name + " icon", TopLeft, at, new Vector2(30f, 30f)).SceneObject.AddComponent<Image>();
+        var icon = UiFactory.Element(box, sprite.Name + " icon", TopLeft, at, new Vector2(30f, 30f)).SceneObject.AddComponent<Picture>();
         icon.Sprite = sprite;
-        icon.RaycastTarget = false;
+        icon.CatchesPointer = false;
     }
 
     /// <summary>How a gear is shown: R in reverse, N in neutral, else its number.</summary>

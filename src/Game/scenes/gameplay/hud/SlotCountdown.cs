@@ -22,7 +22,7 @@ public sealed class SlotCountdown : Component
     public SceneObject[] Shown { get; set; } = [];
 
     /// <summary>Per slot: the ring, filled as far as the countdown has come.</summary>
-    public Image[] Rings { get; set; } = [];
+    public Picture[] Rings { get; set; } = [];
 
     /// <summary>Per slot: the whole seconds left.</summary>
     public Text[] Seconds { get; set; } = [];
@@ -62,8 +62,8 @@ public sealed class SlotCountdown : Component
             return;
         }
 
-        Rings[slot].FillAmount = progress!.Value;
-        var left = (int)MathF.Ceiling(area!.m_ParkingImage.FillAmount * area.parkingTime);
+        Rings[slot].FillFraction = progress!.Value;
+        var left = (int)MathF.Ceiling(area!.m_ParkingImage.FillFraction * area.parkingTime);
         if (left != _secondsShown)
         {
             Seconds[slot].Content = left.ToString(CultureInfo.InvariantCulture);

@@ -15,7 +15,7 @@ public sealed class TargetArrow : Component
     private int _shownMetres = int.MinValue;
 
     /// <summary>The arrow; its sprite is swapped for the heading.</summary>
-    public Image Arrow { get; set; } = null!;
+    public Picture Arrow { get; set; } = null!;
 
     /// <summary>What is shown only while there is a target: the arrow's box, or the arrow itself when unset.</summary>
     public SceneObject? Shown { get; set; }

@@ -21,7 +21,7 @@ public sealed class WheelMarks : Component
     public ParkingChecker Checker { get; set; } = null!;
 
     /// <summary>One per corner, in the order of <see cref="Corners"/>.</summary>
-    public Image[] Marks { get; set; } = [];
+    public Picture[] Marks { get; set; } = [];
 
     private readonly bool[] _lit = new bool[Corners];
     private readonly int[] _in = new int[Corners];

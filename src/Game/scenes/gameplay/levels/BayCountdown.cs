@@ -37,7 +37,7 @@ public sealed class BayCountdown : Component
         }
 
         // Its image drains from full as the time runs out and is set full again when the countdown stops.
-        var left = area.m_ParkingImage.FillAmount;
+        var left = area.m_ParkingImage.FillFraction;
         return left is > 0f and < 0.999f ? 1f - left : null;
     }
 

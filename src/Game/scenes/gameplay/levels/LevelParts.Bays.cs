@@ -61,8 +61,8 @@ internal static partial class LevelParts
         Line(world, areaObject, new Vector3(0f, top, -CityMap.BayDepth / 2f), new Vector3(CityMap.BayWidth, 0.006f, 0.15f));
 
         var area = areaObject.AddComponent<ParkingArea>();
-        area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Image>();
-        area.m_ParkingImage.FillAmount = 1f;
+        area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Picture>();
+        area.m_ParkingImage.FillFraction = 1f;
         area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
         area._ParkingSound = SynthClips.ParkingTick;
         area._ParkedSound = SynthClips.Parked;

@@ -33,8 +33,8 @@ public static class RadarHud
         // Clear of the edges, and above the control hints along the bottom.
         var inward = new Vector2(anchor.X < 0.5f ? 24f : -24f, anchor.Y < 0.5f ? 24f : -64f);
         var element = UiFactory.Element(canvas, "Radar view", anchor, inward, new Vector2(size, size));
-        var picture = element.SceneObject.AddComponent<Image>();
-        picture.RaycastTarget = false;
+        var picture = element.SceneObject.AddComponent<Picture>();
+        picture.CatchesPointer = false;
         var radar = element.SceneObject.AddComponent<MinimapRadar>();
         radar.Follow.Add(guard);
         radar.Follow.Add(van.Transform);

@@ -24,7 +24,7 @@ public sealed class RadarStepAside : Component
     private Canvas? _canvas;
 
     /// <summary>The radar's picture.</summary>
-    public Image Radar { get; set; } = null!;
+    public Picture Radar { get; set; } = null!;
 
     /// <summary>Objects whose own markers are not targets: the vehicle and the guard.</summary>
     public List<SceneObject> Own { get; } = [];

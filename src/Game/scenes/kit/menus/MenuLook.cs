@@ -33,7 +33,7 @@ public static class MenuLook
     /// <summary>Gives <paramref name="button"/> a rounded face tinted from its face colour, and a caption that reads on it.</summary>
     public static void DressButton(Selectable button)
     {
-        if (button.TargetGraphic is not Image { Sprite: null } image || FixedSize(image) is not { } size)
+        if (button.TargetGraphic is not Picture { Sprite: null } image || FixedSize(image) is not { } size)
         {
             return;
         }
@@ -68,7 +68,7 @@ public static class MenuLook
         : given == UiFactory.AccentColor ? MenuStyle.Accent
         : given;
 
-    private static Vector2? FixedSize(Graphic graphic)
+    private static Vector2? FixedSize(Visual graphic)
     {
         var rect = graphic.GetComponent<UiRect>();
         if (rect is null || rect.AnchorMin != rect.AnchorMax || rect.SizeDelta.X < 4f || rect.SizeDelta.Y < 4f)

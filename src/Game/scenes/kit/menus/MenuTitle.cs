@@ -12,13 +12,13 @@ public static class MenuTitle
     /// <summary>Builds the title across the top of <paramref name="canvas"/>; answers the name's label.</summary>
     public static Text Build(Canvas canvas, string name, string subtitle)
     {
-        var band = UiFactory.Element(canvas, "Title band", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(980f, 190f)).SceneObject.AddComponent<Image>();
+        var band = UiFactory.Element(canvas, "Title band", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(980f, 190f)).SceneObject.AddComponent<Picture>();
         band.Sprite = MenuEmblem.Band;
-        band.RaycastTarget = false;
+        band.CatchesPointer = false;
 
-        var badge = UiFactory.Element(band, "Emblem", new Vector2(0.5f, 0f), new Vector2(-300f, 22f), new Vector2(MenuEmblem.Width, MenuEmblem.Height)).SceneObject.AddComponent<Image>();
+        var badge = UiFactory.Element(band, "Emblem", new Vector2(0.5f, 0f), new Vector2(-300f, 22f), new Vector2(MenuEmblem.Width, MenuEmblem.Height)).SceneObject.AddComponent<Picture>();
         badge.Sprite = MenuEmblem.Shield;
-        badge.RaycastTarget = false;
+        badge.CatchesPointer = false;
 
         var at = new Vector2(60f, 14f);
         var size = new Vector2(560f, 110f);
@@ -28,9 +28,9 @@ public static class MenuTitle
         var title = UiFactory.Label(band, name, new Vector2(0.5f, 0f), at, size, MenuStyle.Title, TextPlacement.Centre);
         title.Color = MenuStyle.Accent;
 
-        var rule = UiFactory.Element(band, "Rule", new Vector2(0.5f, 0f), at + new Vector2(0f, 112f), new Vector2(420f, 3f)).SceneObject.AddComponent<Image>();
+        var rule = UiFactory.Element(band, "Rule", new Vector2(0.5f, 0f), at + new Vector2(0f, 112f), new Vector2(420f, 3f)).SceneObject.AddComponent<Picture>();
         rule.Color = MenuStyle.Accent.WithAlpha(0.7f);
-        rule.RaycastTarget = false;
+        rule.CatchesPointer = false;
         var line = UiFactory.Label(band, subtitle, new Vector2(0.5f, 0f), at + new Vector2(0f, 122f), new Vector2(600f, 36f), MenuStyle.Body - 2f, TextPlacement.Centre);
         line.Color = MenuStyle.Text;
         return title;

@@ -25,20 +25,20 @@ public static class StarRow
         var width = (count * size) + ((count - 1) * gap);
         var row = UiFactory.Element(parent, "Stars", anchor, position, new Vector2(width, size));
         var stars = row.SceneObject.AddComponent<RatingsStars>();
-        var fills = new Image[count];
+        var fills = new Picture[count];
         for (var i = 0; i < count; i++)
         {
-            var back = UiFactory.Element(row, $"Star {i + 1}", new Vector2(0f, 0.5f), new Vector2(i * (size + gap), 0f), new Vector2(size, size)).SceneObject.AddComponent<Image>();
+            var back = UiFactory.Element(row, $"Star {i + 1}", new Vector2(0f, 0.5f), new Vector2(i * (size + gap), 0f), new Vector2(size, size)).SceneObject.AddComponent<Picture>();
             back.Sprite = EmptyStar.Value;
-            back.RaycastTarget = false;
-            var fill = UiFactory.Element(back, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero).SceneObject.AddComponent<Image>();
+            back.CatchesPointer = false;
+            var fill = UiFactory.Element(back, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero).SceneObject.AddComponent<Picture>();
             fill.GetComponent<UiRect>()!.Stretch();
             fill.Sprite = FullStar.Value;
-            fill.Type = ImageType.Filled;
-            fill.FillMethod = FillMethod.Horizontal;
-            fill.FillOrigin = FillOrigin.Left;
-            fill.FillAmount = 0f;
-            fill.RaycastTarget = false;
+            fill.Mode = PictureMode.Filled;
+            fill.FillShape = FillShape.Horizontal;
+            fill.FillStart = FillStart.Left;
+            fill.FillFraction = 0f;
+            fill.CatchesPointer = false;
             fills[i] = fill;
         }
 

@@ -36,15 +36,15 @@ public sealed class CollectSlotsTests
             var area = run.Scene.Spots[bays[slot]];
             run.Scene.MoveVan(bays[slot] == 0 ? BayA : BayB);
             game.Runner.StepSeconds(0.7f);
-            var left = area.m_ParkingImage.FillAmount;
+            var left = area.m_ParkingImage.FillFraction;
             Assert.InRange(left, 0.4f, 0.8f);
             Assert.Equal(Enumerable.Range(0, 2).Select(i => i == slot), run.Slots.Select(s => Countdown(s).IsActiveSelf));
-            Assert.Equal(1f - left, Ring(run.Slots[slot]).FillAmount, 0.02f);
+            Assert.Equal(1f - left, Ring(run.Slots[slot]).FillFraction, 0.02f);
             Assert.Equal(((int)MathF.Ceiling(left * area.parkingTime)).ToString(), Seconds(run.Slots[slot]).Content);
             Assert.False(Done(run.Slots[slot]).IsActiveSelf);
 
             game.Runner.StepSeconds(0.8f);
-            Assert.True(Ring(run.Slots[slot]).FillAmount > 1f - left + 0.2f, "the ring closes as the time runs");
+            Assert.True(Ring(run.Slots[slot]).FillFraction > 1f - left + 0.2f, "the ring closes as the time runs");
             Assert.Equal("1", Seconds(run.Slots[slot]).Content);
 
             Assert.True(game.Runner.StepUntil(() => run.Level.collectedObjectives == slot + 1, 120));
@@ -95,7 +95,7 @@ public sealed class CollectSlotsTests
 
     private static SceneObject Countdown(SceneObject slot) => slot.Transform.FindChild("Countdown")!.SceneObject;
 
-    private static Image Ring(SceneObject slot) => Countdown(slot).Transform.FindChild("Ring")!.SceneObject.GetComponent<Image>()!;
+    private static Picture Ring(SceneObject slot) => Countdown(slot).Transform.FindChild("Ring")!.SceneObject.GetComponent<Picture>()!;
 
     private static Text Seconds(SceneObject slot) => Countdown(slot).Transform.FindChild("Seconds left")!.SceneObject.GetComponent<Text>()!;
 

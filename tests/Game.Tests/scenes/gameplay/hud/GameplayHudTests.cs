@@ -23,7 +23,7 @@ public sealed class GameplayHudTests
 
         var timer = run.Session.Play.Timer;
         Assert.Equal(GameplayHud.MinutesAndSeconds(timer.levelTimeRemaining), Label("Time left").Content);
-        Assert.InRange(timer.timeBar!.FillAmount, 0.01f, 0.999f);
+        Assert.InRange(timer.timeBar!.FillFraction, 0.01f, 0.999f);
 
         var health = run.Session.Vehicle.Root.GetComponent<Game.Vehicles.Health>()!;
         health.DecreaseHealth(health.getTotalHealth() / 4f);

@@ -22,11 +22,11 @@ public sealed class BayCountdownTests
         run.PutVan(new Pose(bay.Position, LevelWinTests.YawOf(bay.Rotation)));
         run.Game.Runner.StepSeconds(1.5f);
         Assert.True(countdown.Shown.IsActiveSelf);
-        var early = 1f - area.m_ParkingImage.FillAmount;
+        var early = 1f - area.m_ParkingImage.FillFraction;
         Assert.InRange(early, 0.1f, 0.5f);
         FilledTo(countdown, early);
         run.Game.Runner.StepSeconds(1.5f);
-        var later = 1f - area.m_ParkingImage.FillAmount;
+        var later = 1f - area.m_ParkingImage.FillFraction;
         Assert.True(later > early + 0.2f, "the countdown runs");
         FilledTo(countdown, later);
 

@@ -20,7 +20,7 @@ public sealed class RadarStepAsideTests
         using var run = new DriveRun(level);
         run.World.Screen.Resize(1280, 720);
         run.Game.Step(2);
-        var radar = run.World.FindFirst<MinimapRadar>()!.GetComponent<Image>()!;
+        var radar = run.World.FindFirst<MinimapRadar>()!.GetComponent<Picture>()!;
         var camera = Camera.Primary(run.World)!;
         var target = MinimapMarkers.Of(run.World).All.Single(m => m.SceneObject.Name == name).Transform;
         Assert.Equal(1f, radar.Color.A);

@@ -29,7 +29,7 @@ public sealed class MenuLookTests
             UiFactory.Button(canvas, "Elsewhere", new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(100f, 40f));
             MenuLook.Dress(canvas.SceneObject);
         });
-        var image = (Image)button.TargetGraphic!;
+        var image = (Picture)button.TargetGraphic!;
         var colours = MenuStyle.ButtonColors(MenuStyle.Widget);
         game.Runner.Keys.MousePosition = new Vector2(900f, 700f);
         game.Step(2);
@@ -95,14 +95,14 @@ public sealed class MenuLookTests
             var canvas = UiFactory.Canvas(scene.World);
             dim = MenuParts.Overlay(canvas, "Dim");
             gold = UiFactory.Button(dim, "Play", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 64f));
-            gold.GetComponent<Image>()!.Color = UiFactory.AccentColor;
+            gold.GetComponent<Picture>()!.Color = UiFactory.AccentColor;
             MenuLook.Dress(canvas.SceneObject);
             MenuLook.Dress(canvas.SceneObject);
         });
 
         Assert.Equal(MenuStyle.Accent, gold.Colors.Normal);
         Assert.Equal(MenuStyle.Ink, gold.SceneObject.GetComponentInChildren<Text>()!.Color);
-        Assert.Equal((260, 64), (gold.GetComponent<Image>()!.Sprite!.Texture.Width, gold.GetComponent<Image>()!.Sprite!.Texture.Height));
+        Assert.Equal((260, 64), (gold.GetComponent<Picture>()!.Sprite!.Texture.Width, gold.GetComponent<Picture>()!.Sprite!.Texture.Height));
         Assert.Null(dim.Sprite);
         Assert.Equal(MenuStyle.Dim, dim.Color);
     }
@@ -121,7 +121,7 @@ public sealed class MenuLookTests
         Assert.NotEmpty(buttons);
         Assert.All(buttons, b =>
         {
-            Assert.True(((Image)b.TargetGraphic!).ActiveSprite?.Name == "button face", b.SceneObject.Name + " is not dressed");
+            Assert.True(((Picture)b.TargetGraphic!).ShownSprite?.Name == "button face", b.SceneObject.Name + " is not dressed");
             Assert.NotEqual(ColorBlock.Default, b.Colors);
         });
     }

@@ -35,14 +35,14 @@ public sealed class DialogueBox : Component
 
         var box = UiFactory.Panel(canvas, "Dialogue box", BottomCentre, RestPosition, new Vector2(1000f, 200f));
         box.Color = MenuStyle.Panel;
-        var rim = UiFactory.Element(box, "Rim", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f - (4f * MenuStyle.Corner), 4f)).SceneObject.AddComponent<Image>();
+        var rim = UiFactory.Element(box, "Rim", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000f - (4f * MenuStyle.Corner), 4f)).SceneObject.AddComponent<Picture>();
         rim.Color = NameTabColor;
-        rim.RaycastTarget = false;
+        rim.CatchesPointer = false;
 
-        var tab = UiFactory.Element(box, "Name tab", Vector2.Zero, new Vector2(28f, -24f), new Vector2(260f, 48f)).SceneObject.AddComponent<Image>();
+        var tab = UiFactory.Element(box, "Name tab", Vector2.Zero, new Vector2(28f, -24f), new Vector2(260f, 48f)).SceneObject.AddComponent<Picture>();
         tab.Color = NameTabColor;
         tab.Sprite = MenuShapes.Button(260, 48);
-        tab.RaycastTarget = false;
+        tab.CatchesPointer = false;
         var name = UiFactory.Label(tab, string.Empty, Vector2.Zero, Vector2.Zero, Vector2.Zero, 28f, TextPlacement.Centre);
         name.GetComponent<UiRect>()!.Stretch();
         name.Color = NameColor;
@@ -52,7 +52,7 @@ public sealed class DialogueBox : Component
         sentence.Color = MenuStyle.Text;
 
         var next = UiFactory.Button(box, "Continue", Vector2.One, new Vector2(-28f, -24f), new Vector2(190f, 56f), MenuStyle.Body);
-        next.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        next.GetComponent<Picture>()!.Color = MenuStyle.Accent;
         MenuLook.Dress(canvas.SceneObject);
 
         var manager = box.SceneObject.AddComponent<DialogueManager>();

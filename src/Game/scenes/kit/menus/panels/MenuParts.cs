@@ -45,7 +45,7 @@ public static class MenuParts
         text.Wrap = true;
         text.Color = MenuStyle.Text;
         var ok = dialog.CloseButton(okCaption, 0f, 50f, new Vector2(200f, 54f), MenuStyle.Body);
-        ok.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        ok.GetComponent<Picture>()!.Color = MenuStyle.Accent;
         return (dialog.Hidden(), text);
     }
 
@@ -68,7 +68,7 @@ public static class MenuParts
     {
         var layer = element.SceneObject.AddComponent<Panel>();
         layer.Color = Color.Clear;
-        layer.RaycastTarget = false;
+        layer.CatchesPointer = false;
         layer.HoldsFocus = true;
     }
 

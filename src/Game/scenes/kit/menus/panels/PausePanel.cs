@@ -106,7 +106,7 @@ public sealed class PausePanel : Component
 
         pause.Quit = Row("Quit");
         pause.Quit.OnClick.AddListener(() => world.Application.Quit());
-        pause.Resume.GetComponent<Image>()!.Color = MenuStyle.Accent;
+        pause.Resume.GetComponent<Picture>()!.Color = MenuStyle.Accent;
         ProfileNotice.UnderPanel(dim, height);
         MenuLook.Dress(canvas.SceneObject);
         pause.Panel = dim.SceneObject;

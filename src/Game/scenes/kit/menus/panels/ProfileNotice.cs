@@ -57,7 +57,7 @@ public sealed class ProfileNotice : Component
         if (focusAfter is not null)
         {
             var ok = UiFactory.Button(box, "OK", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 54f), MenuStyle.Body);
-            ok.GetComponent<Image>()!.Color = MenuStyle.Accent;
+            ok.GetComponent<Picture>()!.Color = MenuStyle.Accent;
             ok.SceneObject.GetComponentInChildren<Text>()!.Color = MenuStyle.Ink;
             ok.OnClick.AddListener(notice.PutAway);
             notice._dismiss = ok;

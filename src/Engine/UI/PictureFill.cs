@@ -6,21 +6,21 @@ namespace CashRoute.Engine.UI;
 /// The geometry of a filled image, in fractions of its rectangle (0–1, Y down), so a backend can map the
 /// same numbers to screen pixels and to the sprite's texture region.
 /// </summary>
-public static class ImageFill
+public static class PictureFill
 {
     /// <summary>The most points <see cref="RadialFan"/> writes.</summary>
     public const int MaxFanPoints = 7;
 
     /// <summary>The visible part of a horizontally or vertically filled image.</summary>
-    public static Rect Linear(FillMethod method, FillOrigin origin, float amount)
+    public static Rect Linear(FillShape method, FillStart origin, float amount)
     {
         amount = Clamp(amount);
-        if (method == FillMethod.Vertical)
+        if (method == FillShape.Vertical)
         {
-            return origin == FillOrigin.Top ? new Rect(0f, 0f, 1f, amount) : new Rect(0f, 1f - amount, 1f, amount);
+            return origin == FillStart.Top ? new Rect(0f, 0f, 1f, amount) : new Rect(0f, 1f - amount, 1f, amount);
         }
 
-        return origin == FillOrigin.Right ? new Rect(1f - amount, 0f, amount, 1f) : new Rect(0f, 0f, amount, 1f);
+        return origin == FillStart.Right ? new Rect(1f - amount, 0f, amount, 1f) : new Rect(0f, 0f, amount, 1f);
     }
 
     /// <summary>
@@ -28,7 +28,7 @@ public static class ImageFill
     /// on the edge in sweep order (corners included, so the fan covers the rectangle). Returns the count;
     /// fewer than 3 means nothing shows.
     /// </summary>
-    public static int RadialFan(FillOrigin origin, bool clockwise, float amount, Span<Vector2> points)
+    public static int RadialFan(FillStart origin, bool clockwise, float amount, Span<Vector2> points)
     {
         amount = Clamp(amount);
         if (amount <= 0f || points.Length < MaxFanPoints)
@@ -39,9 +39,9 @@ public static class ImageFill
         // Y is down, so a growing angle turns clockwise on screen: 0° points right, 90° down.
         var start = origin switch
         {
-            FillOrigin.Right => 0f,
-            FillOrigin.Bottom => 90f,
-            FillOrigin.Left => 180f,
+            FillStart.Right => 0f,
+            FillStart.Bottom => 90f,
+            FillStart.Left => 180f,
             _ => 270f,
         };
         var dir = clockwise ? 1f : -1f;

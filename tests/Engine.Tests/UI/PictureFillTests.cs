@@ -4,7 +4,7 @@ using CashRoute.Engine.UI;
 
 namespace CashRoute.Engine.Tests.UI;
 
-public class ImageFillTests
+public class PictureFillTests
 {
     [Theory]
     [InlineData(-1f, 0f)]
@@ -14,27 +14,27 @@ public class ImageFillTests
     public void FillAmount_WhenSet_IsClampedToZeroOne(float set, float expected)
     {
         using var w = new TestWorld();
-        var image = w.Object("Bar").AddComponent<Image>();
+        var image = w.Object("Bar").AddComponent<Picture>();
 
-        image.FillAmount = set;
+        image.FillFraction = set;
 
-        Assert.Equal(expected, image.FillAmount);
+        Assert.Equal(expected, image.FillFraction);
     }
 
     [Theory]
-    [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0f, 0f, 0.25f, 1f)]
-    [InlineData(FillMethod.Horizontal, FillOrigin.Right, 0.75f, 0f, 0.25f, 1f)]
-    [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 0f, 0.75f, 1f, 0.25f)]
-    [InlineData(FillMethod.Vertical, FillOrigin.Top, 0f, 0f, 1f, 0.25f)]
-    public void Linear_WhenQuarterFilled_KeepsTheQuarterAtTheOrigin(FillMethod method, FillOrigin origin, float x, float y, float width, float height) =>
-        Assert.Equal(new Rect(x, y, width, height), ImageFill.Linear(method, origin, 0.25f));
+    [InlineData(FillShape.Horizontal, FillStart.Left, 0f, 0f, 0.25f, 1f)]
+    [InlineData(FillShape.Horizontal, FillStart.Right, 0.75f, 0f, 0.25f, 1f)]
+    [InlineData(FillShape.Vertical, FillStart.Bottom, 0f, 0.75f, 1f, 0.25f)]
+    [InlineData(FillShape.Vertical, FillStart.Top, 0f, 0f, 1f, 0.25f)]
+    public void Linear_WhenQuarterFilled_KeepsTheQuarterAtTheOrigin(FillShape method, FillStart origin, float x, float y, float width, float height) =>
+        Assert.Equal(new Rect(x, y, width, height), PictureFill.Linear(method, origin, 0.25f));
 
     [Fact]
     public void RadialFan_WhenQuarterClockwiseFromTop_CoversTheTopRightQuarter()
     {
-        Span<Vector2> points = stackalloc Vector2[ImageFill.MaxFanPoints];
+        Span<Vector2> points = stackalloc Vector2[PictureFill.MaxFanPoints];
 
-        var count = ImageFill.RadialFan(FillOrigin.Top, clockwise: true, 0.25f, points);
+        var count = PictureFill.RadialFan(FillStart.Top, clockwise: true, 0.25f, points);
 
         Assert.Equal([new(0.5f, 0.5f), new(0.5f, 0f), new(1f, 0f), new(1f, 0.5f)], Rounded(points[..count]));
     }
@@ -42,9 +42,9 @@ public class ImageFillTests
     [Fact]
     public void RadialFan_WhenQuarterCounterClockwiseFromTop_CoversTheTopLeftQuarter()
     {
-        Span<Vector2> points = stackalloc Vector2[ImageFill.MaxFanPoints];
+        Span<Vector2> points = stackalloc Vector2[PictureFill.MaxFanPoints];
 
-        var count = ImageFill.RadialFan(FillOrigin.Top, clockwise: false, 0.25f, points);
+        var count = PictureFill.RadialFan(FillStart.Top, clockwise: false, 0.25f, points);
 
         Assert.Equal([new(0.5f, 0.5f), new(0.5f, 0f), new(0f, 0f), new(0f, 0.5f)], Rounded(points[..count]));
     }
@@ -56,9 +56,9 @@ public class ImageFillTests
     [InlineData(5f, 7)]
     public void RadialFan_WhenEmptyOrFull_WritesNothingOrAllFourCorners(float amount, int expected)
     {
-        Span<Vector2> points = stackalloc Vector2[ImageFill.MaxFanPoints];
+        Span<Vector2> points = stackalloc Vector2[PictureFill.MaxFanPoints];
 
-        Assert.Equal(expected, ImageFill.RadialFan(FillOrigin.Bottom, clockwise: true, amount, points));
+        Assert.Equal(expected, PictureFill.RadialFan(FillStart.Bottom, clockwise: true, amount, points));
     }
 
     private static Vector2[] Rounded(Span<Vector2> points)

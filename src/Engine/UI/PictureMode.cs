@@ -1,10 +1,10 @@
 namespace CashRoute.Engine.UI;
 
-/// <summary>How an <see cref="Image"/> covers its rectangle.</summary>
-public enum ImageType
+/// <summary>How an <see cref="Picture"/> covers its rectangle.</summary>
+public enum PictureMode
 {
     /// <summary>The whole rectangle.</summary>
-    Simple,
+    Whole,
 
     /// <summary>Only the part given by the fill amount, method and origin.</summary>
     Filled,

@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.UI;
 
-/// <summary>How a filled <see cref="Image"/> grows with its fill amount.</summary>
-public enum FillMethod
+/// <summary>How a filled <see cref="Picture"/> grows with its fill amount.</summary>
+public enum FillShape
 {
     /// <summary>From one side edge to the other.</summary>
     Horizontal,
@@ -10,5 +10,5 @@ public enum FillMethod
     Vertical,
 
     /// <summary>A sweep around the centre, like a clock hand.</summary>
-    Radial360,
+    Round,
 }
