@@ -16,9 +16,9 @@ internal static class UiTargets
         {
             foreach (var canvas in events.Canvases)
             {
-                foreach (var widget in canvas.SceneObject.GetComponentsInChildren<Selectable>())
+                foreach (var widget in canvas.SceneObject.GetComponentsInChildren<Control>())
                 {
-                    if (widget.IsInteractable && widget.GetComponent<UiRect>() is { } rect)
+                    if (widget.IsUsable && widget.GetComponent<UiRect>() is { } rect)
                     {
                         into.Add(new Target(rect.ScreenRect, $"{scene}: {widget.SceneObject.Name}"));
                     }

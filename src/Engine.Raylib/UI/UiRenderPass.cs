@@ -68,7 +68,7 @@ internal sealed partial class UiRenderPass(TextureCache textures, FontCache font
                 break;
         }
 
-        if (node.Widget is Selectable { IsFocused: true })
+        if (node.Widget is Control { IsFocused: true })
         {
             var r = node.Rect;
             var outline = new Rectangle(r.X - 3f, r.Y - 3f, r.Width + 6f, r.Height + 6f);
@@ -94,7 +94,7 @@ internal sealed partial class UiRenderPass(TextureCache textures, FontCache font
         RL.DrawRectangleRec(ToRaylib(track with { Width = track.Width * n }), new Color(0.3f, 0.6f, 1f, alpha).ToRaylib());
         var handleWidth = MathF.Max(6f, r.Height * 0.6f);
         var handle = new Rect(r.X + (r.Width * n) - (handleWidth / 2f), r.Y, handleWidth, r.Height);
-        var tint = slider.Colors.For(slider.CurrentState);
+        var tint = slider.Colors.For(slider.ShownState);
         RL.DrawRectangleRec(ToRaylib(handle), (Color.White * tint).WithAlpha(tint.A * alpha).ToRaylib());
     }
 
@@ -102,7 +102,7 @@ internal sealed partial class UiRenderPass(TextureCache textures, FontCache font
     {
         var side = MathF.Min(r.Width, r.Height);
         var box = new Rect(r.X, r.Center.Y - (side / 2f), side, side);
-        var tint = toggle.Colors.For(toggle.CurrentState);
+        var tint = toggle.Colors.For(toggle.ShownState);
         RL.DrawRectangleRec(ToRaylib(box), (new Color(0.2f, 0.2f, 0.24f, 0.9f) * tint).WithAlpha(0.9f * alpha).ToRaylib());
         RL.DrawRectangleLinesEx(ToRaylib(box), MathF.Max(1f, side / 12f), Color.White.WithAlpha(alpha).ToRaylib());
         if (toggle.IsOn)

@@ -1,12 +1,12 @@
 namespace CashRoute.Engine.UI;
 
-/// <summary>A push button: runs <see cref="OnClick"/> when clicked, or pressed with Enter, Space or the pad's South button while focused.</summary>
-public sealed class Button : Selectable
+/// <summary>A push button: runs <see cref="Clicked"/> when clicked, or pressed with Enter, Space or the pad's South button while focused.</summary>
+public sealed class Button : Control
 {
     /// <summary>Handlers run on each click.</summary>
-    public UiEvent OnClick { get; } = new();
+    public UiEvent Clicked { get; } = new();
 
     internal override void PointerClick() => Submit();
 
-    internal override void Submit() => OnClick.Invoke(World.Log);
+    internal override void Submit() => Clicked.Raise(World.Log);
 }

@@ -7,7 +7,7 @@ namespace CashRoute.Engine.UI;
 /// drags it; Left and Right change it by <see cref="KeyboardStep"/> while it has focus. It stretches its
 /// fill part up to the value and moves its handle part to it.
 /// </summary>
-public sealed class Slider : Selectable
+public sealed class Slider : Control
 {
     private float _min;
     private float _max = 1f;
@@ -16,7 +16,7 @@ public sealed class Slider : Selectable
     private UiRect? _handleRect;
 
     /// <summary>Handlers run with the new value, only when it really changes.</summary>
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public UiEvent<float> Changed { get; } = new();
 
     /// <summary>The value at the left end.</summary>
     public float MinValue
@@ -80,7 +80,7 @@ public sealed class Slider : Selectable
     }
 
     /// <summary>Sets the value without running the handlers (loading saved settings).</summary>
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
+    public void SetValueQuietly(float value) => Set(value, notify: false);
 
     internal override void PointerDown(Vector2 pointer, Rect rect) => PointerDrag(pointer, rect);
 
@@ -95,14 +95,14 @@ public sealed class Slider : Selectable
         }
     }
 
-    internal override bool Move(MoveDirection direction)
+    internal override bool Move(FocusMove direction)
     {
         switch (direction)
         {
-            case MoveDirection.Left:
+            case FocusMove.Left:
                 Value -= KeyboardStep * (_max - _min);
                 return true;
-            case MoveDirection.Right:
+            case FocusMove.Right:
                 Value += KeyboardStep * (_max - _min);
                 return true;
             default:
@@ -127,7 +127,7 @@ public sealed class Slider : Selectable
         UpdateVisuals();
         if (notify)
         {
-            OnValueChanged.Invoke(value, World.Log);
+            Changed.Raise(value, World.Log);
         }
     }
 

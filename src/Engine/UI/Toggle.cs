@@ -1,13 +1,13 @@
 namespace CashRoute.Engine.UI;
 
 /// <summary>An on/off switch with a checkmark graphic shown while on; a click or a press flips it.</summary>
-public sealed class Toggle : Selectable
+public sealed class Toggle : Control
 {
     private bool _isOn;
     private Visual? _checkmark;
 
     /// <summary>Handlers run with the new state, only when it really changes.</summary>
-    public UiEvent<bool> OnValueChanged { get; } = new();
+    public UiEvent<bool> Changed { get; } = new();
 
     /// <summary>On or off; setting the state it already has calls nothing.</summary>
     public bool IsOn
@@ -28,7 +28,7 @@ public sealed class Toggle : Selectable
     }
 
     /// <summary>Sets the state without running the handlers (loading saved settings).</summary>
-    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
+    public void SetOnQuietly(bool value) => Set(value, notify: false);
 
     internal override void PointerClick() => Submit();
 
@@ -48,7 +48,7 @@ public sealed class Toggle : Selectable
         UpdateVisuals();
         if (notify)
         {
-            OnValueChanged.Invoke(value, World.Log);
+            Changed.Raise(value, World.Log);
         }
     }
 

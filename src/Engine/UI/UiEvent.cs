@@ -11,17 +11,17 @@ public sealed class UiEvent
     private Action[] _listeners = [];
 
     /// <summary>Number of handlers.</summary>
-    public int ListenerCount => _listeners.Length;
+    public int SubscriberCount => _listeners.Length;
 
     /// <summary>Adds a handler (the same one twice runs twice).</summary>
-    public void AddListener(Action listener)
+    public void Subscribe(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
         _listeners = [.. _listeners, listener];
     }
 
     /// <summary>Removes one registration of a handler; unknown handlers are ignored.</summary>
-    public void RemoveListener(Action listener)
+    public void Unsubscribe(Action listener)
     {
         var i = Array.IndexOf(_listeners, listener);
         if (i >= 0)
@@ -31,12 +31,12 @@ public sealed class UiEvent
     }
 
     /// <summary>Removes every handler.</summary>
-    public void RemoveAllListeners() => _listeners = [];
+    public void UnsubscribeAll() => _listeners = [];
 
     /// <summary>Calls every handler in the order they were added; errors go to the running world's log.</summary>
-    public void Invoke() => Invoke(World.Current?.Log);
+    public void Raise() => Raise(World.Current?.Log);
 
-    internal void Invoke(Log? log)
+    internal void Raise(Log? log)
     {
         // The array is replaced, never changed, so handlers can edit the list while this loop runs.
         var listeners = _listeners;

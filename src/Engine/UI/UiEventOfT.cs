@@ -8,17 +8,17 @@ public sealed class UiEvent<T>
     private Action<T>[] _listeners = [];
 
     /// <summary>Number of handlers.</summary>
-    public int ListenerCount => _listeners.Length;
+    public int SubscriberCount => _listeners.Length;
 
     /// <summary>Adds a handler (the same one twice runs twice).</summary>
-    public void AddListener(Action<T> listener)
+    public void Subscribe(Action<T> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
         _listeners = [.. _listeners, listener];
     }
 
     /// <summary>Removes one registration of a handler; unknown handlers are ignored.</summary>
-    public void RemoveListener(Action<T> listener)
+    public void Unsubscribe(Action<T> listener)
     {
         var i = Array.IndexOf(_listeners, listener);
         if (i >= 0)
@@ -28,12 +28,12 @@ public sealed class UiEvent<T>
     }
 
     /// <summary>Removes every handler.</summary>
-    public void RemoveAllListeners() => _listeners = [];
+    public void UnsubscribeAll() => _listeners = [];
 
     /// <summary>Calls every handler with the value; errors go to the running world's log.</summary>
-    public void Invoke(T value) => Invoke(value, World.Current?.Log);
+    public void Raise(T value) => Raise(value, World.Current?.Log);
 
-    internal void Invoke(T value, Log? log)
+    internal void Raise(T value, Log? log)
     {
         var listeners = _listeners;
         foreach (var listener in listeners)

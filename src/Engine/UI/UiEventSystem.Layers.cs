@@ -3,11 +3,11 @@ namespace CashRoute.Engine.UI;
 public sealed partial class UiEventSystem
 {
     private readonly List<Panel> _shownLayers = [];
-    private readonly List<(Panel Layer, Selectable? Before)> _openLayers = [];
-    private Selectable? _settledFocus;
+    private readonly List<(Panel Layer, Control? Before)> _openLayers = [];
+    private Control? _settledFocus;
     private bool _layerOpened;
     private bool _layerClosed;
-    private Selectable? _focusToGiveBack;
+    private Control? _focusToGiveBack;
 
     /// <summary>
     /// The topmost shown panel that holds focus (see <see cref="Panel.HoldsFocus"/>), or null: while there is
@@ -83,7 +83,7 @@ public sealed partial class UiEventSystem
         }
         else if (_layerOpened && Focused is not null && _focusables.Count > 0)
         {
-            SetFocus((Selectable)_focusables[0].Widget);
+            SetFocus((Control)_focusables[0].Widget);
         }
         else
         {

@@ -27,35 +27,35 @@ public sealed partial class UiEventSystem
         }
 
         var submit = input.WentDown(Key.Enter) || input.WentDown(Key.Space) || input.WentDown(GamepadButton.South);
-        if (submit && FocusedHere is { IsInteractable: true } pressed)
+        if (submit && FocusedHere is { IsUsable: true } pressed)
         {
             pressed.Submit();
         }
     }
 
     // The focus, unless the pointer has just put it on a selectable the keys may not reach.
-    private Selectable? FocusedHere => Focused is { } focused && IndexOf(_focusables, focused) >= 0 ? focused : null;
+    private Control? FocusedHere => Focused is { } focused && IndexOf(_focusables, focused) >= 0 ? focused : null;
 
-    private static MoveDirection? ReadDirection(InputState input)
+    private static FocusMove? ReadDirection(InputState input)
     {
         if (input.WentDown(Key.Left) || input.WentDown(GamepadButton.DPadLeft))
         {
-            return MoveDirection.Left;
+            return FocusMove.Left;
         }
 
         if (input.WentDown(Key.Right) || input.WentDown(GamepadButton.DPadRight))
         {
-            return MoveDirection.Right;
+            return FocusMove.Right;
         }
 
         if (input.WentDown(Key.Up) || input.WentDown(GamepadButton.DPadUp))
         {
-            return MoveDirection.Up;
+            return FocusMove.Up;
         }
 
         if (input.WentDown(Key.Down) || input.WentDown(GamepadButton.DPadDown))
         {
-            return MoveDirection.Down;
+            return FocusMove.Down;
         }
 
         return null;
@@ -72,11 +72,11 @@ public sealed partial class UiEventSystem
 
         var current = FocusedHere is { } focused ? IndexOf(_focusables, focused) : -1;
         var next = current < 0 ? (step > 0 ? 0 : count - 1) : (((current + step) % count) + count) % count;
-        SetFocus((Selectable)_focusables[next].Widget);
+        SetFocus((Control)_focusables[next].Widget);
     }
 
     /// <summary>Moves focus to the nearest focusable selectable whose centre lies that way, preferring ones in line.</summary>
-    private void MoveFocus(MoveDirection direction)
+    private void MoveFocus(FocusMove direction)
     {
         var from = IndexOf(_focusables, Focused!);
         if (from < 0)
@@ -86,9 +86,9 @@ public sealed partial class UiEventSystem
 
         var axis = direction switch
         {
-            MoveDirection.Left => -Vector2.UnitX,
-            MoveDirection.Right => Vector2.UnitX,
-            MoveDirection.Up => -Vector2.UnitY,
+            FocusMove.Left => -Vector2.UnitX,
+            FocusMove.Right => Vector2.UnitX,
+            FocusMove.Up => -Vector2.UnitY,
             _ => Vector2.UnitY,
         };
         var origin = _focusables[from].Rect.Center;
@@ -114,7 +114,7 @@ public sealed partial class UiEventSystem
 
         if (best >= 0)
         {
-            SetFocus((Selectable)_focusables[best].Widget);
+            SetFocus((Control)_focusables[best].Widget);
         }
     }
 }

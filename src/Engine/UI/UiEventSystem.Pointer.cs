@@ -39,7 +39,7 @@ public sealed partial class UiEventSystem
         else if (Pressed is { } released && !input.IsHeld(MouseButton.Left))
         {
             EndPress();
-            if (ReferenceEquals(released, target) && released.IsInteractable)
+            if (ReferenceEquals(released, target) && released.IsUsable)
             {
                 released.PointerClick();
             }
@@ -47,32 +47,32 @@ public sealed partial class UiEventSystem
     }
 
     /// <summary>The selectable owning the topmost element under the pointer (or null), noting whether any element caught it.</summary>
-    private Selectable? HitTest(Vector2 pointer)
+    private Control? HitTest(Vector2 pointer)
     {
         IsPointerOverUi = false;
         for (var i = _nodes.Count - 1; i >= 0; i--)
         {
             var node = _nodes[i];
-            var catches = node.Widget is Selectable || node.Widget is Visual { CatchesPointer: true };
+            var catches = node.Widget is Control || node.Widget is Visual { CatchesPointer: true };
             if (!catches || !node.Rect.Contains(pointer))
             {
                 continue;
             }
 
             IsPointerOverUi = true;
-            return node.Widget as Selectable ?? OwnerOf(node.Widget.SceneObject);
+            return node.Widget as Control ?? OwnerOf(node.Widget.SceneObject);
         }
 
         return null;
     }
 
     /// <summary>The nearest enabled selectable on the object or above it within its canvas (a button's label belongs to the button).</summary>
-    private static Selectable? OwnerOf(SceneObject obj)
+    private static Control? OwnerOf(SceneObject obj)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
             var here = t.SceneObject;
-            if (here.GetComponent<Selectable>() is { IsActiveAndEnabled: true } s)
+            if (here.GetComponent<Control>() is { IsActiveAndEnabled: true } s)
             {
                 return s;
             }
@@ -86,7 +86,7 @@ public sealed partial class UiEventSystem
         return null;
     }
 
-    private void SetHovered(Selectable? selectable)
+    private void SetHovered(Control? selectable)
     {
         if (ReferenceEquals(Hovered, selectable))
         {

@@ -28,13 +28,13 @@ public sealed partial class UiEventSystem : IFrameSystem
     }
 
     /// <summary>The selectable with keyboard and gamepad focus, or null.</summary>
-    public Selectable? Focused { get; private set; }
+    public Control? Focused { get; private set; }
 
     /// <summary>The interactable selectable under the pointer, or null.</summary>
-    public Selectable? Hovered { get; private set; }
+    public Control? Hovered { get; private set; }
 
     /// <summary>The selectable the held pointer pressed, or null.</summary>
-    public Selectable? Pressed { get; private set; }
+    public Control? Pressed { get; private set; }
 
     /// <summary>True when the pointer is over a UI element that catches it, so the game can ignore that click.</summary>
     public bool IsPointerOverUi { get; private set; }
@@ -43,7 +43,7 @@ public sealed partial class UiEventSystem : IFrameSystem
     public static UiEventSystem For(World world) => world.GetOrAddSystem(w => new UiEventSystem(w));
 
     /// <summary>Moves focus to a selectable (null clears it).</summary>
-    public void SetFocus(Selectable? selectable)
+    public void SetFocus(Control? selectable)
     {
         if (Focused == selectable)
         {
@@ -75,7 +75,7 @@ public sealed partial class UiEventSystem : IFrameSystem
         NoteSettledFocus();
         for (var i = 0; i < _selectables.Count; i++)
         {
-            ((Selectable)_selectables[i].Widget).ApplyTint();
+            ((Control)_selectables[i].Widget).ApplyTint();
         }
     }
 
@@ -137,10 +137,10 @@ public sealed partial class UiEventSystem : IFrameSystem
         UpdateLayers();
         for (var i = 0; i < _nodes.Count; i++)
         {
-            if (_nodes[i].Widget is Selectable s)
+            if (_nodes[i].Widget is Control s)
             {
                 s.GroupTakesInput = _nodes[i].TakesInput;
-                if (s.IsInteractable)
+                if (s.IsUsable)
                 {
                     _selectables.Add(_nodes[i]);
                     if (s.TakesKeyFocus && (FocusLayer is null || ReferenceEquals(_nodes[i].Layer, FocusLayer)))
@@ -154,9 +154,9 @@ public sealed partial class UiEventSystem : IFrameSystem
         SettleFocus();
     }
 
-    private int IndexOf(Selectable selectable) => IndexOf(_selectables, selectable);
+    private int IndexOf(Control selectable) => IndexOf(_selectables, selectable);
 
-    private static int IndexOf(List<UiNode> list, Selectable selectable)
+    private static int IndexOf(List<UiNode> list, Control selectable)
     {
         for (var i = 0; i < list.Count; i++)
         {

@@ -77,7 +77,7 @@ public static class UiFactory
         var image = obj.AddComponent<Picture>();
         image.Color = WidgetColor;
         var button = obj.AddComponent<Button>();
-        button.TargetGraphic = image;
+        button.Face = image;
         var label = Label(image, caption, Vector2.Zero, Vector2.Zero, size, fontSize, TextPlacement.Centre);
         label.GetComponent<UiRect>()!.Stretch();
         return button;
@@ -90,7 +90,7 @@ public static class UiFactory
         var track = obj.AddComponent<Picture>();
         track.Color = WidgetColor;
         var slider = obj.AddComponent<Slider>();
-        slider.TargetGraphic = track;
+        slider.Face = track;
 
         var fillArea = Element(track, "Fill Area", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         fillArea.Stretch();
@@ -107,7 +107,7 @@ public static class UiFactory
 
         slider.FillRect = fill;
         slider.HandleRect = handle;
-        slider.SetValueWithoutNotify(value);
+        slider.SetValueQuietly(value);
         return slider;
     }
 
@@ -122,9 +122,9 @@ public static class UiFactory
         check.CatchesPointer = false;
         Label(root, caption, Vector2.Zero, new Vector2(height * 1.4f, 0f), new Vector2(height * 4.6f, height), height * 0.8f);
         var toggle = root.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = box;
+        toggle.Face = box;
         toggle.Checkmark = check;
-        toggle.SetIsOnWithoutNotify(isOn);
+        toggle.SetOnQuietly(isOn);
         return toggle;
     }
 }

@@ -66,7 +66,7 @@ public static class UiTree
                     var color = g.Color * g.Tint;
                     into.Add(new UiNode(g, rect, color with { A = color.A * alpha }, scale, takesInput, layer));
                     break;
-                case Selectable s when s.IsActiveAndEnabled:
+                case Control s when s.IsActiveAndEnabled:
                     into.Add(new UiNode(s, rect, Color.White.WithAlpha(alpha), scale, takesInput, layer));
                     break;
             }

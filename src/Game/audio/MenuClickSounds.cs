@@ -19,8 +19,8 @@ public sealed class MenuClickSounds : Component
 
     private const float HoverVolume = 0.5f;
 
-    private readonly HashSet<Selectable> _wired = [];
-    private readonly List<(Selectable Control, bool Hovered)> _watched = [];
+    private readonly HashSet<Control> _wired = [];
+    private readonly List<(Control Control, bool Hovered)> _watched = [];
     private bool _clickWanted;
 
     /// <summary>How many controls click now.</summary>
@@ -29,7 +29,7 @@ public sealed class MenuClickSounds : Component
     /// <summary>Wires every button and toggle now in the scenes, hidden ones included, that is not wired yet.</summary>
     public void WireControls()
     {
-        foreach (var control in World.FindAll<Selectable>(includeInactive: true))
+        foreach (var control in World.FindAll<Control>(includeInactive: true))
         {
             if (!_wired.Add(control))
             {
@@ -39,10 +39,10 @@ public sealed class MenuClickSounds : Component
             switch (control)
             {
                 case Button button:
-                    button.OnClick.AddListener(WantClick);
+                    button.Clicked.Subscribe(WantClick);
                     break;
                 case Toggle toggle:
-                    toggle.OnValueChanged.AddListener(_ => WantClick());
+                    toggle.Changed.Subscribe(_ => WantClick());
                     break;
                 default:
                     _wired.Remove(control);
@@ -70,7 +70,7 @@ public sealed class MenuClickSounds : Component
                 continue;
             }
 
-            var now = control.IsHovered && control.IsInteractable;
+            var now = control.IsHovered && control.IsUsable;
             hovered |= now && !was;
             _watched[i] = (control, now);
         }

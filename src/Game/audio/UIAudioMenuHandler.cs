@@ -21,22 +21,22 @@ public class UIAudioMenuHandler : Component
         var manager = ZAudioManager.Instance!;
         if (_SoundsVolumeSlider.IsAlive())
         {
-            _SoundsVolumeSlider.SetValueWithoutNotify(manager.SoundVolume);
+            _SoundsVolumeSlider.SetValueQuietly(manager.SoundVolume);
         }
 
         if (_MusicVolumeSlider.IsAlive())
         {
-            _MusicVolumeSlider.SetValueWithoutNotify(manager.MusicVolume);
+            _MusicVolumeSlider.SetValueQuietly(manager.MusicVolume);
         }
 
         if (_SoundsActiveToggle.IsAlive())
         {
-            _SoundsActiveToggle.SetIsOnWithoutNotify(manager.SoundsEnabled);
+            _SoundsActiveToggle.SetOnQuietly(manager.SoundsEnabled);
         }
 
         if (_MusicActiveToggle.IsAlive())
         {
-            _MusicActiveToggle.SetIsOnWithoutNotify(manager.MusicEnabled);
+            _MusicActiveToggle.SetOnQuietly(manager.MusicEnabled);
         }
     }
 

@@ -22,7 +22,7 @@ internal sealed class BriefingPresser
         if (_shown >= ReadingTime && panel.GetComponentInChildren<Button>() is { } button)
         {
             _shown = 0f;
-            button.OnClick.Invoke();
+            button.Clicked.Raise();
         }
 
         return true;

@@ -12,7 +12,7 @@ public class DialogueManager : Component
 {
     public Text nameText = null!;
     public Text dialogueText = null!;
-    public Animator animator = null!;
+    public PanelAnimation animator = null!;
 
     // Made with the component rather than at its first run, so a dialogue started in the very frame the box
     // is built keeps its sentences instead of failing on a missing queue.
@@ -20,7 +20,7 @@ public class DialogueManager : Component
 
     public void StartDialogue(Dialogue dialogue)
     {
-        animator.SetBool("IsOpen", true);
+        animator.SetFlag("IsOpen", true);
         nameText.Content = dialogue.name;
         sentences.Clear();
         foreach (var sentence in dialogue.sentences)
@@ -46,7 +46,7 @@ public class DialogueManager : Component
     }
 
     /// <summary>Closes the box; the labels keep their last texts.</summary>
-    public void EndDialogue() => animator.SetBool("IsOpen", false);
+    public void EndDialogue() => animator.SetFlag("IsOpen", false);
 
     private IEnumerator TypeSentence(string sentence)
     {

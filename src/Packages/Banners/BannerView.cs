@@ -49,8 +49,8 @@ internal sealed class BannerView
         var background = root.AddComponent<Panel>();
         background.Color = Background;
         var button = root.AddComponent<Button>();
-        button.TargetGraphic = background;
-        button.OnClick.AddListener(banner.Click);
+        button.Face = background;
+        button.Clicked.Subscribe(banner.Click);
 
         var stripe = UiFactory.Element(background, "Stripe", Vector2.Zero, Vector2.Zero, Vector2.One).SceneObject.AddComponent<Picture>();
         stripe.CatchesPointer = false;

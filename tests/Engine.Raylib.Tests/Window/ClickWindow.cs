@@ -33,7 +33,7 @@ internal static class ClickWindow
         {
             var canvas = UiFactory.Canvas(w);
             var button = UiFactory.Button(canvas, "Press me", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 80f));
-            button.OnClick.AddListener(() =>
+            button.Clicked.Subscribe(() =>
             {
                 clicks.Add(w.Input.MousePosition);
                 Console.WriteLine($"clicked at {w.Input.MousePosition}");

@@ -83,13 +83,13 @@ public class ButtonTests
         using var w = new TestWorld();
         var clicks = new List<string>();
         var button = UiScene.Button(w, "Play", UiScene.Canvas(w), new Rect(100, 100, 100, 50), clicks);
-        button.Interactable = false;
+        button.Usable = false;
 
         UiScene.Click(w, new Vector2(150, 125));
 
         Assert.Empty(clicks);
-        Assert.Equal(SelectionState.Disabled, button.CurrentState);
-        Assert.Equal(button.Colors.Disabled, button.TargetGraphic!.Tint);
+        Assert.Equal(ControlState.Disabled, button.ShownState);
+        Assert.Equal(button.Colors.Disabled, button.Face!.Tint);
     }
 
     public static TheoryData<string, Action<SimulatedInput>, Action<SimulatedInput>> FocusInputs => new()
@@ -113,7 +113,7 @@ public class ButtonTests
         next(keys);
         w.Step(2);
         Assert.True(first.IsFocused, name);
-        Assert.Equal(first.Colors.Selected, first.TargetGraphic!.Tint);
+        Assert.Equal(first.Colors.Focused, first.Face!.Tint);
 
         next(keys);
         w.Step(2);
@@ -131,7 +131,7 @@ public class ButtonTests
         using var w = new TestWorld();
         var clicks = new List<string>();
         var button = UiScene.Button(w, "Play", UiScene.Canvas(w), new Rect(100, 100, 100, 50), clicks);
-        button.Select();
+        button.Focus();
         button.SceneObject.Deactivate();
 
         w.Runner.Keys.Tap(Key.Enter);
@@ -147,9 +147,9 @@ public class ButtonTests
         using var w = new TestWorld();
         var calls = new List<string>();
         var button = UiScene.Button(w, "Play", UiScene.Canvas(w), new Rect(100, 100, 100, 50));
-        button.OnClick.AddListener(() => calls.Add("first"));
-        button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));
-        button.OnClick.AddListener(() => calls.Add("third"));
+        button.Clicked.Subscribe(() => calls.Add("first"));
+        button.Clicked.Subscribe(() => throw new InvalidOperationException("boom"));
+        button.Clicked.Subscribe(() => calls.Add("third"));
 
         UiScene.Click(w, new Vector2(150, 125));
 
@@ -163,15 +163,15 @@ public class ButtonTests
         using var w = new TestWorld();
         var calls = 0;
         var e = new UiEvent();
-        e.Invoke();
+        e.Raise();
         void Count() => calls++;
-        e.AddListener(Count);
-        e.RemoveListener(Count);
+        e.Subscribe(Count);
+        e.Unsubscribe(Count);
 
-        e.Invoke();
+        e.Raise();
 
         Assert.Equal(0, calls);
-        Assert.Equal(0, e.ListenerCount);
+        Assert.Equal(0, e.SubscriberCount);
         Assert.Empty(w.LogLines.Messages);
     }
 }

@@ -15,7 +15,7 @@ public class FocusLayerTests
     {
         using var w = new TestWorld();
         var screen = new Screen(w);
-        screen.Behind[0].Select();
+        screen.Behind[0].Focus();
         w.Step();
         screen.Layer.SceneObject.Activate();
         w.Step();
@@ -41,7 +41,7 @@ public class FocusLayerTests
     {
         using var w = new TestWorld();
         var screen = new Screen(w);
-        var reached = new HashSet<Selectable?>();
+        var reached = new HashSet<Control?>();
 
         for (var i = 0; i < 5; i++)
         {
@@ -61,9 +61,9 @@ public class FocusLayerTests
     {
         using var w = new TestWorld();
         var screen = new Screen(w);
-        var fade = screen.Layer.SceneObject.AddComponent<Animator>();
-        fade.SetBool(fade.OpenParameter, true);
-        screen.Behind[1].Select();
+        var fade = screen.Layer.SceneObject.AddComponent<PanelAnimation>();
+        fade.SetFlag(fade.OpenFlag, true);
+        screen.Behind[1].Focus();
         w.Step();
 
         screen.Layer.SceneObject.Activate();
@@ -77,7 +77,7 @@ public class FocusLayerTests
             case "deactivated": screen.Layer.SceneObject.Deactivate(); break;
             case "hidden": screen.Layer.Visible = false; break;
             case "made deaf": screen.Layer.Interactable = false; break;
-            default: fade.SetBool(fade.OpenParameter, false); break;
+            default: fade.SetFlag(fade.OpenFlag, false); break;
         }
 
         w.Step();
@@ -94,7 +94,7 @@ public class FocusLayerTests
         var top = UiScene.Canvas(w, sortOrder: 5, "Top");
         var confirm = Layer(w, top, "Confirm");
         var ok = UiScene.Button(w, "OK", confirm, new Rect(560, 500, 160, 50), screen.Clicks);
-        screen.Behind[2].Select();
+        screen.Behind[2].Focus();
         w.Step();
         screen.Layer.SceneObject.Activate();
         w.Step();
@@ -190,10 +190,10 @@ public class FocusLayerTests
 
         public List<string> Clicks { get; } = [];
 
-        public Selectable[] Behind { get; }
+        public Control[] Behind { get; }
 
         public Panel Layer { get; }
 
-        public Selectable[] Inside { get; }
+        public Control[] Inside { get; }
     }
 }

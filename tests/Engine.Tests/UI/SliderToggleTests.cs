@@ -14,7 +14,7 @@ public class SliderToggleTests
         { "clamped to the value it has", 1f, s => s.Value = 2f, [] },
         { "real change", 0.2f, s => s.Value = 0.6f, [0.6f] },
         { "above the range", 0.2f, s => s.Value = 5f, [1f] },
-        { "without notify", 0.2f, s => s.SetValueWithoutNotify(0.7f), [] },
+        { "without notify", 0.2f, s => s.SetValueQuietly(0.7f), [] },
         { "normalised", 0f, s => s.NormalizedValue = 0.25f, [0.25f] },
         { "twice to the same", 0f, s => { s.Value = 0.4f; s.Value = 0.4f; }, [0.4f] },
     };
@@ -25,9 +25,9 @@ public class SliderToggleTests
     {
         using var w = new TestWorld();
         var slider = w.Object("Volume").AddComponent<Slider>();
-        slider.SetValueWithoutNotify(start);
+        slider.SetValueQuietly(start);
         var calls = new List<float>();
-        slider.OnValueChanged.AddListener(calls.Add);
+        slider.Changed.Subscribe(calls.Add);
 
         change(slider);
 
@@ -39,7 +39,7 @@ public class SliderToggleTests
         { "same state", true, t => t.IsOn = true, [] },
         { "refresh to the current state", false, t => t.IsOn = t.IsOn, [] },
         { "real change", false, t => t.IsOn = true, [true] },
-        { "without notify", false, t => t.SetIsOnWithoutNotify(true), [] },
+        { "without notify", false, t => t.SetOnQuietly(true), [] },
         { "on and off", true, t => { t.IsOn = false; t.IsOn = true; }, [false, true] },
     };
 
@@ -49,9 +49,9 @@ public class SliderToggleTests
     {
         using var w = new TestWorld();
         var toggle = w.Object("Music").AddComponent<Toggle>();
-        toggle.SetIsOnWithoutNotify(start);
+        toggle.SetOnQuietly(start);
         var calls = new List<bool>();
-        toggle.OnValueChanged.AddListener(calls.Add);
+        toggle.Changed.Subscribe(calls.Add);
 
         change(toggle);
 
@@ -69,7 +69,7 @@ public class SliderToggleTests
         fill.Stretch();
         slider.FillRect = fill;
         var calls = new List<float>();
-        slider.OnValueChanged.AddListener(calls.Add);
+        slider.Changed.Subscribe(calls.Add);
         var keys = w.Runner.Keys;
 
         keys.MousePosition = new Vector2(200, 110);
@@ -93,9 +93,9 @@ public class SliderToggleTests
         var obj = UiScene.Element(w, "Volume", canvas, new Rect(100, 100, 400, 20));
         var slider = obj.AddComponent<Slider>();
         UiScene.Button(w, "Right of it", canvas, new Rect(600, 100, 100, 20));
-        slider.Select();
+        slider.Focus();
         var calls = new List<float>();
-        slider.OnValueChanged.AddListener(calls.Add);
+        slider.Changed.Subscribe(calls.Add);
 
         foreach (var key in new[] { Key.Right, Key.Right, Key.Left })
         {
@@ -117,7 +117,7 @@ public class SliderToggleTests
         var check = w.Object("Check", obj).AddComponent<Picture>();
         toggle.Checkmark = check;
         var calls = new List<bool>();
-        toggle.OnValueChanged.AddListener(calls.Add);
+        toggle.Changed.Subscribe(calls.Add);
         Assert.False(check.Enabled);
 
         UiScene.Click(w, new Vector2(120, 120));

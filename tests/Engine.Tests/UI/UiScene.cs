@@ -29,7 +29,7 @@ internal static class UiScene
         var button = obj.AddComponent<Button>();
         if (clicks is not null)
         {
-            button.OnClick.AddListener(() => clicks.Add(name));
+            button.Clicked.Subscribe(() => clicks.Add(name));
         }
 
         return button;

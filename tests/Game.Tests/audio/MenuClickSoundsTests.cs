@@ -19,7 +19,7 @@ public sealed class MenuClickSoundsTests
             var canvas = new SceneObject(s.World, "Canvas").AddComponent<Canvas>();
             plain = new SceneObject(s.World, "Play", canvas.Transform).AddComponent<Button>();
             ownSound = new SceneObject(s.World, "Buy", canvas.Transform).AddComponent<Button>();
-            ownSound.OnClick.AddListener(() => ZAudioManager.Instance!.PlaySound(SynthClips.ButtonClick));
+            ownSound.Clicked.Subscribe(() => ZAudioManager.Instance!.PlaySound(SynthClips.ButtonClick));
             toggle = new SceneObject(s.World, "Sound", canvas.Transform, active: false).AddComponent<Toggle>();
         });
         audio.Game.Step();
@@ -33,11 +33,11 @@ public sealed class MenuClickSoundsTests
             return audio.Sound.Played.Count(p => p.Clip == SynthClips.ButtonClick.Name);
         }
 
-        Assert.Equal(1, ClicksAfter(() => plain.OnClick.Invoke()));
-        Assert.Equal(1, ClicksAfter(() => ownSound.OnClick.Invoke()));
+        Assert.Equal(1, ClicksAfter(() => plain.Clicked.Raise()));
+        Assert.Equal(1, ClicksAfter(() => ownSound.Clicked.Raise()));
         toggle.SceneObject.Activate();
         Assert.Equal(1, ClicksAfter(() => toggle.IsOn = !toggle.IsOn));
         audio.Manager.SoundsEnabled = false;
-        Assert.Equal(0, ClicksAfter(() => plain.OnClick.Invoke()));
+        Assert.Equal(0, ClicksAfter(() => plain.Clicked.Raise()));
     }
 }

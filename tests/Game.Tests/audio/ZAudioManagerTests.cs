@@ -214,12 +214,12 @@ public sealed class ZAudioManagerTests
         var toggle = new SceneObject(audio.World, "Music toggle", buttons.Transform).AddComponent<Toggle>();
         audio.Game.Step(10);
 
-        toggle.SetIsOnWithoutNotify(false);
+        toggle.SetOnQuietly(false);
         helper.MusicToggleButton(toggle);
         audio.Game.Step(30);
         Assert.False(audio.Music!.IsPlaying);
 
-        toggle.SetIsOnWithoutNotify(true);
+        toggle.SetOnQuietly(true);
         helper.MusicToggleButton(toggle);
 
         Assert.Equal((tune, true, true, 1f), (audio.Music.Clip, audio.Music.Enabled, audio.Music.IsPlaying, audio.Music.Volume));

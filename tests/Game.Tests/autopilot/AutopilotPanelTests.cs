@@ -20,7 +20,7 @@ public class AutopilotPanelTests
         var scene = new AutopilotScene(game, Ahead);
         var (hold, button) = Briefing(game.World);
         var pressed = 0;
-        button.OnClick.AddListener(() =>
+        button.Clicked.Subscribe(() =>
         {
             pressed++;
             hold.Deactivate();

@@ -28,7 +28,7 @@ public sealed class BriefingMissionTests
         Assert.Equal(0f, scene.TimeScale);
         Assert.Equal(full, scene.Timer.levelTimeRemaining);
 
-        scene.CarryOn.OnClick.Invoke();
+        scene.CarryOn.Clicked.Raise();
         var resumed = scene.Now;
         game.Runner.StepSeconds((float)(start + 4.5 - scene.Now));
         Assert.True(scene.Timer.timeEnabled);
@@ -54,7 +54,7 @@ public sealed class BriefingMissionTests
         // A long pause: frames go by but no game time, so the restart is not due.
         game.Step(120);
         Assert.False(scene.Drive.IsEngineRunning);
-        scene.CarryOn.OnClick.Invoke();
+        scene.CarryOn.Clicked.Raise();
         var resumed = scene.Now;
 
         Assert.True(game.Runner.StepUntil(() => scene.Drive.IsEngineRunning, 60));
@@ -71,7 +71,7 @@ public sealed class BriefingMissionTests
         var unlocked = GameManager.Instance!.UnlockedLevel;
         scene.TakeTheWheel();
         scene.PlaceVanIn(scene.Volume(tag));
-        scene.CarryOn.OnClick.Invoke();
+        scene.CarryOn.Clicked.Raise();
 
         scene.PlaceVanIn(scene.Volume("Finish", ahead: 20f));
 
@@ -108,7 +108,7 @@ public sealed class BriefingMissionTests
                 if (scene.TimeScale == 0f)
                 {
                     stops++;
-                    scene.CarryOn.OnClick.Invoke();
+                    scene.CarryOn.Clicked.Raise();
                 }
 
                 return scene.Van.Transform.Position.Z < volume.Transform.Position.Z - 10f;
@@ -148,14 +148,14 @@ public sealed class BriefingMissionTests
         var scene = new MissionScene(game, 1);
         scene.TakeTheWheel();
 
-        scene.Help.OnClick.Invoke();
+        scene.Help.Clicked.Raise();
 
         Assert.True(scene.CheckPointPanel.IsActiveSelf);
         Assert.True(scene.PauseEnablePanel.IsActiveSelf);
         Assert.Equal(0f, scene.TimeScale);
         Assert.True(scene.Rig.Play.PauseGamePlay);
 
-        scene.CarryOn.OnClick.Invoke();
+        scene.CarryOn.Clicked.Raise();
 
         Assert.False(scene.CheckPointPanel.IsActiveSelf);
         Assert.False(scene.PauseEnablePanel.IsActiveSelf);
@@ -192,7 +192,7 @@ public sealed class BriefingMissionTests
         scene.TakeTheWheel();
         var typer = scene.Display.GetComponent<TextAutoType>()!;
 
-        scene.Help.OnClick.Invoke();
+        scene.Help.Clicked.Raise();
         Assert.True(scene.Display.IsActiveSelf);
         Assert.True(typer.Enabled);
         Assert.True(scene.PauseEnablePanel.IsActiveSelf);
@@ -201,7 +201,7 @@ public sealed class BriefingMissionTests
         // Held play does not run the destroy's delay.
         game.Step(180);
         Assert.False(scene.Display.IsDestroyed);
-        scene.CarryOn.OnClick.Invoke();
+        scene.CarryOn.Clicked.Raise();
         Assert.False(scene.Display.IsActiveSelf);
         Assert.False(typer.Enabled);
         Assert.True(scene.Help.SceneObject.IsActiveSelf);
@@ -218,7 +218,7 @@ public sealed class BriefingMissionTests
         Assert.True(scene.Help.SceneObject.IsActiveSelf);
         Assert.Equal(0f, scene.TimeScale);
         Assert.True(scene.PauseEnablePanel.IsActiveSelf);
-        scene.CarryOn.OnClick.Invoke();
+        scene.CarryOn.Clicked.Raise();
         Assert.True(game.Runner.StepUntil(() => scene.Drive.IsEngineRunning, 30));
         Assert.Empty(game.Errors);
     }

@@ -90,7 +90,7 @@ public sealed class MissionFamilyTests
 
             // Carrying on lets play and the timer run and the engine start again.
             game.Step(30);
-            scene.CarryOn.OnClick.Invoke();
+            scene.CarryOn.Clicked.Raise();
             Assert.Equal(1f, scene.TimeScale);
             Assert.True(scene.Timer.timeEnabled);
             Assert.False(scene.PauseEnablePanel.IsActiveSelf);

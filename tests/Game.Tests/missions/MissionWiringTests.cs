@@ -26,7 +26,7 @@ public sealed class MissionWiringTests
         using var game = new GameWorld();
         var scene = new MissionScene(game, level);
 
-        Assert.Equal(1, scene.Help.OnClick.ListenerCount);
-        Assert.Equal(1, scene.CarryOn.OnClick.ListenerCount);
+        Assert.Equal(1, scene.Help.Clicked.SubscriberCount);
+        Assert.Equal(1, scene.CarryOn.Clicked.SubscriberCount);
     }
 }

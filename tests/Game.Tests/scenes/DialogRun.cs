@@ -39,7 +39,7 @@ public sealed class DialogRun : IDisposable
 
     public DriveSession Session => DriveSession.Of(World)!;
 
-    public Selectable? Focused => UiEventSystem.For(World).Focused;
+    public Control? Focused => UiEventSystem.For(World).Focused;
 
     /// <summary>The captions of the buttons and toggles outside the watched dialog pressed since <see cref="WatchBehind"/>.</summary>
     public IReadOnlyList<string> PressedBehind => _pressedBehind;
@@ -75,12 +75,12 @@ public sealed class DialogRun : IDisposable
     {
         foreach (var button in World.FindAll<Button>().Where(b => !IsUnder(b.SceneObject, dialog)))
         {
-            button.OnClick.AddListener(() => _pressedBehind.Add(button.SceneObject.Name));
+            button.Clicked.Subscribe(() => _pressedBehind.Add(button.SceneObject.Name));
         }
 
         foreach (var toggle in World.FindAll<Toggle>().Where(t => !IsUnder(t.SceneObject, dialog)))
         {
-            toggle.OnValueChanged.AddListener(_ => _pressedBehind.Add(toggle.SceneObject.Name));
+            toggle.Changed.Subscribe(_ => _pressedBehind.Add(toggle.SceneObject.Name));
         }
     }
 

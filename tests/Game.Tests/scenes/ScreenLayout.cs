@@ -40,10 +40,10 @@ internal sealed class ScreenLayout
     {
         var faults = new List<string>();
         var screen = new Rect(0f, 0f, _world.Screen.Width, _world.Screen.Height);
-        foreach (var node in _nodes.Where(n => n.Color.A > 0f || n.Widget is Selectable))
+        foreach (var node in _nodes.Where(n => n.Color.A > 0f || n.Widget is Control))
         {
             var name = PathOf(node.Widget.SceneObject);
-            if (node.Widget is Selectable && node.TakesInput && !Inside(node.Rect, screen))
+            if (node.Widget is Control && node.TakesInput && !Inside(node.Rect, screen))
             {
                 faults.Add($"{name} at {node.Rect} is not all inside the window");
             }
@@ -119,9 +119,9 @@ internal sealed class ScreenLayout
         {
             var obj = node.Widget.SceneObject;
             var onTop = obj.Transform.Parent?.SceneObject.GetComponent<Canvas>() is not null;
-            var drawn = node.Color.A > 0f || node.Widget is Selectable;
+            var drawn = node.Color.A > 0f || node.Widget is Control;
             var cover = obj.GetComponent<UiRect>() is { AnchorMin: var min, AnchorMax: var max } && min != max;
-            if ((onTop || node.Widget is Selectable) && drawn && !cover && obj.Name != "Title band" && boxes.All(b => b.Owner != obj))
+            if ((onTop || node.Widget is Control) && drawn && !cover && obj.Name != "Title band" && boxes.All(b => b.Owner != obj))
             {
                 boxes.Add((obj, node.Rect));
             }

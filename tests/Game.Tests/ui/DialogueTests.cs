@@ -21,7 +21,7 @@ public sealed class DialogueTests
         trigger.TriggerDialogue();
         game.Step(3);
 
-        Assert.True(manager.animator.GetBool("IsOpen"));
+        Assert.True(manager.animator.GetFlag("IsOpen"));
         Assert.Equal("Dispatcher", manager.nameText.Content);
         Assert.Equal("Pick", manager.dialogueText.Content);
         game.Step(30);
@@ -57,7 +57,7 @@ public sealed class DialogueTests
         game.Step(60);
 
         Assert.Equal("Mind the traffic.", manager.dialogueText.Content);
-        Assert.True(manager.animator.GetBool("IsOpen"));
+        Assert.True(manager.animator.GetFlag("IsOpen"));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class DialogueTests
         game.Step(2);
 
         manager.DisplayNextSentence();
-        Assert.False(manager.animator.GetBool("IsOpen"));
+        Assert.False(manager.animator.GetFlag("IsOpen"));
         game.Step(30);
 
         Assert.Equal("All clear.", manager.dialogueText.Content);
@@ -89,7 +89,7 @@ public sealed class DialogueTests
         manager.StartDialogue(new Dialogue { name = "Nobody" });
         game.Step(30);
 
-        Assert.False(manager.animator.GetBool("IsOpen"));
+        Assert.False(manager.animator.GetFlag("IsOpen"));
         Assert.Equal(0f, manager.animator.OpenAmount);
         Assert.Equal("Nobody", manager.nameText.Content);
         Assert.Equal("Earlier words", manager.dialogueText.Content);
@@ -109,7 +109,7 @@ public sealed class DialogueTests
         Assert.Equal(("Guard", "Thief!"), (manager.nameText.Content, manager.dialogueText.Content));
         manager.DisplayNextSentence();
 
-        Assert.False(manager.animator.GetBool("IsOpen"));
+        Assert.False(manager.animator.GetFlag("IsOpen"));
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class DialogueTests
         }
 
         Assert.Equal(Briefing.sentences, shown);
-        Assert.False(manager.animator.GetBool("IsOpen"));
+        Assert.False(manager.animator.GetFlag("IsOpen"));
         Assert.Empty(game.Errors);
     }
 
@@ -137,7 +137,7 @@ public sealed class DialogueTests
         var box = game.Object("Dialogue box");
         box.AddComponent<Panel>();
         var manager = box.AddComponent<DialogueManager>();
-        manager.animator = box.AddComponent<Animator>();
+        manager.animator = box.AddComponent<PanelAnimation>();
         manager.nameText = game.Object("Name", box).AddComponent<Text>();
         manager.dialogueText = game.Object("Sentence", box).AddComponent<Text>();
         return manager;

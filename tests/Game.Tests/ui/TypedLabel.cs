@@ -82,7 +82,7 @@ public sealed class TypedLabel : IDisposable
         var box = new SceneObject(label.World, "Box");
         box.AddComponent<Panel>();
         var manager = box.AddComponent<DialogueManager>();
-        manager.animator = box.AddComponent<Animator>();
+        manager.animator = box.AddComponent<PanelAnimation>();
         manager.nameText = new SceneObject(label.World, "Name", box.Transform).AddComponent<Text>();
         manager.dialogueText = Label;
         return manager;

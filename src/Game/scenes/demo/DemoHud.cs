@@ -29,13 +29,13 @@ public static class DemoHud
 
         UiFactory.Label(panel, "Spin speed", TopLeft, new Vector2(16f, 112f), new Vector2(150f, 24f), 18f);
         var speed = UiFactory.Slider(panel, "Speed", TopLeft, new Vector2(24f, 146f), new Vector2(312f, 14f), van.DegreesPerSecond / 90f);
-        speed.OnValueChanged.AddListener(v => van.DegreesPerSecond = v * 90f);
+        speed.Changed.Subscribe(v => van.DegreesPerSecond = v * 90f);
 
         var spin = UiFactory.Toggle(panel, "Spinning", TopLeft, new Vector2(16f, 178f), 28f, isOn: true);
-        spin.OnValueChanged.AddListener(on => van.Enabled = on);
+        spin.Changed.Subscribe(on => van.Enabled = on);
 
         var repair = UiFactory.Button(panel, "Repair", TopLeft, new Vector2(200f, 174f), new Vector2(144f, 40f));
-        repair.OnClick.AddListener(() =>
+        repair.Clicked.Subscribe(() =>
         {
             health.FillFraction = 1f;
             sound.PlayOneShot(SynthClips.Health);
@@ -64,7 +64,7 @@ public static class DemoHud
                 "Press Talk to hear this again. Good luck out there!",
             ],
         };
-        talk.OnClick.AddListener(trigger.TriggerDialogue);
+        talk.Clicked.Subscribe(trigger.TriggerDialogue);
         DialogueBox.Build(world);
         canvas.SceneObject.AddComponent<DemoStory>().Trigger = trigger;
     }

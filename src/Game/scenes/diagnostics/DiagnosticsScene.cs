@@ -27,7 +27,7 @@ public static class DiagnosticsScene
         // Bottom left: below the panel's buttons in either orientation.
         var canvas = UiFactory.Canvas(world, "Diagnostics UI", sortOrder: 10);
         var back = UiFactory.Button(canvas, MainMenuCaption, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(220f, 56f), 26f);
-        back.OnClick.AddListener(() =>
+        back.Clicked.Subscribe(() =>
         {
             world.Time.TimeScale = 1f;
             world.Scenes.LoadScene(SceneIndex.MainMenu);

@@ -56,7 +56,7 @@ public static class LevelSelectionScene
             var cell = UiFactory.Element(grid, $"Level {level}", Vector2.Zero, new Vector2((i % Columns) * CellWidth, (i / Columns) * CellHeight), new Vector2(CellWidth, CellHeight));
             var button = UiFactory.Button(cell, level.ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0f), new Vector2(0f, 10f), ButtonSize, 60f);
             button.GetComponent<Picture>()!.Color = LevelFill;
-            button.OnClick.AddListener(() => selection.OnLevelSelect(level));
+            button.Clicked.Subscribe(() => selection.OnLevelSelect(level));
             first ??= button;
             locks[i] = LockOverlay(button);
             stars[i] = StarRow.Build(cell, new Vector2(0.5f, 0f), new Vector2(0f, 150f), size: 40f, gap: 6f);
@@ -65,8 +65,8 @@ public static class LevelSelectionScene
         var back = UiFactory.Button(canvas, "Back", new Vector2(0f, 1f), new Vector2(60f, -40f), new Vector2(220f, 64f), 30f);
         var play = UiFactory.Button(canvas, "Play", new Vector2(1f, 1f), new Vector2(-60f, -40f), new Vector2(260f, 64f), 34f);
         play.GetComponent<Picture>()!.Color = MenuStyle.Accent;
-        back.OnClick.AddListener(selection.OnBack);
-        play.OnClick.AddListener(selection.OnPlay);
+        back.Clicked.Subscribe(selection.OnBack);
+        play.Clicked.Subscribe(selection.OnPlay);
 
         var loading = MenuParts.LoadingPanel(canvas);
         var (lockText, _) = MenuParts.MessageDialog(canvas, "Lock message", LockMessage);
@@ -77,7 +77,7 @@ public static class LevelSelectionScene
             loading.Deactivate();
         }
 
-        lockText.GetComponentInChildren<Button>(includeInactive: true)!.OnClick.AddListener(loading.Deactivate);
+        lockText.GetComponentInChildren<Button>(includeInactive: true)!.Clicked.Subscribe(loading.Deactivate);
 
         selection.LockButtons = locks;
         selection._RatingStars = stars;
@@ -89,7 +89,7 @@ public static class LevelSelectionScene
             .Layer(loading, static () => { }); // A load is on its way: nothing to go back to.
         backKey.WhenNothingIsOpen = selection.OnBack;
         MenuLook.Dress(canvas.SceneObject);
-        first?.Select();
+        first?.Focus();
     }
 
     /// <summary>

@@ -44,8 +44,8 @@ public static partial class MainMenuScene
         mode._LockDlg = lockDialog;
         mode._LockDLgText = lockText;
         mode._MaximumDistanceText = distance;
-        day.OnClick.AddListener(mode.DayMode);
-        night.OnClick.AddListener(mode.NightMOde);
+        day.Clicked.Subscribe(mode.DayMode);
+        night.Clicked.Subscribe(mode.NightMOde);
 
         return dialog.Hidden();
     }

@@ -50,12 +50,12 @@ public static partial class MainMenuScene
         var diagnostics = MenuButton(buttons, "Diagnostics", row++);
         if (IsWebAddress(settings.RateLink_Android))
         {
-            MenuButton(buttons, "Rate us", row++).OnClick.AddListener(helper.RateUs);
+            MenuButton(buttons, "Rate us", row++).Clicked.Subscribe(helper.RateUs);
         }
 
         if (IsWebAddress(settings.MoreAppLink_Android))
         {
-            MenuButton(buttons, "More apps", row++).OnClick.AddListener(helper.MoreApps);
+            MenuButton(buttons, "More apps", row++).Clicked.Subscribe(helper.MoreApps);
         }
 
         var quit = MenuButton(buttons, "Quit", row);
@@ -64,16 +64,16 @@ public static partial class MainMenuScene
         var mode = ModePanel(canvas, out var lockDialog);
         var quitDialog = QuitDialog(canvas, helper);
         var settingsPanel = SettingsPanel.Build(canvas);
-        settingsButton.OnClick.AddListener(settingsPanel.Open);
+        settingsButton.Clicked.Subscribe(settingsPanel.Open);
 
         var day = mode.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Day");
-        play.OnClick.AddListener(() =>
+        play.Clicked.Subscribe(() =>
         {
             mode.Activate();
-            day.Select(); // Keys and the pad start on the panel, not on the menu under it.
+            day.Focus(); // Keys and the pad start on the panel, not on the menu under it.
         });
-        diagnostics.OnClick.AddListener(() => helper.loadLevel(Diagnostics.DiagnosticsScene.Name));
-        quit.OnClick.AddListener(helper.ExitGame);
+        diagnostics.Clicked.Subscribe(() => helper.loadLevel(Diagnostics.DiagnosticsScene.Name));
+        quit.Clicked.Subscribe(helper.ExitGame);
 
         canvas.SceneObject.AddComponent<MenuBackKey>()
             .Layer(settingsPanel.SceneObject, settingsPanel.Close)
@@ -82,7 +82,7 @@ public static partial class MainMenuScene
             .Layer(mode)
             .WhenNothingIsOpen = quitDialog.Activate;
         MenuLook.Dress(canvas.SceneObject);
-        play.Select();
+        play.Focus();
     }
 
     /// <summary>True for an absolute http or https address, the only links a menu button offers.</summary>
@@ -154,7 +154,7 @@ public static partial class MainMenuScene
         var no = dialog.CloseButton("Stay", 110f, 40f, new Vector2(180f, 56f), 26f);
         var yes = dialog.FootButton("Quit", -110f, 40f, new Vector2(180f, 56f), 26f);
         Colour(no, Accent, Ink);
-        yes.OnClick.AddListener(helper.ExitGame);
+        yes.Clicked.Subscribe(helper.ExitGame);
         var quit = dialog.Hidden();
 
         // Nothing to click away to while the question is up.

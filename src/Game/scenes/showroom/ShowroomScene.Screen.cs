@@ -93,17 +93,17 @@ public static partial class ShowroomScene
     private static void Buttons(Canvas canvas, VehicleSelection selection)
     {
         var previous = UiFactory.Button(canvas, "< Previous", new Vector2(0f, 0.5f), new Vector2(24f, -40f), new Vector2(180f, 64f), 26f);
-        previous.OnClick.AddListener(selection.OnPrevious);
+        previous.Clicked.Subscribe(selection.OnPrevious);
         var next = UiFactory.Button(canvas, "Next >", new Vector2(1f, 0.5f), new Vector2(-24f, -40f), new Vector2(180f, 64f), 26f);
-        next.OnClick.AddListener(selection.OnNext);
+        next.Clicked.Subscribe(selection.OnNext);
         var play = UiFactory.Button(canvas, "Play", new Vector2(1f, 1f), new Vector2(-24f, -40f), new Vector2(240f, 76f), MenuStyle.Figure);
-        ((Picture)play.TargetGraphic!).Color = MenuStyle.Good;
-        play.OnClick.AddListener(selection.OnPlay);
+        ((Picture)play.Face!).Color = MenuStyle.Good;
+        play.Clicked.Subscribe(selection.OnPlay);
         var caption = play.SceneObject.AddComponent<PlayOrBuyCaption>();
         caption.Selection = selection;
         caption.Caption = play.SceneObject.GetComponentInChildren<Text>()!;
         var back = UiFactory.Button(canvas, "Back", TopLeft, new Vector2(24f, 24f), new Vector2(140f, 56f), 26f);
-        back.OnClick.AddListener(selection.OnBack);
+        back.Clicked.Subscribe(selection.OnBack);
         var hint = UiFactory.Label(canvas, "Left/Right: browse    Enter: play or buy    Esc: back", new Vector2(0.5f, 1f), new Vector2(90f, -22f), new Vector2(520f, 28f), MenuStyle.Caption - 2f, TextPlacement.Centre);
         hint.Color = MenuStyle.Muted;
     }
@@ -119,8 +119,8 @@ public static partial class ShowroomScene
         Icon(box, MenuIcons.Coin, new Vector2(0.5f, 0f), new Vector2(86f, 112f), 40f);
         selection.lockDLGPriceText = price;
         var confirm = dialog.FootButton("Buy", -115f, 50f, new Vector2(200f, 56f), 28f);
-        ((Picture)confirm.TargetGraphic!).Color = MenuStyle.Good;
-        confirm.OnClick.AddListener(selection.UnlockCar);
+        ((Picture)confirm.Face!).Color = MenuStyle.Good;
+        confirm.Clicked.Subscribe(selection.UnlockCar);
         dialog.CloseButton("Cancel", 115f, 50f, new Vector2(200f, 56f), 28f);
         selection.lockdlg = dialog.Hidden();
         return selection.lockdlg;

@@ -73,8 +73,8 @@ public static class GameplayDialogs
         var (next, menu) = end.Choices(last ? "Levels" : "Next level", "Menu", 26f);
         Colour(next);
         // The play controller has already moved the store on to the next level.
-        next.OnClick.AddListener(() => SceneLoads.NextLevel(dialog.World, plan.Number));
-        menu.OnClick.AddListener(() => SceneLoads.LevelScreen(dialog.World));
+        next.Clicked.Subscribe(() => SceneLoads.NextLevel(dialog.World, plan.Number));
+        menu.Clicked.Subscribe(() => SceneLoads.LevelScreen(dialog.World));
         dialog.AddComponent<SelectWhenShown>().Target = next;
         Banners(dialog);
         MenuLook.Dress(dialog);
@@ -92,8 +92,8 @@ public static class GameplayDialogs
 
         var (retry, menu) = end.Choices("Retry", "Menu", 26f);
         Colour(retry);
-        retry.OnClick.AddListener(() => SceneLoads.Gameplay(dialog.World));
-        menu.OnClick.AddListener(() => SceneLoads.LevelScreen(dialog.World));
+        retry.Clicked.Subscribe(() => SceneLoads.Gameplay(dialog.World));
+        menu.Clicked.Subscribe(() => SceneLoads.LevelScreen(dialog.World));
         dialog.AddComponent<SelectWhenShown>().Target = retry;
         Banners(dialog);
         MenuLook.Dress(dialog);

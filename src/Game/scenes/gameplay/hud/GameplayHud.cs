@@ -44,7 +44,7 @@ public static partial class GameplayHud
         Radar(world, session);
         ControlHints(canvas, session);
         var pause = UiFactory.Button(canvas, "Pause", TopRight, new Vector2(-Edge, 184f), new Vector2(120f, 48f), MenuStyle.Body - 2f);
-        pause.OnClick.AddListener(() => world.FindFirst<PausePanel>()?.Open());
+        pause.Clicked.Subscribe(() => world.FindFirst<PausePanel>()?.Open());
         pause.TakesKeyFocus = false; // the arrows and Space drive; Escape and Start pause
         MenuLook.Dress(canvas.SceneObject);
         return canvas;

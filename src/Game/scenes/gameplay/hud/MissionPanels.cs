@@ -120,12 +120,12 @@ public static class MissionPanels
         var (next, menu) = dialog.Choices("Next", "Menu", 28f);
         GameplayDialogs.Colour(next);
         var win = dialog.SceneObject.AddComponent<WinRecord>();
-        next.OnClick.AddListener(() =>
+        next.Clicked.Subscribe(() =>
         {
             win.Record();
             SceneLoads.NextLevel(canvas.World, plan.Number);
         });
-        menu.OnClick.AddListener(() =>
+        menu.Clicked.Subscribe(() =>
         {
             win.Record();
             SceneLoads.LevelScreen(canvas.World);

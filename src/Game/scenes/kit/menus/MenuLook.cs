@@ -31,9 +31,9 @@ public static class MenuLook
     }
 
     /// <summary>Gives <paramref name="button"/> a rounded face tinted from its face colour, and a caption that reads on it.</summary>
-    public static void DressButton(Selectable button)
+    public static void DressButton(Control button)
     {
-        if (button.TargetGraphic is not Picture { Sprite: null } image || FixedSize(image) is not { } size)
+        if (button.Face is not Picture { Sprite: null } image || FixedSize(image) is not { } size)
         {
             return;
         }

@@ -67,7 +67,7 @@ public static class MenuStyle
     /// The tints of a button whose face is <paramref name="face"/>: the face itself at rest, lighter under the
     /// pointer or with the keys' focus, darker while held, greyed and faded when it cannot be pressed.
     /// </summary>
-    public static ColorBlock ButtonColors(Color face) => new(
+    public static StateColors ButtonColors(Color face) => new(
         face,
         Lighten(face, 0.22f),
         Darken(face, 0.3f),

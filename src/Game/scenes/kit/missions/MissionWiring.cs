@@ -51,7 +51,7 @@ public static class MissionWiring
     {
         if (control.IsAlive() && control.GetComponentInChildren<Button>(includeInactive: true) is { } button)
         {
-            button.OnClick.AddListener(press);
+            button.Clicked.Subscribe(press);
         }
     }
 

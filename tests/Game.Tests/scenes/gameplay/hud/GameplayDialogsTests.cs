@@ -105,8 +105,8 @@ public sealed class GameplayDialogsTests
         var left = run.Session.Play.Timer.levelTimeRemaining;
 
         var buttons = panel.GetComponentsInChildren<Button>();
-        buttons.Single(b => b.SceneObject.Name == "Next").OnClick.Invoke();
-        buttons.Single(b => b.SceneObject.Name == "Menu").OnClick.Invoke();
+        buttons.Single(b => b.SceneObject.Name == "Next").Clicked.Raise();
+        buttons.Single(b => b.SceneObject.Name == "Menu").Clicked.Raise();
         run.Game.Step(2);
 
         Assert.Equal(3, GameManager.Instance!.SelectedLevel);

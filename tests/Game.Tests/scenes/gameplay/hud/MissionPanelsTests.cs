@@ -64,7 +64,7 @@ public sealed class MissionPanelsTests
             Assert.True(parts.Display!.GetComponent<AudioSource>()!.Enabled);
         }
 
-        parts.PauseEnablePanel!.GetComponentInChildren<Button>()!.OnClick.Invoke();
+        parts.PauseEnablePanel!.GetComponentInChildren<Button>()!.Clicked.Raise();
         game.Step();
         Assert.Equal(1f, scene.TimeScale);
         Assert.DoesNotContain("hold", Showing(parts), StringComparison.Ordinal);
@@ -86,7 +86,7 @@ public sealed class MissionPanelsTests
         var text = parts.Display!.GetComponent<Text>()!;
         Assert.Equal(Story, text.Content);
 
-        parts.Help!.GetComponent<Button>()!.OnClick.Invoke();
+        parts.Help!.GetComponent<Button>()!.Clicked.Raise();
         game.Step(2);
 
         Assert.True(parts.Display.IsActiveSelf);

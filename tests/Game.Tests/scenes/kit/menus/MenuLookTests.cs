@@ -29,31 +29,31 @@ public sealed class MenuLookTests
             UiFactory.Button(canvas, "Elsewhere", new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(100f, 40f));
             MenuLook.Dress(canvas.SceneObject);
         });
-        var image = (Picture)button.TargetGraphic!;
+        var image = (Picture)button.Face!;
         var colours = MenuStyle.ButtonColors(MenuStyle.Widget);
         game.Runner.Keys.MousePosition = new Vector2(900f, 700f);
         game.Step(2);
 
-        var seen = new List<(SelectionState, Color)> { (button.CurrentState, image.Tint) };
+        var seen = new List<(ControlState, Color)> { (button.ShownState, image.Tint) };
         game.Runner.Keys.MousePosition = button.GetComponent<UiRect>()!.ScreenRect.Center;
         game.Step();
-        seen.Add((button.CurrentState, image.Tint));
+        seen.Add((button.ShownState, image.Tint));
         game.Runner.Keys.PressMouse(MouseButton.Left);
         game.Step();
-        seen.Add((button.CurrentState, image.Tint));
+        seen.Add((button.ShownState, image.Tint));
         game.Runner.Keys.ReleaseMouse(MouseButton.Left);
         game.Runner.Keys.MousePosition = new Vector2(900f, 700f);
         game.Step();
-        button.Interactable = false;
+        button.Usable = false;
         game.Step();
-        seen.Add((button.CurrentState, image.Tint));
+        seen.Add((button.ShownState, image.Tint));
 
         Assert.Equal(
             [
-                (SelectionState.Normal, colours.Normal),
-                (SelectionState.Highlighted, colours.Highlighted),
-                (SelectionState.Pressed, colours.Pressed),
-                (SelectionState.Disabled, colours.Disabled),
+                (ControlState.Idle, colours.Idle),
+                (ControlState.Hovered, colours.Hovered),
+                (ControlState.Pressed, colours.Pressed),
+                (ControlState.Disabled, colours.Disabled),
             ],
             seen);
         Assert.Equal(Color.White, image.Color); // The tint alone gives the face its colour.
@@ -68,8 +68,8 @@ public sealed class MenuLookTests
         var face = new Color(r, g, b);
         var colours = MenuStyle.ButtonColors(face);
 
-        Assert.Equal(face, colours.Normal);
-        Assert.True(Light(colours.Highlighted) > Light(colours.Selected) && Light(colours.Selected) > Light(face));
+        Assert.Equal(face, colours.Idle);
+        Assert.True(Light(colours.Hovered) > Light(colours.Focused) && Light(colours.Focused) > Light(face));
         Assert.True(Light(colours.Pressed) < Light(face) * 0.8f);
         Assert.True(colours.Disabled.A < 0.7f);
     }
@@ -100,7 +100,7 @@ public sealed class MenuLookTests
             MenuLook.Dress(canvas.SceneObject);
         });
 
-        Assert.Equal(MenuStyle.Accent, gold.Colors.Normal);
+        Assert.Equal(MenuStyle.Accent, gold.Colors.Idle);
         Assert.Equal(MenuStyle.Ink, gold.SceneObject.GetComponentInChildren<Text>()!.Color);
         Assert.Equal((260, 64), (gold.GetComponent<Picture>()!.Sprite!.Texture.Width, gold.GetComponent<Picture>()!.Sprite!.Texture.Height));
         Assert.Null(dim.Sprite);
@@ -121,8 +121,8 @@ public sealed class MenuLookTests
         Assert.NotEmpty(buttons);
         Assert.All(buttons, b =>
         {
-            Assert.True(((Picture)b.TargetGraphic!).ShownSprite?.Name == "button face", b.SceneObject.Name + " is not dressed");
-            Assert.NotEqual(ColorBlock.Default, b.Colors);
+            Assert.True(((Picture)b.Face!).ShownSprite?.Name == "button face", b.SceneObject.Name + " is not dressed");
+            Assert.NotEqual(StateColors.Default, b.Colors);
         });
     }
 

@@ -22,7 +22,7 @@ public sealed class ControlsPanel : Component
         var panel = dialog.SceneObject.AddComponent<ControlsPanel>();
         ControlsList.Build(dialog.Box, new Vector2(40f, 24f));
         panel.Back = dialog.FootButton("Back", 0f, 40f, new Vector2(220f, 56f), MenuStyle.Body);
-        panel.Back.OnClick.AddListener(panel.Close);
+        panel.Back.Clicked.Subscribe(panel.Close);
         MenuLook.Dress(dialog.SceneObject);
         dialog.Hidden();
         return panel;
@@ -32,7 +32,7 @@ public sealed class ControlsPanel : Component
     public void Open()
     {
         SceneObject.Activate();
-        Back.Select();
+        Back.Focus();
     }
 
     /// <summary>Hides the list.</summary>

@@ -58,10 +58,10 @@ public sealed class DialogueBox : Component
         var manager = box.SceneObject.AddComponent<DialogueManager>();
         manager.nameText = name;
         manager.dialogueText = sentence;
-        manager.animator = box.SceneObject.AddComponent<Animator>();
+        manager.animator = box.SceneObject.AddComponent<PanelAnimation>();
         manager.animator.ClosedScale = 0.96f;
         manager.animator.TransitionSeconds = 0.3f;
-        next.OnClick.AddListener(manager.DisplayNextSentence);
+        next.Clicked.Subscribe(manager.DisplayNextSentence);
 
         dialogueBox.Manager = manager;
         dialogueBox.Box = box;

@@ -56,7 +56,7 @@ public sealed class MenuDialog
     public Button CloseButton(string caption, float x, float lift, Vector2 size, float fontSize)
     {
         var button = FootButton(caption, x, lift, size, fontSize);
-        button.OnClick.AddListener(SceneObject.Deactivate);
+        button.Clicked.Subscribe(SceneObject.Deactivate);
         return button;
     }
 

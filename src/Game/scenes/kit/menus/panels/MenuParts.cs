@@ -77,7 +77,7 @@ public static class MenuParts
 
     /// <summary>True while <paramref name="layer"/> is up: shown, and not fading out after its close (which no longer stands in the way of Escape).</summary>
     public static bool IsShowing(SceneObject layer) =>
-        layer.IsActiveInScene && (layer.GetComponent<Animator>() is not { } fade || fade.GetBool(fade.OpenParameter));
+        layer.IsActiveInScene && (layer.GetComponent<PanelAnimation>() is not { } fade || fade.GetFlag(fade.OpenFlag));
 
     /// <summary>Makes <paramref name="box"/> ease in each time it is shown.</summary>
     public static PanelEntrance Entrance(Panel box) => box.SceneObject.AddComponent<PanelEntrance>();

@@ -84,28 +84,28 @@ public sealed class PausePanel : Component
         var row = 0;
         Button Row(string caption) => UiFactory.Button(box, caption, new Vector2(0.5f, 0f), new Vector2(0f, 110f + (row++ * RowHeight)), new Vector2(260f, 56f), MenuStyle.Body + 2f);
         pause.Resume = Row("Resume");
-        pause.Resume.OnClick.AddListener(pause.Close);
+        pause.Resume.Clicked.Subscribe(pause.Close);
         if (drive)
         {
             pause.Restart = Row("Restart");
             pause.Settings = Row("Settings");
             pause.Controls = Row("Controls");
             pause.Menu = Row("Menu");
-            pause.Restart.OnClick.AddListener(restart!);
-            pause.Menu.OnClick.AddListener(menu!);
+            pause.Restart.Clicked.Subscribe(restart!);
+            pause.Menu.Clicked.Subscribe(menu!);
             var settings = SettingsPanel.Build(canvas);
             pause.SettingsPanel = settings;
-            pause.Settings.OnClick.AddListener(settings.Open);
+            pause.Settings.Clicked.Subscribe(settings.Open);
             pause.Above(settings.SceneObject, settings.Close);
             var controls = ControlsPanel.Build(canvas);
             pause.ControlsPanel = controls;
-            controls.Closed += () => pause.Controls.Select();
-            pause.Controls.OnClick.AddListener(controls.Open);
+            controls.Closed += () => pause.Controls.Focus();
+            pause.Controls.Clicked.Subscribe(controls.Open);
             pause.Above(controls.SceneObject, controls.Close);
         }
 
         pause.Quit = Row("Quit");
-        pause.Quit.OnClick.AddListener(() => world.Application.Quit());
+        pause.Quit.Clicked.Subscribe(() => world.Application.Quit());
         pause.Resume.GetComponent<Picture>()!.Color = MenuStyle.Accent;
         ProfileNotice.UnderPanel(dim, height);
         MenuLook.Dress(canvas.SceneObject);
@@ -139,7 +139,7 @@ public sealed class PausePanel : Component
         }
 
         Panel.Activate();
-        Resume.Select();
+        Resume.Focus();
     }
 
     /// <summary>Hides the panel and lets the game run again.</summary>

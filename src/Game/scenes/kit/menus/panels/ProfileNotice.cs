@@ -21,7 +21,7 @@ public sealed class ProfileNotice : Component
     private SceneObject? _box;
     private Text _text = null!;
     private Button? _dismiss;
-    private Selectable? _focusAfter;
+    private Control? _focusAfter;
     private ProfileState? _seen;
 
     /// <summary>The notice as it shows now, or null when it is hidden.</summary>
@@ -31,7 +31,7 @@ public sealed class ProfileNotice : Component
     public Button? Dismiss => _dismiss;
 
     /// <summary>The main menu's strip along the bottom; dismissing it gives the keys back to <paramref name="focusAfter"/>.</summary>
-    public static ProfileNotice OnMenu(Canvas canvas, Selectable focusAfter) =>
+    public static ProfileNotice OnMenu(Canvas canvas, Control focusAfter) =>
         Build(canvas, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(760f, 88f), textWidth: 570f, focusAfter);
 
     /// <summary>A line below a panel whose centre is on the screen's and that is <paramref name="panelHeight"/> tall.</summary>
@@ -44,7 +44,7 @@ public sealed class ProfileNotice : Component
     /// <inheritdoc />
     protected override void OnFrame() => Follow();
 
-    private static ProfileNotice Build(Component parent, Vector2 anchor, Vector2 position, Vector2 size, float textWidth, Selectable? focusAfter)
+    private static ProfileNotice Build(Component parent, Vector2 anchor, Vector2 position, Vector2 size, float textWidth, Control? focusAfter)
     {
         // The holder stays active, so the notice still follows the store while its box is hidden.
         var holder = UiFactory.Element(parent, "Profile notice", anchor, position, size);
@@ -59,7 +59,7 @@ public sealed class ProfileNotice : Component
             var ok = UiFactory.Button(box, "OK", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 54f), MenuStyle.Body);
             ok.GetComponent<Picture>()!.Color = MenuStyle.Accent;
             ok.SceneObject.GetComponentInChildren<Text>()!.Color = MenuStyle.Ink;
-            ok.OnClick.AddListener(notice.PutAway);
+            ok.Clicked.Subscribe(notice.PutAway);
             notice._dismiss = ok;
             notice._focusAfter = focusAfter;
         }
@@ -102,6 +102,6 @@ public sealed class ProfileNotice : Component
     {
         PutAwayIn.GetOrCreateValue(World).Value = _text.Content;
         _box?.Deactivate();
-        _focusAfter?.Select();
+        _focusAfter?.Focus();
     }
 }

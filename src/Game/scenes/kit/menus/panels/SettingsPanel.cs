@@ -28,10 +28,10 @@ public sealed partial class SettingsPanel : Component
     public Button Back { get; private set; } = null!;
 
     /// <summary>True from <see cref="Open"/> to <see cref="Close"/>; a closing panel fading out is no longer open.</summary>
-    public bool IsOpen => SceneObject.IsActiveSelf && Fade.GetBool(Fade.OpenParameter);
+    public bool IsOpen => SceneObject.IsActiveSelf && Fade.GetFlag(Fade.OpenFlag);
 
     /// <summary>The fade in and out of the whole panel.</summary>
-    public Animator Fade { get; private set; } = null!;
+    public PanelAnimation Fade { get; private set; } = null!;
 
     /// <summary>The stored graphics preset, or the engine's default when none is stored.</summary>
     public static int StoredQuality(World world) => world.Application.Settings.GetInt(QualityKey, GraphicsPreset.DefaultPreset);
@@ -44,7 +44,7 @@ public sealed partial class SettingsPanel : Component
     {
         var dialog = MenuDialog.Build(canvas, "Settings", new Vector2(820f, 520f));
         var panel = dialog.SceneObject.AddComponent<SettingsPanel>();
-        panel.Fade = dialog.SceneObject.AddComponent<Animator>();
+        panel.Fade = dialog.SceneObject.AddComponent<PanelAnimation>();
         panel.Fade.ClosedScale = 1f; // The box grows in on its own; the dim over the screen only fades.
         panel.Fade.TransitionSeconds = 0.18f;
         var box = dialog.Box;
@@ -54,13 +54,13 @@ public sealed partial class SettingsPanel : Component
         panel.Music = UiFactory.Toggle(box, "Music", Vector2.Zero, new Vector2(40f, 164f), 40f);
         UiFactory.Label(box, "Graphics", Vector2.Zero, new Vector2(40f, 232f), new Vector2(300f, 32f), MenuStyle.Body).Color = MenuStyle.Accent;
         panel.Graphics = UiFactory.Button(box, "Graphics preset", Vector2.Zero, new Vector2(40f, 270f), new Vector2(280f, 54f), MenuStyle.Body);
-        panel.Sound.OnValueChanged.AddListener(on => ZAudioManager.Instance!.SoundsEnabled = on);
-        panel.Music.OnValueChanged.AddListener(on => ZAudioManager.Instance!.MusicEnabled = on);
-        panel.Graphics.OnClick.AddListener(panel.NextQuality);
+        panel.Sound.Changed.Subscribe(on => ZAudioManager.Instance!.SoundsEnabled = on);
+        panel.Music.Changed.Subscribe(on => ZAudioManager.Instance!.MusicEnabled = on);
+        panel.Graphics.Clicked.Subscribe(panel.NextQuality);
 
         Controls(box);
         panel.Back = dialog.FootButton("Back", 0f, 40f, new Vector2(220f, 56f), MenuStyle.Body);
-        panel.Back.OnClick.AddListener(panel.Close);
+        panel.Back.Clicked.Subscribe(panel.Close);
         MenuLook.Dress(dialog.SceneObject);
         dialog.Hidden();
         return panel;
@@ -71,9 +71,9 @@ public sealed partial class SettingsPanel : Component
     {
         StopRoutines();
         SceneObject.Activate();
-        Fade.SetBool(Fade.OpenParameter, true);
+        Fade.SetFlag(Fade.OpenFlag, true);
         Refresh();
-        Sound.Select();
+        Sound.Focus();
     }
 
     /// <summary>Hides the panel.</summary>
@@ -84,7 +84,7 @@ public sealed partial class SettingsPanel : Component
             return;
         }
 
-        Fade.SetBool(Fade.OpenParameter, false);
+        Fade.SetFlag(Fade.OpenFlag, false);
         StartRoutine(HideOnceFaded());
     }
 
@@ -111,8 +111,8 @@ public sealed partial class SettingsPanel : Component
     {
         if (ZAudioManager.Instance is { } audio)
         {
-            Sound.SetIsOnWithoutNotify(audio.SoundsEnabled);
-            Music.SetIsOnWithoutNotify(audio.MusicEnabled);
+            Sound.SetOnQuietly(audio.SoundsEnabled);
+            Music.SetOnQuietly(audio.MusicEnabled);
         }
 
         var caption = Graphics.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;

@@ -37,7 +37,7 @@ public sealed class ProfileNoticeTests : IDisposable
         _folder.Dispose();
     }
 
-    private Selectable? Focused => UiEventSystem.For(_game.World).Focused;
+    private Control? Focused => UiEventSystem.For(_game.World).Focused;
 
     [Theory]
     [InlineData("keys")]
@@ -72,7 +72,7 @@ public sealed class ProfileNoticeTests : IDisposable
     [Fact]
     public void PausePanel_OnASecondInstance_SaysSoEvenAfterTheMenuNoticeWasPutAway()
     {
-        LoadMainMenu().Dismiss!.OnClick.Invoke();
+        LoadMainMenu().Dismiss!.Clicked.Raise();
         _game.World.LoadSceneNow(_game.World.Scenes.IndexOf(GameplayScene.Name));
         _game.Step(3);
         var pause = _game.World.FindFirst<PausePanel>()!;

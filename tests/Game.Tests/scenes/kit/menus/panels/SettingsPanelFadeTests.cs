@@ -23,7 +23,7 @@ public sealed class SettingsPanelFadeTests
 
         Assert.False(panel.IsOpen);
         Assert.True(panel.SceneObject.IsActiveSelf); // Still fading out...
-        Assert.False(panel.Back.IsInteractable);     // ...but no longer taking input.
+        Assert.False(panel.Back.IsUsable);     // ...but no longer taking input.
         Assert.True(panel.Fade.OpenAmount is > 0f and < 1f);
 
         game.Step(30);
@@ -47,7 +47,7 @@ public sealed class SettingsPanelFadeTests
         Assert.True(panel.IsOpen);
         Assert.True(panel.SceneObject.IsActiveSelf);
         Assert.Equal(1f, panel.Fade.OpenAmount);
-        Assert.True(panel.Back.IsInteractable);
+        Assert.True(panel.Back.IsUsable);
     }
 
     [Fact]

@@ -94,9 +94,9 @@ public sealed class SettingsPanelTests
     private static string Caption(Button button) => button.SceneObject.GetComponentInChildren<Text>()!.Content;
 
     // At the middle of what the control draws, where a player would click.
-    private static void Click(GameWorld game, Selectable control)
+    private static void Click(GameWorld game, Control control)
     {
-        game.Runner.Keys.ClickAt(control.TargetGraphic!.GetComponent<UiRect>()!.ScreenRect.Center);
+        game.Runner.Keys.ClickAt(control.Face!.GetComponent<UiRect>()!.ScreenRect.Center);
         game.Step(3);
     }
 }

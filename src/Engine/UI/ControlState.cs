@@ -1,19 +1,19 @@
 namespace CashRoute.Engine.UI;
 
 /// <summary>How a selectable looks right now, which picks its tint.</summary>
-public enum SelectionState
+public enum ControlState
 {
     /// <summary>Neither pointed at, pressed nor focused.</summary>
-    Normal,
+    Idle,
 
     /// <summary>The pointer is over it.</summary>
-    Highlighted,
+    Hovered,
 
     /// <summary>It is held down.</summary>
     Pressed,
 
     /// <summary>It has the keyboard and gamepad focus.</summary>
-    Selected,
+    Focused,
 
     /// <summary>It does not take input.</summary>
     Disabled,

@@ -6,14 +6,14 @@ namespace CashRoute.Engine.UI;
 /// A widget the player can point at, press and focus (buttons, sliders, toggles). Its state tints its
 /// target graphic; the world's <see cref="UiEventSystem"/> feeds it pointer, keyboard and gamepad input.
 /// </summary>
-public abstract class Selectable : Component
+public abstract class Control : Component
 {
     private bool _interactable = true;
     private Visual? _targetGraphic;
-    private ColorBlock _colors = ColorBlock.Default;
+    private StateColors _colors = StateColors.Default;
 
     /// <summary>False shows the widget disabled and ignores input.</summary>
-    public bool Interactable
+    public bool Usable
     {
         get => _interactable;
         set
@@ -30,7 +30,7 @@ public abstract class Selectable : Component
     public bool TakesKeyFocus { get; set; } = true;
 
     /// <summary>The tint per state.</summary>
-    public ColorBlock Colors
+    public StateColors Colors
     {
         get => _colors;
         set
@@ -41,7 +41,7 @@ public abstract class Selectable : Component
     }
 
     /// <summary>The graphic tinted by the state; the first graphic on this object unless set.</summary>
-    public Visual? TargetGraphic
+    public Visual? Face
     {
         get => _targetGraphic.IsAlive() ? _targetGraphic : GetComponent<Visual>();
         set
@@ -61,21 +61,21 @@ public abstract class Selectable : Component
     public bool IsFocused { get; internal set; }
 
     /// <summary>The state that picks the tint.</summary>
-    public SelectionState CurrentState =>
-        !IsInteractable ? SelectionState.Disabled
-        : IsPressed ? SelectionState.Pressed
-        : IsHovered ? SelectionState.Highlighted
-        : IsFocused ? SelectionState.Selected
-        : SelectionState.Normal;
+    public ControlState ShownState =>
+        !IsUsable ? ControlState.Disabled
+        : IsPressed ? ControlState.Pressed
+        : IsHovered ? ControlState.Hovered
+        : IsFocused ? ControlState.Focused
+        : ControlState.Idle;
 
     /// <summary>True when it takes input now: enabled, interactable, and its panel group takes input too.</summary>
-    public bool IsInteractable => _interactable && GroupTakesInput && IsActiveAndEnabled;
+    public bool IsUsable => _interactable && GroupTakesInput && IsActiveAndEnabled;
 
     /// <summary>Set each frame by the event system from the enclosing panels.</summary>
     internal bool GroupTakesInput { get; set; } = true;
 
     /// <summary>Gives this widget keyboard and gamepad focus.</summary>
-    public void Select() => UiEventSystem.For(World).SetFocus(this);
+    public void Focus() => UiEventSystem.For(World).SetFocus(this);
 
     internal virtual void PointerDown(Vector2 pointer, Rect rect)
     {
@@ -94,13 +94,13 @@ public abstract class Selectable : Component
     }
 
     /// <summary>Handles a focus move itself (a slider's arrows); false lets focus move on.</summary>
-    internal virtual bool Move(MoveDirection direction) => false;
+    internal virtual bool Move(FocusMove direction) => false;
 
     internal void ApplyTint()
     {
-        if (TargetGraphic is { } graphic)
+        if (Face is { } graphic)
         {
-            graphic.Tint = Colors.For(CurrentState);
+            graphic.Tint = Colors.For(ShownState);
         }
     }
 

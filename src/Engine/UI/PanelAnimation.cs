@@ -3,18 +3,18 @@ using System.Numerics;
 namespace CashRoute.Engine.UI;
 
 /// <summary>
-/// Boolean parameters that drive a panel's open and close transition: while <see cref="OpenParameter"/>
+/// Boolean parameters that drive a panel's open and close transition: while <see cref="OpenFlag"/>
 /// ("IsOpen") is true the panel on this object scales up and fades in over <see cref="TransitionSeconds"/>
 /// of unscaled time (so menus move while the game is paused); when it turns false the panel stops taking
 /// input at once, shrinks and fades out, and is hidden when closed. It starts in the state its parameter has.
 /// </summary>
-public sealed class Animator : Component
+public sealed class PanelAnimation : Component
 {
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private float _openAmount;
 
     /// <summary>The parameter that opens the panel.</summary>
-    public string OpenParameter { get; set; } = "IsOpen";
+    public string OpenFlag { get; set; } = "IsOpen";
 
     /// <summary>Real seconds a full open or close takes.</summary>
     public float TransitionSeconds { get; set; } = 0.25f;
@@ -26,25 +26,25 @@ public sealed class Animator : Component
     public float OpenAmount => _openAmount;
 
     /// <summary>True while the panel is between open and closed.</summary>
-    public bool IsInTransition => _openAmount != (GetBool(OpenParameter) ? 1f : 0f);
+    public bool IsMoving => _openAmount != (GetFlag(OpenFlag) ? 1f : 0f);
 
     /// <summary>Sets a boolean parameter; setting the open parameter starts the panel opening or closing.</summary>
-    public void SetBool(string name, bool value)
+    public void SetFlag(string name, bool value)
     {
         _bools[name] = value;
-        if (string.Equals(name, OpenParameter, StringComparison.Ordinal))
+        if (string.Equals(name, OpenFlag, StringComparison.Ordinal))
         {
             Apply();
         }
     }
 
     /// <summary>A boolean parameter's value; false for one never set.</summary>
-    public bool GetBool(string name) => _bools.GetValueOrDefault(name);
+    public bool GetFlag(string name) => _bools.GetValueOrDefault(name);
 
     /// <summary>Jumps to the end of the current transition.</summary>
     public void Complete()
     {
-        _openAmount = GetBool(OpenParameter) ? 1f : 0f;
+        _openAmount = GetFlag(OpenFlag) ? 1f : 0f;
         Apply();
     }
 
@@ -57,7 +57,7 @@ public sealed class Animator : Component
     /// <inheritdoc />
     protected internal override void OnFrame()
     {
-        var target = GetBool(OpenParameter) ? 1f : 0f;
+        var target = GetFlag(OpenFlag) ? 1f : 0f;
         if (_openAmount == target)
         {
             return;
@@ -70,7 +70,7 @@ public sealed class Animator : Component
 
     private void Apply()
     {
-        var opening = GetBool(OpenParameter);
+        var opening = GetFlag(OpenFlag);
         if (GetComponent<Panel>() is { } panel)
         {
             panel.Visible = opening || _openAmount > 0f;

@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.UI;
 
 /// <summary>A direction to move keyboard or gamepad focus (or a focused slider's value).</summary>
-public enum MoveDirection
+public enum FocusMove
 {
     /// <summary>Towards the left.</summary>
     Left,

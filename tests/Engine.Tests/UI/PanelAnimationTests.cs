@@ -4,7 +4,7 @@ using CashRoute.Engine.UI;
 
 namespace CashRoute.Engine.Tests.UI;
 
-public class AnimatorTests
+public class PanelAnimationTests
 {
     // A quarter-second transition at 60 frames a second.
     private const int TransitionFrames = 15;
@@ -17,23 +17,23 @@ public class AnimatorTests
         w.World.Time.TimeScale = 0f;
         Assert.False(panel.Visible);
 
-        animator.SetBool("IsOpen", true);
+        animator.SetFlag("IsOpen", true);
         w.Step(TransitionFrames / 2);
         Assert.True(panel.Visible);
-        Assert.True(animator.IsInTransition);
+        Assert.True(animator.IsMoving);
         Assert.InRange(panel.Alpha, 0.1f, 0.9f);
         Assert.InRange(panel.Transform.LocalScale.X, animator.ClosedScale, 1f);
 
         w.Step(TransitionFrames);
         Assert.Equal(1f, panel.Alpha);
         Assert.Equal(Vector3.One, panel.Transform.LocalScale);
-        Assert.False(animator.IsInTransition);
+        Assert.False(animator.IsMoving);
 
-        animator.SetBool("IsOpen", false);
+        animator.SetFlag("IsOpen", false);
         w.Step(TransitionFrames + 1);
         Assert.False(panel.Visible);
         Assert.Equal(0f, animator.OpenAmount);
-        Assert.True(animator.GetBool("IsOpen") is false);
+        Assert.True(animator.GetFlag("IsOpen") is false);
     }
 
     [Fact]
@@ -48,24 +48,24 @@ public class AnimatorTests
         UiScene.Click(w, at);
         Assert.Empty(clicks);
 
-        animator.SetBool("IsOpen", true);
+        animator.SetFlag("IsOpen", true);
         w.Step(TransitionFrames + 1);
         UiScene.Click(w, at);
         Assert.Equal(["Resume"], clicks);
 
-        animator.SetBool("IsOpen", false);
+        animator.SetFlag("IsOpen", false);
         UiScene.Click(w, at);
         w.Step(TransitionFrames);
         UiScene.Click(w, at);
         Assert.Equal(["Resume"], clicks);
     }
 
-    private static (Panel Panel, Animator Animator, Button Button) Menu(TestWorld w, List<string> clicks)
+    private static (Panel Panel, PanelAnimation Animation, Button Button) Menu(TestWorld w, List<string> clicks)
     {
         var canvas = UiScene.Canvas(w);
         var obj = UiScene.Element(w, "Pause", canvas, new Rect(340, 160, 600, 400));
         var panel = obj.AddComponent<Panel>();
-        var animator = obj.AddComponent<Animator>();
+        var animator = obj.AddComponent<PanelAnimation>();
         var button = UiScene.Button(w, "Resume", panel, new Rect(200, 150, 200, 60), clicks);
         return (panel, animator, button);
     }
