@@ -4,7 +4,7 @@ public sealed partial class AudioSystem
 {
     private int _nextVoiceId;
 
-    internal void AddSource(AudioSource source)
+    internal void AddSource(Speaker source)
     {
         if (!_disposed && !_sources.Contains(source))
         {
@@ -12,9 +12,9 @@ public sealed partial class AudioSystem
         }
     }
 
-    internal void RemoveSource(AudioSource source) => _sources.Remove(source);
+    internal void RemoveSource(Speaker source) => _sources.Remove(source);
 
-    internal void AddListener(AudioListener listener)
+    internal void AddListener(HearingPoint listener)
     {
         if (!_disposed && !_listeners.Contains(listener))
         {
@@ -22,17 +22,17 @@ public sealed partial class AudioSystem
         }
     }
 
-    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+    internal void RemoveListener(HearingPoint listener) => _listeners.Remove(listener);
 
     /// <summary>Starts a voice from the beginning of a clip and records it in the history.</summary>
-    internal AudioVoice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, bool loop) =>
+    internal AudioVoice Start(Speaker source, SoundClip clip, bool oneShot, float volumeScale, bool loop) =>
         Begin(source, clip, oneShot, volumeScale, loop, 0f, record: true);
 
     /// <summary>Brings back a voice its source held while disabled, at the given position; it is not a new play.</summary>
-    internal AudioVoice Resume(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, bool loop, float time) =>
+    internal AudioVoice Resume(Speaker source, SoundClip clip, bool oneShot, float volumeScale, bool loop, float time) =>
         Begin(source, clip, oneShot, volumeScale, loop, time, record: false);
 
-    private AudioVoice Begin(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, bool loop, float time, bool record)
+    private AudioVoice Begin(Speaker source, SoundClip clip, bool oneShot, float volumeScale, bool loop, float time, bool record)
     {
         var voice = new AudioVoice(++_nextVoiceId, source, clip, oneShot, volumeScale)
         {
@@ -86,7 +86,7 @@ public sealed partial class AudioSystem
     }
 
     /// <summary>Sends a source's changed settings to its voices at once rather than next frame.</summary>
-    internal void Refresh(AudioSource source)
+    internal void Refresh(Speaker source)
     {
         foreach (var voice in _voices)
         {

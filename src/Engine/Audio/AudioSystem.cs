@@ -12,8 +12,8 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
 
     private readonly World _world;
     private readonly List<AudioVoice> _voices = [];
-    private readonly List<AudioSource> _sources = [];
-    private readonly List<AudioListener> _listeners = [];
+    private readonly List<Speaker> _sources = [];
+    private readonly List<HearingPoint> _listeners = [];
     private readonly List<PlayedSound> _played = [];
     private IAudioOutput _output = new SilentAudioOutput();
     private float _volume = 1f;
@@ -89,13 +89,13 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
     }
 
     /// <summary>The listener distances are measured from: the first one enabled, or null.</summary>
-    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
+    public HearingPoint? Listener => _listeners.Count > 0 ? _listeners[0] : null;
 
     /// <summary>The voices now sounding, oldest first.</summary>
     public IReadOnlyList<AudioVoice> Voices => _voices;
 
     /// <summary>The sources now enabled in the scene.</summary>
-    public IReadOnlyList<AudioSource> Sources => _sources;
+    public IReadOnlyList<Speaker> Sources => _sources;
 
     /// <summary>What started playing, oldest first, at most <see cref="HistoryLimit"/> entries.</summary>
     public IReadOnlyList<PlayedSound> Played => _played;

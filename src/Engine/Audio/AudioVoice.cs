@@ -6,7 +6,7 @@ namespace CashRoute.Engine.Audio;
 /// </summary>
 public sealed class AudioVoice
 {
-    internal AudioVoice(int id, AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)
+    internal AudioVoice(int id, Speaker source, SoundClip clip, bool isOneShot, float volumeScale)
     {
         Id = id;
         Source = source;
@@ -20,10 +20,10 @@ public sealed class AudioVoice
     public int Id { get; }
 
     /// <summary>The source it sounds from.</summary>
-    public AudioSource Source { get; }
+    public Speaker Source { get; }
 
     /// <summary>The clip it plays.</summary>
-    public AudioClip Clip { get; }
+    public SoundClip Clip { get; }
 
     /// <summary>True for a one-shot, false for the source's main clip.</summary>
     public bool IsOneShot { get; }

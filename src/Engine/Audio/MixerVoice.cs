@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.Audio;
 
 /// <summary>A mixer's own playhead over one voice's clip, with its gain and rate eased towards their targets to avoid clicks.</summary>
-internal sealed class MixerVoice(int id, AudioClip clip, double position, bool loop, float targetGain, float pitch)
+internal sealed class MixerVoice(int id, SoundClip clip, double position, bool loop, float targetGain, float pitch)
 {
     private const float Silent = 1e-4f;
 

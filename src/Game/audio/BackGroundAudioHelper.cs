@@ -9,7 +9,7 @@ namespace CashRoute.Game.Audio;
 /// <summary>Starts the scene's music once the frame it appears in is over, when the music voice exists.</summary>
 public class BackGroundAudioHelper : Component
 {
-    public AudioClip _PlayOnStart = null!;
+    public SoundClip _PlayOnStart = null!;
 
     protected override void OnEnabled() => StartRoutine(play());
 

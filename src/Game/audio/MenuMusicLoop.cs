@@ -26,7 +26,7 @@ internal static class MenuMusicLoop
         (12, 74, 1.5f), (13.5f, 71, 0.5f), (14, 67, 1), (15, 71, 1),
     ];
 
-    public static AudioClip Make() =>
+    public static SoundClip Make() =>
         Bells()
             .Tile(Drums(), 0.8f)
             .Mix(Bass(), 0.8f)

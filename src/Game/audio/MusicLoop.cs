@@ -27,7 +27,7 @@ internal static class MusicLoop
         (12, 81, 1), (13, 79, 1), (14, 77, 0.5f), (14.5f, 76, 0.5f), (15, 74, 0.5f), (15.5f, 72, 0.5f),
     ];
 
-    public static AudioClip Make() =>
+    public static SoundClip Make() =>
         Lead()
             .Tile(Drums())
             .Mix(Bass(), 0.7f)

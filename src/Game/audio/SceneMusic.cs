@@ -19,7 +19,7 @@ public static class SceneMusic
     };
 
     /// <summary>The clip of a track, or null for none.</summary>
-    public static AudioClip? Clip(MusicTrack track) => track switch
+    public static SoundClip? Clip(MusicTrack track) => track switch
     {
         MusicTrack.Menu => SynthClips.MenuMusic,
         MusicTrack.Driving => SynthClips.Music,

@@ -21,7 +21,7 @@ public static partial class SynthClips
         return buffer;
     }
 
-    private static AudioClip MakeCoin() =>
+    private static SoundClip MakeCoin() =>
         new SynthBuffer(0.5f, Rate)
             .Bell(83, 0f, 0.12f, 0.8f)
             .Bell(88, 0.07f, 0.4f)
@@ -29,7 +29,7 @@ public static partial class SynthClips
             .Normalize(0.8f)
             .ToClip("coin");
 
-    private static AudioClip MakeHealth()
+    private static SoundClip MakeHealth()
     {
         var buffer = new SynthBuffer(0.9f, Rate);
         int[] notes = [72, 76, 79, 84];
@@ -43,7 +43,7 @@ public static partial class SynthClips
         return buffer.LowPass(8000f).FadeOut(0.03f).Normalize(0.75f).ToClip("health");
     }
 
-    private static AudioClip MakeTimeBonus() =>
+    private static SoundClip MakeTimeBonus() =>
         new SynthBuffer(0.8f, Rate)
             .Add(new Tone(Waveform.Sine, 520f, 0.2f, 0.3f) { Envelope = new(0.01f, 0f, 1f, 0.04f), EndFrequency = 1560f }, 0f)
             .Add(new Tone(Waveform.Triangle, 260f, 0.2f, 0.1f) { Envelope = new(0.01f, 0f, 1f, 0.04f), EndFrequency = 780f }, 0f)
@@ -54,7 +54,7 @@ public static partial class SynthClips
             .Normalize(0.8f)
             .ToClip("time bonus");
 
-    private static AudioClip MakeParkingTick()
+    private static SoundClip MakeParkingTick()
     {
         // A woodblock tick: two inharmonic partials dying fast, a click of noise on top, then a pause, so
         // a countdown that replays it whenever it has ended ticks at a steady four a second.
@@ -70,7 +70,7 @@ public static partial class SynthClips
             .ToClip("parking tick");
     }
 
-    private static AudioClip MakeParked() =>
+    private static SoundClip MakeParked() =>
         new SynthBuffer(1.3f, Rate)
             .Bell(79, 0f, 0.9f)
             .Bell(84, 0.18f, 0.9f)
@@ -78,7 +78,7 @@ public static partial class SynthClips
             .Normalize(0.8f)
             .ToClip("parked");
 
-    private static AudioClip MakeButtonClick()
+    private static SoundClip MakeButtonClick()
     {
         var tick = new SynthBuffer(0.05f, Rate, seed: 5)
             .Add(new Tone(Waveform.Noise, 0f, 0.004f, 0.25f) { Envelope = Envelope.Strike(0.004f) }, 0f)
@@ -91,7 +91,7 @@ public static partial class SynthClips
             .ToClip("button click");
     }
 
-    private static AudioClip MakeButtonHover() =>
+    private static SoundClip MakeButtonHover() =>
         new SynthBuffer(0.04f, Rate)
             .Add(new Tone(Waveform.Sine, 2400f, 0.015f, 0.4f) { Envelope = Envelope.Strike(0.015f) }, 0f)
             .Add(new Tone(Waveform.Sine, 3600f, 0.008f, 0.15f) { Envelope = Envelope.Strike(0.008f) }, 0f)

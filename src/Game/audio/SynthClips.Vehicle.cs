@@ -10,7 +10,7 @@ public static partial class SynthClips
 
     private const float Tau = 2f * MathF.PI;
 
-    private static AudioClip MakeEngineHum()
+    private static SoundClip MakeEngineHum()
     {
         // One second of firing pulses at 50 Hz: each a sharp kick dying away, every other one a little
         // weaker as an uneven engine's are, over a sub-octave rumble and the exhaust's breath of noise that
@@ -39,7 +39,7 @@ public static partial class SynthClips
         return buffer.LowPass(1400f).LowPass(2200f).HighPass(18f).Normalize(0.8f).ToClip("engine hum");
     }
 
-    private static AudioClip MakeTyreSqueal()
+    private static SoundClip MakeTyreSqueal()
     {
         // A rubber screech: a tone wavering round 1150 Hz three times a second (its phase the exact integral
         // of that frequency, so a second holds whole cycles), its upper partial, and a hiss that chatters.
@@ -66,14 +66,14 @@ public static partial class SynthClips
         return buffer.LowPass(6000f).Normalize(0.75f).ToClip("tyre squeal");
     }
 
-    private static AudioClip MakeKnockLight() =>
+    private static SoundClip MakeKnockLight() =>
         Thump(0.2f, 110f, 55f, 0.12f, seed: 31)
             .Mix(Crunch(0.2f, 0.03f, 1500f, seed: 32), 0.35f)
             .FadeOut(0.01f)
             .Normalize(0.7f)
             .ToClip("knock light");
 
-    private static AudioClip MakeKnockMedium() =>
+    private static SoundClip MakeKnockMedium() =>
         Thump(0.4f, 90f, 42f, 0.25f, seed: 41)
             .Mix(Crunch(0.4f, 0.12f, 2600f, seed: 42), 0.55f)
             .Add(new Tone(Waveform.Triangle, 230f, 0.12f, 0.15f) { Envelope = Envelope.Strike(0.12f), EndFrequency = 190f }, 0.005f)
@@ -81,7 +81,7 @@ public static partial class SynthClips
             .Normalize(0.8f)
             .ToClip("knock medium");
 
-    private static AudioClip MakeKnockHeavy()
+    private static SoundClip MakeKnockHeavy()
     {
         // The body's deep thump, a crunch of metal and glass, a second rattle as the panels settle, and a
         // few inharmonic rings of bent steel.

@@ -17,73 +17,73 @@ public static partial class SynthClips
     private const int Rate = 44100;
 
     private static readonly Lock WarmGate = new();
-    private static readonly Lazy<AudioClip> _engineHum = new(MakeEngineHum);
-    private static readonly Lazy<AudioClip> _tyreSqueal = new(MakeTyreSqueal);
-    private static readonly Lazy<AudioClip> _knockLight = new(MakeKnockLight);
-    private static readonly Lazy<AudioClip> _knockMedium = new(MakeKnockMedium);
-    private static readonly Lazy<AudioClip> _knockHeavy = new(MakeKnockHeavy);
-    private static readonly Lazy<AudioClip> _coin = new(MakeCoin);
-    private static readonly Lazy<AudioClip> _health = new(MakeHealth);
-    private static readonly Lazy<AudioClip> _timeBonus = new(MakeTimeBonus);
-    private static readonly Lazy<AudioClip> _parkingTick = new(MakeParkingTick);
-    private static readonly Lazy<AudioClip> _parked = new(MakeParked);
-    private static readonly Lazy<AudioClip> _buttonClick = new(MakeButtonClick);
-    private static readonly Lazy<AudioClip> _buttonHover = new(MakeButtonHover);
-    private static readonly Lazy<AudioClip> _siren = new(MakeSiren);
-    private static readonly Lazy<AudioClip> _music = new(MusicLoop.Make);
-    private static readonly Lazy<AudioClip> _menuMusic = new(MenuMusicLoop.Make);
+    private static readonly Lazy<SoundClip> _engineHum = new(MakeEngineHum);
+    private static readonly Lazy<SoundClip> _tyreSqueal = new(MakeTyreSqueal);
+    private static readonly Lazy<SoundClip> _knockLight = new(MakeKnockLight);
+    private static readonly Lazy<SoundClip> _knockMedium = new(MakeKnockMedium);
+    private static readonly Lazy<SoundClip> _knockHeavy = new(MakeKnockHeavy);
+    private static readonly Lazy<SoundClip> _coin = new(MakeCoin);
+    private static readonly Lazy<SoundClip> _health = new(MakeHealth);
+    private static readonly Lazy<SoundClip> _timeBonus = new(MakeTimeBonus);
+    private static readonly Lazy<SoundClip> _parkingTick = new(MakeParkingTick);
+    private static readonly Lazy<SoundClip> _parked = new(MakeParked);
+    private static readonly Lazy<SoundClip> _buttonClick = new(MakeButtonClick);
+    private static readonly Lazy<SoundClip> _buttonHover = new(MakeButtonHover);
+    private static readonly Lazy<SoundClip> _siren = new(MakeSiren);
+    private static readonly Lazy<SoundClip> _music = new(MusicLoop.Make);
+    private static readonly Lazy<SoundClip> _menuMusic = new(MenuMusicLoop.Make);
     private static Task? _warming;
 
     /// <summary>The van's engine at a steady speed, loopable; played faster as the revs rise.</summary>
-    public static AudioClip EngineHum => _engineHum.Value;
+    public static SoundClip EngineHum => _engineHum.Value;
 
     /// <summary>Tyres sliding on asphalt: a wavering screech, loopable.</summary>
-    public static AudioClip TyreSqueal => _tyreSqueal.Value;
+    public static SoundClip TyreSqueal => _tyreSqueal.Value;
 
     /// <summary>A light bump: a soft, short thud.</summary>
-    public static AudioClip KnockLight => _knockLight.Value;
+    public static SoundClip KnockLight => _knockLight.Value;
 
     /// <summary>A solid knock: a thud with a rattle of panels.</summary>
-    public static AudioClip KnockMedium => _knockMedium.Value;
+    public static SoundClip KnockMedium => _knockMedium.Value;
 
     /// <summary>A heavy crash: a deep thump, a crunch and ringing metal.</summary>
-    public static AudioClip KnockHeavy => _knockHeavy.Value;
+    public static SoundClip KnockHeavy => _knockHeavy.Value;
 
     /// <summary>A coin picked up: two quick rising bell notes.</summary>
-    public static AudioClip Coin => _coin.Value;
+    public static SoundClip Coin => _coin.Value;
 
     /// <summary>Health restored: a soft rising arpeggio of bells.</summary>
-    public static AudioClip Health => _health.Value;
+    public static SoundClip Health => _health.Value;
 
     /// <summary>Extra time: a rising sweep and two bright bells.</summary>
-    public static AudioClip TimeBonus => _timeBonus.Value;
+    public static SoundClip TimeBonus => _timeBonus.Value;
 
     /// <summary>One tick of the parking countdown, with the pause before the next: played back to back it ticks four times a second.</summary>
-    public static AudioClip ParkingTick => _parkingTick.Value;
+    public static SoundClip ParkingTick => _parkingTick.Value;
 
     /// <summary>Parked: a two-note bell chime.</summary>
-    public static AudioClip Parked => _parked.Value;
+    public static SoundClip Parked => _parked.Value;
 
     /// <summary>A menu button pressed.</summary>
-    public static AudioClip ButtonClick => _buttonClick.Value;
+    public static SoundClip ButtonClick => _buttonClick.Value;
 
     /// <summary>The pointer coming onto a button: a soft, high tick.</summary>
-    public static AudioClip ButtonHover => _buttonHover.Value;
+    public static SoundClip ButtonHover => _buttonHover.Value;
 
     /// <summary>A police siren wailing up and down, loopable.</summary>
-    public static AudioClip Siren => _siren.Value;
+    public static SoundClip Siren => _siren.Value;
 
     /// <summary>A cheerful driving groove, loopable.</summary>
-    public static AudioClip Music => _music.Value;
+    public static SoundClip Music => _music.Value;
 
     /// <summary>A calm groove for the menus, loopable.</summary>
-    public static AudioClip MenuMusic => _menuMusic.Value;
+    public static SoundClip MenuMusic => _menuMusic.Value;
 
     /// <summary>Milliseconds the last <see cref="WarmUp"/> took to make every clip (0 until it has finished).</summary>
     public static double WarmUpMilliseconds { get; private set; }
 
     /// <summary>Every clip with whether it is meant to loop.</summary>
-    public static IReadOnlyList<(AudioClip Clip, bool Loopable)> All =>
+    public static IReadOnlyList<(SoundClip Clip, bool Loopable)> All =>
     [
         (EngineHum, true), (TyreSqueal, true), (KnockLight, false), (KnockMedium, false), (KnockHeavy, false),
         (Coin, false), (Health, false), (TimeBonus, false), (ParkingTick, false), (Parked, false),
@@ -119,7 +119,7 @@ public static partial class SynthClips
     /// <summary>True once <see cref="WarmUp"/> has made every clip, so reading one costs nothing.</summary>
     public static bool Ready => _warming is { IsCompletedSuccessfully: true };
 
-    private static AudioClip MakeSiren()
+    private static SoundClip MakeSiren()
     {
         // A wail from 600 to 1250 Hz and back every two seconds. The phase is the exact integral of that
         // frequency: 925 Hz on average over two seconds is a whole number of cycles, so the loop is seamless.

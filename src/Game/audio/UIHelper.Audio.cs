@@ -8,7 +8,7 @@ namespace CashRoute.Game.UI;
 /// <summary>Handlers that menu buttons, sliders and toggles are bound to in the scenes.</summary>
 public partial class UIHelper : Component
 {
-    public void PlayOnShot(AudioClip m_audioClip) => ZAudioManager.Instance!.PlaySound(m_audioClip);
+    public void PlayOnShot(SoundClip m_audioClip) => ZAudioManager.Instance!.PlaySound(m_audioClip);
 
     public void SoundVolume(Slider m_SoundSlider) => ZAudioManager.Instance!.SoundVolume = m_SoundSlider.Value;
 

@@ -32,13 +32,13 @@ public sealed class VehicleSounds : Component
     private double _lastKnock = double.NegativeInfinity;
 
     /// <summary>The looping engine voice.</summary>
-    public AudioSource EngineVoice { get; private set; } = null!;
+    public Speaker EngineVoice { get; private set; } = null!;
 
     /// <summary>The looping tyre-squeal voice.</summary>
-    public AudioSource TyreVoice { get; private set; } = null!;
+    public Speaker TyreVoice { get; private set; } = null!;
 
     /// <summary>The voice knocks play on, as one-shots.</summary>
-    public AudioSource KnockVoice { get; private set; } = null!;
+    public Speaker KnockVoice { get; private set; } = null!;
 
     /// <summary>The engine's revs now, 0 (idle) to 1, eased towards what the drive asks.</summary>
     public float Revs { get; private set; }
@@ -67,7 +67,7 @@ public sealed class VehicleSounds : Component
             1 => SynthClips.KnockMedium,
             _ => SynthClips.KnockHeavy,
         };
-        KnockVoice.PlayOneShot(clip, loudness * volume);
+        KnockVoice.PlayOverlapping(clip, loudness * volume);
     }
 
     protected override void OnCreated()
@@ -129,7 +129,7 @@ public sealed class VehicleSounds : Component
     private static (bool On, float Volume) Setting() =>
         ZAudioManager.HasInstance && ZAudioManager.Instance is { } manager ? (manager.SoundsEnabled, manager.SoundVolume) : (true, 1f);
 
-    private static void Sound(AudioSource voice, Func<AudioClip> clip, float level, float pitch)
+    private static void Sound(Speaker voice, Func<SoundClip> clip, float level, float pitch)
     {
         voice.Pitch = pitch;
         voice.Volume = level;
@@ -148,9 +148,9 @@ public sealed class VehicleSounds : Component
         }
     }
 
-    private AudioSource AddVoice(bool loop)
+    private Speaker AddVoice(bool loop)
     {
-        var voice = SceneObject.AddComponent<AudioSource>();
+        var voice = SceneObject.AddComponent<Speaker>();
         voice.Loop = loop;
         return voice;
     }

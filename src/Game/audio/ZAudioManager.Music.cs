@@ -9,7 +9,7 @@ namespace Z;
 public partial class ZAudioManager
 {
     private MusicTrack _waitingTrack;
-    private AudioClip? _trackClip;
+    private SoundClip? _trackClip;
 
     // True while the music is a tune a scene handed over itself: that wins over the tracks picked by scene.
     private bool _handedTune;
@@ -19,11 +19,11 @@ public partial class ZAudioManager
     public MusicTrack SceneTrack { get; private set; }
 
     /// <summary>Plays a click on the sound voice over whatever it plays; nothing while sounds are off.</summary>
-    public void PlayClick(AudioClip clip, float volumeScale = 1f)
+    public void PlayClick(SoundClip clip, float volumeScale = 1f)
     {
         if (_SoundEnabled && _foregroundSource.IsAlive() && _foregroundSource.IsActiveAndEnabled)
         {
-            _foregroundSource.PlayOneShot(clip, volumeScale);
+            _foregroundSource.PlayOverlapping(clip, volumeScale);
         }
     }
 

@@ -22,10 +22,10 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
     private float _MusicVolume = 1f;
     private bool _SoundEnabled = true;
     private bool _MusicEnabled = true;
-    private AudioSource? _foregroundSource;
-    private AudioSource? _backgroundSource;
-    private AudioListener? _defualtListener;
-    private AudioClip? _BgAudioClip;
+    private Speaker? _foregroundSource;
+    private Speaker? _backgroundSource;
+    private HearingPoint? _defualtListener;
+    private SoundClip? _BgAudioClip;
     private readonly string sound_enable_key = "sound_enable_key";
     private readonly string music_enable_key = "music_enable_key";
     private readonly string sound_volume_key = "sound_volue_key";
@@ -75,7 +75,7 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
         set
         {
             _SoundEnabled = value;
-            foreach (var source in World.FindAll<AudioSource>())
+            foreach (var source in World.FindAll<Speaker>())
             {
                 if (!ReferenceEquals(source, _backgroundSource))
                 {
@@ -113,7 +113,7 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
     }
 
     /// <summary>Plays an effect on the sound voice, cutting off the one before; nothing while sounds are off.</summary>
-    public void PlaySound(AudioClip m_clip)
+    public void PlaySound(SoundClip m_clip)
     {
         if (!_SoundEnabled)
         {
@@ -137,7 +137,7 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
     }
 
     /// <summary>Remembers the scene's music and, while music is on, starts it from the beginning.</summary>
-    public void PlayMusic(AudioClip m_clip)
+    public void PlayMusic(SoundClip m_clip)
     {
         _BgAudioClip = m_clip;
         _handedTune = !ReferenceEquals(m_clip, _trackClip);
@@ -223,17 +223,17 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
 
     private void FindAndLoadDefaultListener()
     {
-        if (World.FindFirst<AudioListener>() is null)
+        if (World.FindFirst<HearingPoint>() is null)
         {
             var ears = World.FindFirst<Camera>()?.SceneObject ?? new SceneObject(World, "AudioListener");
-            ears.AddComponent<AudioListener>();
+            ears.AddComponent<HearingPoint>();
         }
 
-        _defualtListener = World.FindFirst<AudioListener>()!;
-        _foregroundSource = _defualtListener.SceneObject.AddComponent<AudioSource>();
+        _defualtListener = World.FindFirst<HearingPoint>()!;
+        _foregroundSource = _defualtListener.SceneObject.AddComponent<Speaker>();
         if (!_backgroundSource.IsAlive())
         {
-            _backgroundSource = SceneObject.AddComponent<AudioSource>();
+            _backgroundSource = SceneObject.AddComponent<Speaker>();
             _backgroundSource.Loop = true;
             // Music handed over before there was a voice to play it starts now.
             if (_BgAudioClip is not null)

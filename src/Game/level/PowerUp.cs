@@ -10,9 +10,9 @@ namespace CashRoute.Game.Levels;
 /// <summary>Collects the pickups the player's vehicle drives through: health, a coin or a full timer.</summary>
 public class PowerUp : Component
 {
-    public AudioClip _HealthSound = null!;
-    public AudioClip _CoinSound = null!;
-    public AudioClip _TimeSound = null!;
+    public SoundClip _HealthSound = null!;
+    public SoundClip _CoinSound = null!;
+    public SoundClip _TimeSound = null!;
     public GameTime _GameTime = null!;
     public ParticleEffect? _healthParticle;
     public Health _PlayerHealth = null!;

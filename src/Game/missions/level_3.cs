@@ -18,7 +18,7 @@ public class level_3 : TypedBriefingMission<level_3>
         _TS.GetComponent<HandIK>()!.Enabled = false;
         BriefCase.Deactivate();
         EnableOnVan();
-        Display.GetComponent<AudioSource>()!.Enabled = false;
+        Display.GetComponent<Speaker>()!.Enabled = false;
     }
 
     // The thief alert sounds with the briefing.
@@ -26,7 +26,7 @@ public class level_3 : TypedBriefingMission<level_3>
     {
         if (!DisplayGone)
         {
-            Display.GetComponent<AudioSource>()!.Enabled = true;
+            Display.GetComponent<Speaker>()!.Enabled = true;
         }
     }
 }

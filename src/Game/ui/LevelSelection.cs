@@ -15,7 +15,7 @@ public class LevelSelection : Component
     public SceneObject[] LockButtons = [];
     public RatingsStars[] _RatingStars = [];
     public SceneObject Loading = null!;
-    public AudioClip? buttonaudio;
+    public SoundClip? buttonaudio;
     public SceneObject _lockText = null!;
 
     private int lastno;
@@ -86,9 +86,9 @@ public class LevelSelection : Component
     // An overlapping one-shot on the main camera's own source, not through the audio manager.
     private void PlayButtonSound()
     {
-        if (buttonaudio is not null && Camera.Primary(World)?.GetComponent<AudioSource>() is { } source)
+        if (buttonaudio is not null && Camera.Primary(World)?.GetComponent<Speaker>() is { } source)
         {
-            source.PlayOneShot(buttonaudio);
+            source.PlayOverlapping(buttonaudio);
         }
     }
 }

@@ -13,8 +13,8 @@ namespace CashRoute.Game.UI;
 public class TextTyper : Component
 {
     public float letterPause = 0.2f;
-    public AudioClip? typeSound1;
-    public AudioClip? typeSound2;
+    public SoundClip? typeSound1;
+    public SoundClip? typeSound2;
 
     private string message = string.Empty;
     private Text textComp = null!;

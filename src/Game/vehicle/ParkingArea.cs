@@ -12,9 +12,9 @@ public class ParkingArea : Component
     public bool _AreaParked;
     public Sprite _ParkedSprite = null!;
     public Picture m_ParkingImage = null!;
-    public AudioSource m_ParkingAudioSource = null!;
-    public AudioClip _ParkingSound = null!;
-    public AudioClip _ParkedSound = null!;
+    public Speaker m_ParkingAudioSource = null!;
+    public SoundClip _ParkingSound = null!;
+    public SoundClip _ParkedSound = null!;
     public SceneObject _CashObjects = null!;
 
     /// <summary>Setting it true runs the completion effects.</summary>
@@ -52,7 +52,7 @@ public class ParkingArea : Component
     {
         m_ParkingAudioSource.Stop();
         m_ParkingImage.SpriteOverride = _ParkedSprite;
-        m_ParkingAudioSource.PlayOneShot(_ParkedSound);
+        m_ParkingAudioSource.PlayOverlapping(_ParkedSound);
         _CashObjects.Deactivate();
         // Game seconds: a game paused right after the parking keeps the spot on show.
         Destroy(Transform.Parent!.SceneObject, 1f);

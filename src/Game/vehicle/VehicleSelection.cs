@@ -20,7 +20,7 @@ public class VehicleSelection : Component
     public Item[] cars = [];
     public int ModelCount;
     public int _SelectedVehicleIndex;
-    public AudioClip? _ButtonClip;
+    public SoundClip? _ButtonClip;
     public Transform Models = null!;
     public SceneObject Loading = null!;
     public SceneObject lockdlg = null!;

@@ -17,7 +17,7 @@ public class AudioMixerTests
         var radio = Clips.SourceOn(w, "Radio", Clips.Constant("music", 1f, value: 0.5f));
         radio.Volume = 0.6f;
         radio.Play();
-        Clips.SourceOn(w, "Pickup").PlayOneShot(Clips.Constant("coin", 1f, value: 0.25f), 0.4f);
+        Clips.SourceOn(w, "Pickup").PlayOverlapping(Clips.Constant("coin", 1f, value: 0.25f), 0.4f);
 
         var frames = Render(mixer, Settled);
 
@@ -72,9 +72,9 @@ public class AudioMixerTests
         var clip = Clips.Constant("music", 0.1f);
         Clips.SourceOn(w, "Radio", clip).Play();
 
-        AudioListener.Pause = true;
+        HearingPoint.Pause = true;
         var paused = Render(mixer, clip.FrameCount * 3);
-        AudioListener.Pause = false;
+        HearingPoint.Pause = false;
         var resumed = Render(mixer, clip.FrameCount / 2);
 
         Assert.All(paused, s => Assert.Equal(0f, s));

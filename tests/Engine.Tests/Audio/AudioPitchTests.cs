@@ -67,7 +67,7 @@ public class AudioPitchTests
         source.Play();
 
         w.Step(16);
-        var time = source.Time;
+        var time = source.PlaybackSeconds;
         w.Step(20);
 
         Assert.Equal(16f / 60f * 2f, time, 2);
@@ -75,8 +75,8 @@ public class AudioPitchTests
     }
 
     [Theory]
-    [InlineData(10f, AudioSource.MaxPitch)]
-    [InlineData(0f, AudioSource.MinPitch)]
+    [InlineData(10f, Speaker.MaxPitch)]
+    [InlineData(0f, Speaker.MinPitch)]
     [InlineData(float.NaN, 1f)]
     public void Pitch_OutOfRange_IsClampedOrReset(float asked, float expected)
     {
@@ -88,7 +88,7 @@ public class AudioPitchTests
         Assert.Equal(expected, source.Pitch);
     }
 
-    private static AudioClip Ramp(string name, int frames)
+    private static SoundClip Ramp(string name, int frames)
     {
         var samples = new float[frames];
         for (var i = 0; i < frames; i++)
@@ -96,10 +96,10 @@ public class AudioPitchTests
             samples[i] = (float)i / frames;
         }
 
-        return new AudioClip(name, Clips.Rate, 1, samples);
+        return new SoundClip(name, Clips.Rate, 1, samples);
     }
 
-    private static AudioClip Sine(string name, float hz, float seconds)
+    private static SoundClip Sine(string name, float hz, float seconds)
     {
         var samples = new float[(int)(seconds * Clips.Rate)];
         for (var i = 0; i < samples.Length; i++)
@@ -107,7 +107,7 @@ public class AudioPitchTests
             samples[i] = 0.5f * MathF.Sin(2f * MathF.PI * hz * i / Clips.Rate);
         }
 
-        return new AudioClip(name, Clips.Rate, 1, samples);
+        return new SoundClip(name, Clips.Rate, 1, samples);
     }
 
     private static float[] Render(AudioMixer mixer, int frames)

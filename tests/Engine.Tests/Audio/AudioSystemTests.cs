@@ -16,9 +16,9 @@ public class AudioSystemTests
     public void Gain_WithAListener_RollsOffLinearlyBetweenMinAndMaxDistance(float spatialBlend, float distance, float expected)
     {
         using var w = new TestWorld();
-        w.Object("Camera").AddComponent<AudioListener>();
+        w.Object("Camera").AddComponent<HearingPoint>();
         var source = Clips.SourceOn(w, "Siren", Clips.Constant("siren", 2f));
-        source.SpatialBlend = spatialBlend;
+        source.PositionalMix = spatialBlend;
         source.MinDistance = 1f;
         source.MaxDistance = 11f;
         source.Transform.Position = new Vector3(0f, 0f, distance);
@@ -33,9 +33,9 @@ public class AudioSystemTests
     public void Gain_WhenTheSourceMoves_FollowsTheDistanceNextFrame()
     {
         using var w = new TestWorld();
-        w.Object("Camera").AddComponent<AudioListener>();
+        w.Object("Camera").AddComponent<HearingPoint>();
         var source = Clips.SourceOn(w, "Van", Clips.Constant("engine", 2f));
-        source.SpatialBlend = 1f;
+        source.PositionalMix = 1f;
         source.Play();
         w.Step();
         Assert.Equal(1f, w.Audio().Voices[0].Gain);
@@ -53,7 +53,7 @@ public class AudioSystemTests
     {
         using var w = new TestWorld();
         var source = Clips.SourceOn(w, "Horn", Clips.Constant("beep", 1f));
-        source.SpatialBlend = spatialBlend;
+        source.PositionalMix = spatialBlend;
 
         source.Play();
         w.Step();
@@ -65,20 +65,20 @@ public class AudioSystemTests
     public void ListenerVolumeAndPause_ScaleGainsAndHoldVoicesInPlace()
     {
         using var w = new TestWorld();
-        w.Object("Camera").AddComponent<AudioListener>();
+        w.Object("Camera").AddComponent<HearingPoint>();
         var source = Clips.SourceOn(w, "Radio", Clips.Constant("music", 2f));
         source.Volume = 0.8f;
         source.Play();
 
-        AudioListener.Volume = 0.5f;
-        AudioListener.Pause = true;
+        HearingPoint.Volume = 0.5f;
+        HearingPoint.Pause = true;
         w.Step(10);
 
         Assert.Equal(0.4f, w.Audio().Voices[0].Gain, 4);
-        Assert.Equal(0f, source.Time);
-        AudioListener.Pause = false;
+        Assert.Equal(0f, source.PlaybackSeconds);
+        HearingPoint.Pause = false;
         w.Step(10);
-        Assert.True(source.Time > 0f);
+        Assert.True(source.PlaybackSeconds > 0f);
     }
 
     [Fact]
@@ -92,14 +92,14 @@ public class AudioSystemTests
         w.Step(30);
 
         radio.Play();
-        pickup.PlayOneShot(coin);
+        pickup.PlayOverlapping(coin);
 
         Assert.Equal(
             [new PlayedSound("music", "Radio", w.World.Time.UnscaledTime, false), new PlayedSound("coin", "Pickup", w.World.Time.UnscaledTime, true)],
             w.Audio().Played);
         for (var i = 0; i < AudioSystem.HistoryLimit; i++)
         {
-            pickup.PlayOneShot(coin);
+            pickup.PlayOverlapping(coin);
         }
 
         Assert.Equal(AudioSystem.HistoryLimit, w.Audio().Played.Count);

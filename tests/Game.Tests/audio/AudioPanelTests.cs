@@ -27,7 +27,7 @@ public sealed class AudioPanelTests : IDisposable
         _audio.LoadWithCamera("settings", s =>
         {
             _horn = new SceneObject(s.World, "Horn");
-            _horn.AddComponent<AudioSource>();
+            _horn.AddComponent<Speaker>();
             var panel = new SceneObject(s.World, "Audio panel", active: false);
             var helper = panel.AddComponent<UIHelper>();
             _sound = Control<Slider>(panel, "Sound volume");
@@ -80,13 +80,13 @@ public sealed class AudioPanelTests : IDisposable
         Assert.Equal(new Dictionary<string, int> { ["sounds"] = 1 }, _handled);
         Assert.Equal(2, notices);
         Assert.Equal((0f, false, 0f, false), (m.SoundVolume, m.SoundsEnabled, _sound.Value, _soundsOn.IsOn));
-        Assert.Equal((false, false, true), (_horn.GetComponent<AudioSource>()!.Enabled, _audio.SoundVoice().Enabled, _audio.Music!.Enabled));
+        Assert.Equal((false, false, true), (_horn.GetComponent<Speaker>()!.Enabled, _audio.SoundVoice().Enabled, _audio.Music!.Enabled));
         Assert.Equal(("False", 0f), (_audio.Game.Settings.GetString("sound_enable_key"), _audio.Game.Settings.GetFloat("sound_volue_key")));
 
         _soundsOn.IsOn = true;
 
         Assert.Equal((1f, true, 1f), (m.SoundVolume, m.SoundsEnabled, _sound.Value));
-        Assert.True(_horn.GetComponent<AudioSource>()!.Enabled);
+        Assert.True(_horn.GetComponent<Speaker>()!.Enabled);
         Assert.Equal("True", _audio.Game.Settings.GetString("sound_enable_key"));
     }
 
@@ -119,9 +119,9 @@ public sealed class AudioPanelTests : IDisposable
     {
         _audio.Manager.SoundsEnabled = false;
 
-        _audio.LoadWithCamera("level", s => new SceneObject(s.World, "Siren").AddComponent<AudioSource>());
+        _audio.LoadWithCamera("level", s => new SceneObject(s.World, "Siren").AddComponent<Speaker>());
 
-        Assert.True(_audio.World.FindObject("Siren")!.GetComponent<AudioSource>()!.Enabled);
+        Assert.True(_audio.World.FindObject("Siren")!.GetComponent<Speaker>()!.Enabled);
         Assert.True(_audio.SoundVoice().Enabled);
     }
 

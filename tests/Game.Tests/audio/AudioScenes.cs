@@ -24,11 +24,11 @@ public sealed class AudioScenes : IDisposable
     public ZAudioManager Manager { get; }
 
     /// <summary>The looping music voice on the manager's own object.</summary>
-    public AudioSource? Music => Manager.GetComponent<AudioSource>();
+    public Speaker? Music => Manager.GetComponent<Speaker>();
 
     public AudioSystem Sound => AudioSystem.Of(World);
 
-    public static AudioClip Clip(string name) => new(name, 8000, 1, new float[16000]);
+    public static SoundClip Clip(string name) => new(name, 8000, 1, new float[16000]);
 
     /// <summary>Loads a scene holding a camera, plus whatever <paramref name="more"/> adds.</summary>
     public Camera LoadWithCamera(string name, Action<Scene>? more = null)
@@ -43,7 +43,7 @@ public sealed class AudioScenes : IDisposable
     }
 
     /// <summary>The sound voice the manager put on the listener's object at the last scene load.</summary>
-    public AudioSource SoundVoice() => World.FindFirst<AudioListener>()!.SceneObject.GetComponents<AudioSource>()[^1];
+    public Speaker SoundVoice() => World.FindFirst<HearingPoint>()!.SceneObject.GetComponents<Speaker>()[^1];
 
     public void Dispose() => Game.Dispose();
 }

@@ -23,6 +23,6 @@ public sealed class ParkingSoundTests
         Assert.Empty(audio.Sound.Played);
         var lines = audio.Game.LogLines.Lines.Skip(before).ToList();
         Assert.DoesNotContain(lines, l => l.Level != LogLevel.Info);
-        Assert.True(lines.Count(l => l.Message.Contains("AudioSource", StringComparison.Ordinal)) <= 1, string.Join('\n', lines));
+        Assert.True(lines.Count(l => l.Message.Contains("Speaker on", StringComparison.Ordinal)) <= 1, string.Join('\n', lines));
     }
 }

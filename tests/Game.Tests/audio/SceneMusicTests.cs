@@ -27,18 +27,18 @@ public sealed class SceneMusicTests
         Assert.Same(SynthClips.MenuMusic, audio.Music!.Clip);
         Assert.True(audio.Music.IsPlaying);
         audio.Game.Runner.StepSeconds(0.5f);
-        var inMenu = audio.Music.Time;
+        var inMenu = audio.Music.PlaybackSeconds;
 
         audio.LoadWithCamera("showroom");
         audio.Game.Step(3);
         Assert.Same(SynthClips.MenuMusic, audio.Music.Clip);
-        Assert.True(audio.Music.Time > inMenu, "the menu tune started over");
+        Assert.True(audio.Music.PlaybackSeconds > inMenu, "the menu tune started over");
 
         audio.LoadWithCamera("gameplay");
         audio.Game.Step(3);
         Assert.Same(SynthClips.Music, audio.Music.Clip);
         Assert.True(audio.Music.IsPlaying);
-        Assert.True(audio.Music.Time < inMenu);
+        Assert.True(audio.Music.PlaybackSeconds < inMenu);
     }
 
     [Fact]

@@ -74,5 +74,5 @@ public class SynthClipsTests
         return samples.Length == 0 ? 0f : (float)Math.Sqrt(sum / samples.Length);
     }
 
-    private static AudioClip Get(string name) => (AudioClip)typeof(SynthClips).GetProperty(name)!.GetValue(null)!;
+    private static SoundClip Get(string name) => (SoundClip)typeof(SynthClips).GetProperty(name)!.GetValue(null)!;
 }

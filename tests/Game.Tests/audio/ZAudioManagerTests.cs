@@ -137,9 +137,9 @@ public sealed class ZAudioManagerTests
             }
         });
 
-        var listener = Assert.Single(audio.World.FindAll<AudioListener>());
+        var listener = Assert.Single(audio.World.FindAll<HearingPoint>());
         Assert.Equal(expected, listener.SceneObject.Name);
-        Assert.Single(listener.SceneObject.GetComponents<AudioSource>());
+        Assert.Single(listener.SceneObject.GetComponents<Speaker>());
         Assert.Same(audio.World.Scenes.ActiveScene, listener.SceneObject.Scene);
     }
 
@@ -152,16 +152,16 @@ public sealed class ZAudioManagerTests
         var notices = 0;
         audio.Manager.uiNeedsUpdate += () => notices++;
 
-        var camera = audio.LoadWithCamera("level", s => new SceneObject(s.World, "Listener").AddComponent<AudioListener>());
+        var camera = audio.LoadWithCamera("level", s => new SceneObject(s.World, "Listener").AddComponent<HearingPoint>());
 
         var voice = audio.SoundVoice();
         Assert.False(first.IsAlive());
         Assert.Equal("Listener", voice.SceneObject.Name);
-        Assert.Null(camera.GetComponent<AudioSource>());
+        Assert.Null(camera.GetComponent<Speaker>());
         Assert.Equal(0.5f, voice.Volume);
         Assert.Equal(2, notices);
         Assert.Single(audio.World.FindAll<ZAudioManager>());
-        Assert.Single(audio.Manager.SceneObject.GetComponents<AudioSource>());
+        Assert.Single(audio.Manager.SceneObject.GetComponents<Speaker>());
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public sealed class ZAudioManagerTests
         helper.MusicToggleButton(toggle);
 
         Assert.Equal((tune, true, true, 1f), (audio.Music.Clip, audio.Music.Enabled, audio.Music.IsPlaying, audio.Music.Volume));
-        Assert.InRange(audio.Music.Time, 30f / 60f, tune.Length);
+        Assert.InRange(audio.Music.PlaybackSeconds, 30f / 60f, tune.Length);
         Assert.Equal(["tune"], audio.Sound.Played.Select(p => p.Clip));
     }
 
@@ -278,7 +278,7 @@ public sealed class ZAudioManagerTests
 
         var camera = audio.LoadWithCamera("level");
 
-        Assert.Null(camera.GetComponent<AudioSource>());
+        Assert.Null(camera.GetComponent<Speaker>());
         Assert.Null(ZAudioManager.Instance);
     }
 }

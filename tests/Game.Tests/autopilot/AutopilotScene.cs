@@ -98,7 +98,7 @@ public sealed class AutopilotScene
         var area = areaObject.AddComponent<ParkingArea>();
         area.parkingTime = 2f;
         area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Picture>();
-        area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
+        area.m_ParkingAudioSource = areaObject.AddComponent<Speaker>();
         area._ParkingSound = SynthClips.ParkingTick;
         area._ParkedSound = SynthClips.Parked;
         area._ParkedSprite = new Sprite(new Texture(2, 2, "parked"));

@@ -56,7 +56,7 @@ public sealed class MissionScene
             DisplayText = UiFactory.Label(ui, DisplayStory, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900f, 80f));
             Display = Hidden(DisplayText.SceneObject);
             Display.AddComponent<TextAutoType>().Enabled = false;
-            DisplaySound = Display.AddComponent<AudioSource>();
+            DisplaySound = Display.AddComponent<Speaker>();
 
             Spots = [Spot(world, "Security spot A", new Vector3(12f, 0f, -4f), 90f), Spot(world, "Security spot B", new Vector3(-30f, 0f, 30f), 200f)];
             var wired = new MissionParts
@@ -97,7 +97,7 @@ public sealed class MissionScene
 
     public Text DisplayText { get; private set; } = null!;
 
-    public AudioSource DisplaySound { get; private set; } = null!;
+    public Speaker DisplaySound { get; private set; } = null!;
 
     public SceneObject[] Spots { get; private set; } = [];
 

@@ -30,7 +30,7 @@ public sealed class SandboxSceneTests : IDisposable
         Assert.Same(camera.SceneObject, Camera.Primary(runner.World)!.SceneObject);
         Assert.True(camera.GetComponent<OnFootFollowCamera>()!.Enabled);
         Assert.False(camera.GetComponent<VehicleFollowCamera>()!.Enabled);
-        Assert.NotNull(camera.GetComponent<Engine.Audio.AudioListener>());
+        Assert.NotNull(camera.GetComponent<Engine.Audio.HearingPoint>());
 
         var spots = runner.World.FindAllTagged(SceneParts.SpotTag);
         Assert.NotEmpty(spots);

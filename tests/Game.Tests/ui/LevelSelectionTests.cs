@@ -100,7 +100,7 @@ public sealed class LevelSelectionTests : IDisposable
     public void OnLevelSelect_WhenTheCameraHasNoAudioSource_StillStartsTheLevel()
     {
         Build(unlocked: 1);
-        _menu.World.Destroy(Camera.Primary(_menu.World)!.GetComponent<AudioSource>());
+        _menu.World.Destroy(Camera.Primary(_menu.World)!.GetComponent<Speaker>());
         _menu.Step();
 
         _screen.OnLevelSelect(1);

@@ -13,7 +13,7 @@ namespace CashRoute.Game.Tests.UI;
 /// </summary>
 public sealed class TypedLabel : IDisposable
 {
-    private static readonly AudioClip Click = new("click", 8000, 1, new float[8]);
+    private static readonly SoundClip Click = new("click", 8000, 1, new float[8]);
 
     private readonly HeadlessRunner _runner;
     private readonly MemoryLogSink _log = new();

@@ -70,7 +70,7 @@ public sealed class ParkingScene
         var area = areaObject.AddComponent<ParkingArea>();
         area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Picture>();
         area.m_ParkingImage.FillFraction = 1f;
-        area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
+        area.m_ParkingAudioSource = areaObject.AddComponent<Speaker>();
         area._ParkingSound = SynthClips.ParkingTick;
         area._ParkedSound = SynthClips.Parked;
         area._ParkedSprite = ParkedSprite;

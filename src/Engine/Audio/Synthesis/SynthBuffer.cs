@@ -141,7 +141,7 @@ public sealed class SynthBuffer
     }
 
     /// <summary>Makes a mono clip of the buffer as it stands.</summary>
-    public AudioClip ToClip(string name) => new(name, SampleRate, 1, _samples);
+    public SoundClip ToClip(string name) => new(name, SampleRate, 1, _samples);
 
     private void CheckRate(SynthBuffer layer)
     {

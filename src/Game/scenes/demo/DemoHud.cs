@@ -19,7 +19,7 @@ public static class DemoHud
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = Vector2.One;
 
-    public static void Build(World world, Spinner van, AudioSource sound)
+    public static void Build(World world, Spinner van, Speaker sound)
     {
         var canvas = UiFactory.Canvas(world, "HUD");
         var panel = UiFactory.Panel(canvas, "Panel", TopLeft, new Vector2(20f, 20f), new Vector2(360f, 250f));
@@ -38,7 +38,7 @@ public static class DemoHud
         repair.Clicked.Subscribe(() =>
         {
             health.FillFraction = 1f;
-            sound.PlayOneShot(SynthClips.Health);
+            sound.PlayOverlapping(SynthClips.Health);
         });
 
         var timer = UiFactory.Element(canvas, "Timer", BottomRight, new Vector2(-30f, -30f), new Vector2(110f, 110f)).SceneObject.AddComponent<Picture>();

@@ -23,8 +23,8 @@ public static class DemoScene
 
         var camera = new SceneObject(world, "Main Camera") { Tag = Camera.PrimaryTag };
         camera.AddComponent<Camera>().FieldOfView = 55f;
-        camera.AddComponent<AudioListener>();
-        var music = camera.AddComponent<AudioSource>();
+        camera.AddComponent<HearingPoint>();
+        var music = camera.AddComponent<Speaker>();
         music.Clip = SynthClips.Music;
         music.Loop = true;
         music.Volume = 0.5f;

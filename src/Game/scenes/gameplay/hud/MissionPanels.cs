@@ -73,9 +73,9 @@ public static class MissionPanels
         if (siren)
         {
             // The mission switches the sound on at the contact; enabling it starts the siren.
-            var sound = display.AddComponent<AudioSource>();
+            var sound = display.AddComponent<Speaker>();
             sound.Clip = SynthClips.Siren;
-            sound.SpatialBlend = 0f;
+            sound.PositionalMix = 0f;
             sound.PlayWhenEnabled = true;
         }
 

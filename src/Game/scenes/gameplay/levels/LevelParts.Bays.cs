@@ -63,7 +63,7 @@ internal static partial class LevelParts
         var area = areaObject.AddComponent<ParkingArea>();
         area.m_ParkingImage = new SceneObject(world, "Countdown", areaObject.Transform).AddComponent<Picture>();
         area.m_ParkingImage.FillFraction = 1f;
-        area.m_ParkingAudioSource = areaObject.AddComponent<AudioSource>();
+        area.m_ParkingAudioSource = areaObject.AddComponent<Speaker>();
         area._ParkingSound = SynthClips.ParkingTick;
         area._ParkedSound = SynthClips.Parked;
         area._ParkedSprite = MenuIcons.Tick;

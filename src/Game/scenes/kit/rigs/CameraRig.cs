@@ -37,7 +37,7 @@ public sealed class CameraRig
         var obj = new SceneObject(world, "Main Camera") { Tag = Camera.PrimaryTag };
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = fieldOfView;
-        obj.AddComponent<AudioListener>();
+        obj.AddComponent<HearingPoint>();
         var onFoot = obj.AddComponent<OnFootFollowCamera>();
         onFoot.Target = guard;
         var driving = obj.AddComponent<VehicleFollowCamera>();

@@ -61,7 +61,7 @@ public sealed class MissionPanelsTests
         Assert.Equal(0f, scene.TimeScale);
         if (level == 3)
         {
-            Assert.True(parts.Display!.GetComponent<AudioSource>()!.Enabled);
+            Assert.True(parts.Display!.GetComponent<Speaker>()!.Enabled);
         }
 
         parts.PauseEnablePanel!.GetComponentInChildren<Button>()!.Clicked.Raise();
@@ -131,7 +131,7 @@ public sealed class MissionPanelsTests
         var display = parts.Display switch
         {
             null => "none",
-            { } d when d.GetComponent<TextAutoType>() is { Enabled: false } => d.GetComponent<AudioSource>() is { Clip: not null } ? "typed+siren" : "typed",
+            { } d when d.GetComponent<TextAutoType>() is { Enabled: false } => d.GetComponent<Speaker>() is { Clip: not null } ? "typed+siren" : "typed",
             _ => "line",
         };
         var words = new List<string>();

@@ -19,8 +19,8 @@ public static class MenuParts
         obj.Transform.LookAt(target);
         var camera = obj.AddComponent<Camera>();
         camera.Background = background;
-        obj.AddComponent<AudioListener>();
-        obj.AddComponent<AudioSource>().SpatialBlend = 0f;
+        obj.AddComponent<HearingPoint>();
+        obj.AddComponent<Speaker>().PositionalMix = 0f;
         return camera;
     }
 

@@ -4,7 +4,7 @@ using CashRoute.Engine.Tests.Support;
 
 namespace CashRoute.Engine.Tests.Audio;
 
-public class AudioSourceTests
+public class SpeakerTests
 {
     private const int Fps = 60;
 
@@ -22,7 +22,7 @@ public class AudioSourceTests
         source.Stop();
         Assert.False(source.IsPlaying);
         Assert.Empty(w.Audio().Voices);
-        Assert.Equal(0f, source.Time);
+        Assert.Equal(0f, source.PlaybackSeconds);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public class AudioSourceTests
         source.Play();
         w.Step(framesPerClip / 2);
         Assert.True(source.IsPlaying);
-        Assert.Equal((framesPerClip / 2) / (float)Fps, source.Time, 3);
+        Assert.Equal((framesPerClip / 2) / (float)Fps, source.PlaybackSeconds, 3);
 
         w.Step(framesPerClip);
         Assert.False(source.IsPlaying);
@@ -56,9 +56,9 @@ public class AudioSourceTests
         var source = Clips.SourceOn(w, "Radio", Clips.Constant("music", 2f));
         source.Play();
 
-        source.Time = seconds;
+        source.PlaybackSeconds = seconds;
 
-        Assert.Equal(expected, source.Time, 3);
+        Assert.Equal(expected, source.PlaybackSeconds, 3);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public class AudioSourceTests
         w.Step(frames);
 
         Assert.True(source.IsPlaying);
-        Assert.Equal((frames / (float)Fps) % clip.Length, source.Time, 3);
-        Assert.InRange(source.Time, 0f, clip.Length);
+        Assert.Equal((frames / (float)Fps) % clip.Length, source.PlaybackSeconds, 3);
+        Assert.InRange(source.PlaybackSeconds, 0f, clip.Length);
         Assert.Single(w.Audio().Played);
     }
 
@@ -89,13 +89,13 @@ public class AudioSourceTests
         source.Volume = 0.8f;
         source.Play();
         w.Step(6);
-        var before = source.Time;
+        var before = source.PlaybackSeconds;
 
-        source.PlayOneShot(coin, 0.5f);
+        source.PlayOverlapping(coin, 0.5f);
         w.Step(6);
 
         Assert.Same(music, source.Clip);
-        Assert.Equal(before + (6f / Fps), source.Time, 3);
+        Assert.Equal(before + (6f / Fps), source.PlaybackSeconds, 3);
         var shot = Assert.Single(w.Audio().Voices, v => v.IsOneShot);
         Assert.Same(coin, shot.Clip);
         Assert.Equal(source.Volume * 0.5f, shot.Gain, 4);
@@ -145,11 +145,11 @@ public class AudioSourceTests
     {
         using var w = new TestWorld();
         var obj = w.Object("Siren");
-        var source = obj.AddComponent<AudioSource>();
+        var source = obj.AddComponent<Speaker>();
         source.Clip = Clips.Constant("siren", 2f);
         source.Loop = true;
         source.Play();
-        source.PlayOneShot(Clips.Constant("yelp", 1f));
+        source.PlayOverlapping(Clips.Constant("yelp", 1f));
         w.Step();
 
         if (how == "destroy source")
@@ -178,7 +178,7 @@ public class AudioSourceTests
         for (var i = 0; i < 300; i++)
         {
             source.Play();
-            source.PlayOneShot(beep);
+            source.PlayOverlapping(beep);
             w.Step();
         }
 
@@ -200,7 +200,7 @@ public class AudioSourceTests
     {
         using var w = new TestWorld();
         var obj = w.Object("Alarm", active: false);
-        var source = obj.AddComponent<AudioSource>();
+        var source = obj.AddComponent<Speaker>();
         source.Clip = Clips.Constant("ring", 1f);
         source.PlayWhenEnabled = true;
 

@@ -10,10 +10,10 @@ namespace CashRoute.Engine.Audio;
 /// <see cref="Play"/> or a new <see cref="Clip"/> forgets what was held; destroying the source ends it all.
 /// A request to play while disabled is ignored.
 /// </summary>
-public sealed partial class AudioSource : Component
+public sealed partial class Speaker : Component
 {
     private readonly List<AudioVoice> _oneShots = [];
-    private AudioClip? _clip;
+    private SoundClip? _clip;
     private AudioVoice? _main;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -25,7 +25,7 @@ public sealed partial class AudioSource : Component
     private bool _toldDisabled;
 
     /// <summary>The main clip. Changing it stops the clip that was playing.</summary>
-    public AudioClip? Clip
+    public SoundClip? Clip
     {
         get => _clip;
         set
@@ -91,7 +91,7 @@ public sealed partial class AudioSource : Component
     }
 
     /// <summary>0 plays the same everywhere (2D, the default); 1 fades fully with distance from the listener.</summary>
-    public float SpatialBlend
+    public float PositionalMix
     {
         get => _spatialBlend;
         set => Change(ref _spatialBlend, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f);
@@ -119,7 +119,7 @@ public sealed partial class AudioSource : Component
 
     // Hides the frame-timing shortcut on purpose: on a source, time means the play position.
     /// <summary>The main clip's position in seconds (0 when stopped); setting it jumps there.</summary>
-    public new float Time
+    public float PlaybackSeconds
     {
         get => _main is { IsPlaying: true } main ? main.Time : 0f;
         set
@@ -147,9 +147,9 @@ public sealed partial class AudioSource : Component
     }
 
     /// <summary>Plays a clip once on top of whatever plays, leaving <see cref="Clip"/> and the main clip alone.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    public void PlayOverlapping(SoundClip clip, float volumeScale = 1f)
     {
-        if (!CanPlay(clip, nameof(PlayOneShot)))
+        if (!CanPlay(clip, nameof(PlayOverlapping)))
         {
             return;
         }
@@ -167,7 +167,7 @@ public sealed partial class AudioSource : Component
     }
 
     /// <summary>How much of the sound reaches a listener: 1 when 2D, fading with distance as the blend rises.</summary>
-    internal float SpatialFactor(AudioListener? listener)
+    internal float SpatialFactor(HearingPoint? listener)
     {
         if (_spatialBlend <= 0f)
         {
@@ -218,7 +218,7 @@ public sealed partial class AudioSource : Component
         System?.RemoveSource(this);
     }
 
-    private bool CanPlay(AudioClip? clip, string action)
+    private bool CanPlay(SoundClip? clip, string action)
     {
         // Sounds switched off disable sources whose owners go on asking them to play; that is not a fault.
         if (!IsActiveAndEnabled)
@@ -226,7 +226,7 @@ public sealed partial class AudioSource : Component
             if (!_toldDisabled)
             {
                 _toldDisabled = true;
-                World.Log.Info($"AudioSource on '{Name}': {action} ignored while the source is disabled or its object inactive; later requests are ignored quietly.");
+                World.Log.Info($"Speaker on '{Name}': {action} ignored while the source is disabled or its object inactive; later requests are ignored quietly.");
             }
 
             return false;
@@ -234,7 +234,7 @@ public sealed partial class AudioSource : Component
 
         if (clip is null)
         {
-            World.Log.Warning($"AudioSource on '{Name}': {action} has no clip to play.");
+            World.Log.Warning($"Speaker on '{Name}': {action} has no clip to play.");
             return false;
         }
 

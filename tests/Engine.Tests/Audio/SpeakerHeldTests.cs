@@ -4,7 +4,7 @@ using CashRoute.Engine.Tests.Support;
 namespace CashRoute.Engine.Tests.Audio;
 
 /// <summary>What a source plays while it is disabled or its object inactive, and what comes back.</summary>
-public class AudioSourceHeldTests
+public class SpeakerHeldTests
 {
     private const int Fps = 60;
 
@@ -17,7 +17,7 @@ public class AudioSourceHeldTests
         using var w = new TestWorld();
         var parent = w.Object("Street");
         var obj = w.Object("Siren", parent);
-        var source = obj.AddComponent<AudioSource>();
+        var source = obj.AddComponent<Speaker>();
         source.Clip = Clips.Constant("siren", 2f);
         source.Loop = true;
         source.Play();
@@ -38,10 +38,10 @@ public class AudioSourceHeldTests
         Assert.True(source.IsPlaying);
         var voice = Assert.Single(w.Audio().Voices);
         Assert.True(voice.Loop);
-        Assert.Equal((60 + 90) / (float)Fps % 2f, source.Time, 3);
+        Assert.Equal((60 + 90) / (float)Fps % 2f, source.PlaybackSeconds, 3);
         Assert.Single(w.Audio().Played);
         w.Step(10);
-        Assert.Equal((60 + 90 + 10) / (float)Fps % 2f, source.Time, 3);
+        Assert.Equal((60 + 90 + 10) / (float)Fps % 2f, source.PlaybackSeconds, 3);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class AudioSourceHeldTests
         using var w = new TestWorld();
         var source = Clips.SourceOn(w, "Pickup", Clips.Constant("jingle", 1f));
         source.Play();
-        source.PlayOneShot(Clips.Constant("coin", 1f), 0.5f);
+        source.PlayOverlapping(Clips.Constant("coin", 1f), 0.5f);
         w.Step(30);
 
         source.Enabled = false;
@@ -63,7 +63,7 @@ public class AudioSourceHeldTests
         Assert.Equal(stillSounding ? 2 : 0, w.Audio().Voices.Count);
         if (stillSounding)
         {
-            Assert.Equal((30 + awayFrames) / (float)Fps, source.Time, 3);
+            Assert.Equal((30 + awayFrames) / (float)Fps, source.PlaybackSeconds, 3);
             Assert.Equal(0.5f, Assert.Single(w.Audio().Voices, v => v.IsOneShot).Gain, 4);
         }
 
@@ -115,6 +115,6 @@ public class AudioSourceHeldTests
         w.Step(30);
         source.Enabled = true;
 
-        Assert.Equal(60 / (float)Fps, source.Time, 3);
+        Assert.Equal(60 / (float)Fps, source.PlaybackSeconds, 3);
     }
 }

@@ -4,12 +4,12 @@ namespace CashRoute.Engine.Audio;
 /// A sound held in memory: interleaved float samples in −1..1 at a sample rate, mono or stereo.
 /// Clips never change once made, so voices and outputs can share them across threads.
 /// </summary>
-public sealed class AudioClip
+public sealed class SoundClip
 {
     private readonly float[] _samples;
 
     /// <summary>Makes a clip from a copy of interleaved samples; values outside −1..1 are clamped, non-numbers silenced.</summary>
-    public AudioClip(string name, int sampleRate, int channels, ReadOnlySpan<float> samples)
+    public SoundClip(string name, int sampleRate, int channels, ReadOnlySpan<float> samples)
     {
         ArgumentNullException.ThrowIfNull(name);
         if (sampleRate <= 0)

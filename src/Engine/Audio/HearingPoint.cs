@@ -5,7 +5,7 @@ namespace CashRoute.Engine.Audio;
 /// enabled listener 2D sounds still play and fully 3D ones are silent. The listener volume and pause apply
 /// to the world running on this thread.
 /// </summary>
-public sealed class AudioListener : Component
+public sealed class HearingPoint : Component
 {
     /// <summary>Volume over all sound, 0..1, of the current world.</summary>
     public static float Volume

@@ -1,8 +1,8 @@
 namespace CashRoute.Engine.Audio;
 
-public sealed partial class AudioSource
+public sealed partial class Speaker
 {
-    private readonly List<(AudioClip Clip, float VolumeScale, float Time)> _heldShots = [];
+    private readonly List<(SoundClip Clip, float VolumeScale, float Time)> _heldShots = [];
     private float? _heldMain;
     private float _heldAt;
 
@@ -63,7 +63,7 @@ public sealed partial class AudioSource
     }
 
     // Where a voice would be by now, or null when it would have ended.
-    private static float? MovedOn(AudioClip clip, float time, bool loop)
+    private static float? MovedOn(SoundClip clip, float time, bool loop)
     {
         var length = clip.Length;
         if (time < length)
