@@ -24,7 +24,7 @@ public class FrameBenchmarks
                 new SceneObject(_runner.World, $"o{i}").AddComponent<EmptyUpdate>();
             }
         });
-        _runner.World.LoadSceneNow(index);
+        _runner.World.OpenSceneNow(index);
         _runner.Step(2);
     }
 

@@ -34,9 +34,9 @@ public class GameplayPhysicsBenchmarks
         _runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = _settings });
         var world = _runner.World;
         GameScenes.Register(world.Scenes);
-        world.LoadSceneNow(SceneIndex.MainMenu);
+        world.OpenSceneNow(SceneIndex.MainMenu);
         GameManager.Instance!.SelectedLevel = Level;
-        world.LoadSceneNow(world.Scenes.IndexOf(GameplayScene.Name));
+        world.OpenSceneNow(world.Scenes.IndexOf(GameplayScene.Name));
         _physics = PhysicsWorld.Of(world);
         _runner.StepSeconds(2f); // Settled: the van on its wheels, blocks resting.
         if (Driving && DriveSession.Of(world) is { } session)

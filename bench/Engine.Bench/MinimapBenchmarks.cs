@@ -58,7 +58,7 @@ public class MinimapBenchmarks
             _radar.Range = 45f;
             _radar.Follow.Add(_player);
         });
-        world.LoadSceneNow(index);
+        world.OpenSceneNow(index);
         _runner.Step(2);
     }
 

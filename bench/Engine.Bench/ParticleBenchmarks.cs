@@ -40,7 +40,7 @@ public class ParticleBenchmarks
                 effect.Play();
             }
         });
-        _runner.World.LoadSceneNow(index);
+        _runner.World.OpenSceneNow(index);
         _runner.Step(60);
     }
 

@@ -46,7 +46,7 @@ public class PhysicsBenchmarks
         _runner = new HeadlessRunner(options: new WorldOptions { Log = new Log() });
         var world = _runner.World;
         var index = world.Scenes.Register("city", _ => BuildEngineCity(world, city));
-        world.LoadSceneNow(index);
+        world.OpenSceneNow(index);
         _physics = PhysicsWorld.Of(world);
         for (var i = 0; i < SettleSteps; i++) // The stacks settle and fall asleep; the driven crates get up to speed.
         {

@@ -161,7 +161,7 @@ internal static class GameHost
             return AutoplayRun.Start(world, level);
         }
 
-        world.LoadSceneNow(start);
+        world.OpenSceneNow(start);
         return null;
     }
 

@@ -36,7 +36,7 @@ internal sealed class WorldInTheMaking
         GameScenes.Register(world.Scenes);
         if (options.Autoplay is null)
         {
-            world.LoadSceneNow(start);
+            world.OpenSceneNow(start);
         }
 
         world.LetGo(); // the window's thread takes it over

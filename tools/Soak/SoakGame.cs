@@ -38,7 +38,7 @@ internal sealed class SoakGame : IDisposable
     {
         get
         {
-            var scene = World.Scenes.ActiveScene.Name;
+            var scene = World.Scenes.Current.Name;
             if (scene != GameplayScene.Name || Quit || GameManager.Instance is not { } progress)
             {
                 return new Station(scene);
@@ -66,7 +66,7 @@ internal sealed class SoakGame : IDisposable
             progress.gameMode = station.Night ? GameMode.night_mode : GameMode.day_mode;
         }
 
-        World.LoadSceneNow(World.Scenes.IndexOf(station.Scene));
+        World.OpenSceneNow(World.Scenes.IndexOf(station.Scene));
     }
 
     /// <summary>Gives the stored progress another shape, so the menus show what a player at another stage sees.</summary>

@@ -193,7 +193,7 @@ internal sealed class SoakRun
     {
         _starts++;
         _game = new SoakGame(_log, _profile.Settings, _assets, _launcher);
-        _game.World.LoadSceneNow(0);
+        _game.World.OpenSceneNow(0);
         _monkey = new Monkey(_random, _game.Input);
     }
 

@@ -12,7 +12,7 @@ internal readonly record struct Station(string Scene, int Level = 0, bool Night 
     public override string ToString() => IsDrive ? $"{Scene} {Level} {(Night ? "night" : "day")}" : Scene;
 
     /// <summary>Every registered scene, a drive once for each level by day and by night.</summary>
-    public static List<Station> AllIn(SceneManager scenes)
+    public static List<Station> AllIn(SceneLoader scenes)
     {
         var all = new List<Station>();
         for (var i = 0; i < scenes.Count; i++)

@@ -11,12 +11,12 @@ internal static class UiTargets
     public static void Gather(World world, List<Target> into)
     {
         into.Clear();
-        var scene = world.Scenes.ActiveScene.Name;
+        var scene = world.Scenes.Current.Name;
         if (world.GetSystem<UiEventSystem>() is { } events)
         {
             foreach (var canvas in events.Canvases)
             {
-                foreach (var widget in canvas.SceneObject.GetComponentsInChildren<Control>())
+                foreach (var widget in canvas.SceneObject.FindComponentsBelow<Control>())
                 {
                     if (widget.IsUsable && widget.GetComponent<UiRect>() is { } rect)
                     {

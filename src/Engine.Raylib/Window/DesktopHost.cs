@@ -210,7 +210,7 @@ public static class DesktopHost
 
         // A scene's build between two frames is not game time, or the frame after it would jump ahead.
         void SkipLoad(Engine.Scenes.Scene scene) => clock.Skip();
-        world.Scenes.SceneLoaded += SkipLoad;
+        world.Scenes.Opened += SkipLoad;
         try
         {
             while (!world.Application.QuitRequested && (options.Frames is not { } limit || frames < limit))
@@ -271,7 +271,7 @@ public static class DesktopHost
         }
         finally
         {
-            world.Scenes.SceneLoaded -= SkipLoad;
+            world.Scenes.Opened -= SkipLoad;
         }
 
         if (stats is not null)

@@ -221,7 +221,7 @@ public sealed partial class Speaker : Component
     private bool CanPlay(SoundClip? clip, string action)
     {
         // Sounds switched off disable sources whose owners go on asking them to play; that is not a fault.
-        if (!IsActiveAndEnabled)
+        if (!IsLive)
         {
             if (!_toldDisabled)
             {

@@ -58,7 +58,7 @@ public abstract partial class Component : EngineObject
     }
 
     /// <summary>True when the component is enabled, its object is active in the scene and neither is destroyed.</summary>
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _sceneObject is { IsActiveInScene: true };
+    public bool IsLive => _enabled && !IsDestroyed && _sceneObject is { IsActiveInScene: true };
 
     internal LifecycleState State { get; } = new();
 
@@ -75,13 +75,13 @@ public abstract partial class Component : EngineObject
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
-    /// <summary>Shortcut for <see cref="SceneObject.GetComponentInChildren{T}"/>.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
-        where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    /// <summary>Shortcut for <see cref="SceneObject.FindComponentBelow{T}"/>.</summary>
+    public T? FindComponentBelow<T>(bool includeInactive = false)
+        where T : class => SceneObject.FindComponentBelow<T>(includeInactive);
 
-    /// <summary>Shortcut for <see cref="SceneObject.GetComponentInParent{T}"/>.</summary>
-    public T? GetComponentInParent<T>()
-        where T : class => SceneObject.GetComponentInParent<T>();
+    /// <summary>Shortcut for <see cref="SceneObject.FindComponentAbove{T}"/>.</summary>
+    public T? FindComponentAbove<T>()
+        where T : class => SceneObject.FindComponentAbove<T>();
 
     /// <summary>Created: once, the first time the object is active in the scene, before <see cref="OnEnabled"/>.</summary>
     protected internal virtual void OnCreated()

@@ -126,7 +126,7 @@ public sealed partial class SceneObject : EngineObject
     }
 
     /// <summary>Gets the first live component of type T, telling whether there was one.</summary>
-    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component)
+    public bool HasComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component)
         where T : class
     {
         component = GetComponent<T>();
@@ -138,7 +138,7 @@ public sealed partial class SceneObject : EngineObject
         where T : class => [.. _components.Where(c => !c.IsDestroyed).OfType<T>()];
 
     /// <summary>The first live T on this object or below it (depth first); inactive objects only when asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
+    public T? FindComponentBelow<T>(bool includeInactive = false)
         where T : class
     {
         foreach (var obj in SelfAndDescendants(includeInactive))
@@ -153,11 +153,11 @@ public sealed partial class SceneObject : EngineObject
     }
 
     /// <summary>All live T on this object and below it (depth first); inactive objects only when asked.</summary>
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+    public List<T> FindComponentsBelow<T>(bool includeInactive = false)
         where T : class => [.. SelfAndDescendants(includeInactive).SelectMany(o => o.GetComponents<T>())];
 
     /// <summary>The first live T on this object or its nearest ancestor that has one.</summary>
-    public T? GetComponentInParent<T>()
+    public T? FindComponentAbove<T>()
         where T : class
     {
         for (var t = Transform; t is not null; t = t.Parent)

@@ -8,7 +8,7 @@ public sealed partial class World
     {
         foreach (var root in AllRoots())
         {
-            if (root.GetComponentInChildren<T>(includeInactive) is { } found)
+            if (root.FindComponentBelow<T>(includeInactive) is { } found)
             {
                 return found;
             }
@@ -19,7 +19,7 @@ public sealed partial class World
 
     /// <summary>Every live component of type T on loaded, active objects.</summary>
     public List<T> FindAll<T>(bool includeInactive = false)
-        where T : class => [.. AllRoots().ToList().SelectMany(r => r.GetComponentsInChildren<T>(includeInactive))];
+        where T : class => [.. AllRoots().ToList().SelectMany(r => r.FindComponentsBelow<T>(includeInactive))];
 
     /// <summary>The first live, active object with this name, or null.</summary>
     public SceneObject? FindObject(string name) =>

@@ -40,10 +40,10 @@ public sealed partial class World : IDisposable
         Input = new InputState { Source = options.Input };
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
-        Scenes = new SceneManager(this);
+        Scenes = new SceneLoader(this);
         Application = new Application(this, options);
         _collectAfterLoads = options.CollectAfterLoads;
-        Scenes.SceneLoaded += _ => _loadToCollect = _collectAfterLoads;
+        Scenes.Opened += _ => _loadToCollect = _collectAfterLoads;
         _current = this;
     }
 
@@ -63,7 +63,7 @@ public sealed partial class World : IDisposable
     public RoutineScheduler Routines { get; }
 
     /// <summary>Scene registration and loading.</summary>
-    public SceneManager Scenes { get; }
+    public SceneLoader Scenes { get; }
 
     /// <summary>Quit, open an address, the settings store and data assets.</summary>
     public Application Application { get; }
@@ -141,10 +141,10 @@ public sealed partial class World : IDisposable
     /// so a world built on a worker does not leave that pause to its first frame; the first frame collects again
     /// only after first runs that allocated <see cref="FirstRunsGarbageWorthCollecting"/> bytes or more.
     /// </summary>
-    public void LoadSceneNow(int buildIndex)
+    public void OpenSceneNow(int buildIndex)
     {
         _current = this;
-        Scenes.LoadScene(buildIndex);
+        Scenes.Open(buildIndex);
         Scenes.ApplyPendingLoad();
         if (_loadToCollect)
         {

@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
         _bodies.Add(link);
         ApplySettings(rb);
         var emptied = new List<BodyLink>();
-        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider>())
+        foreach (var c in rb.SceneObject.FindComponentsBelow<Collider>())
         {
             if (c.Link is { } old && c.HasShapes && NearestBody(c) == rb)
             {
@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
         _jitter.Remove(link.Body);
         foreach (var c in colliders)
         {
-            if (c.IsActiveAndEnabled)
+            if (c.IsLive)
             {
                 Attach(c); // Falls to the next body up, or becomes static.
             }

@@ -16,7 +16,7 @@ public sealed partial class Application
     public DataAssets Assets { get; private set; } = null!;
 
     /// <summary>Opens an http, https or mailto address with the desktop's opener; anything else is refused with a log line.</summary>
-    public bool OpenURL(string address) => _urlOpener.Open(address);
+    public bool OpenLink(string address) => _urlOpener.Open(address);
 
     private void InitServices(WorldOptions options)
     {

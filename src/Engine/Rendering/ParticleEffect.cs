@@ -120,7 +120,7 @@ public partial class ParticleEffect : RegisteredComponent<ParticleEffect>
             return;
         }
 
-        foreach (var effect in SceneObject.GetComponentsInChildren<ParticleEffect>(includeInactive: true))
+        foreach (var effect in SceneObject.FindComponentsBelow<ParticleEffect>(includeInactive: true))
         {
             effect.SetPlaying(playing);
         }

@@ -9,7 +9,7 @@ public sealed class Scene
     {
         World = world;
         Name = name;
-        BuildIndex = buildIndex;
+        Index = buildIndex;
     }
 
     /// <summary>The world the scene is loaded in; builders create their objects in it.</summary>
@@ -19,7 +19,7 @@ public sealed class Scene
     public string Name { get; }
 
     /// <summary>The position in the build order, or −1 for the engine's own scenes.</summary>
-    public int BuildIndex { get; }
+    public int Index { get; }
 
     /// <summary>The root objects in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
@@ -29,5 +29,5 @@ public sealed class Scene
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 
     /// <inheritdoc />
-    public override string ToString() => $"Scene '{Name}' ({BuildIndex})";
+    public override string ToString() => $"Scene '{Name}' ({Index})";
 }

@@ -69,7 +69,7 @@ public abstract class Control : Component
         : ControlState.Idle;
 
     /// <summary>True when it takes input now: enabled, interactable, and its panel group takes input too.</summary>
-    public bool IsUsable => _interactable && GroupTakesInput && IsActiveAndEnabled;
+    public bool IsUsable => _interactable && GroupTakesInput && IsLive;
 
     /// <summary>Set each frame by the event system from the enclosing panels.</summary>
     internal bool GroupTakesInput { get; set; } = true;

@@ -72,7 +72,7 @@ public sealed partial class UiEventSystem
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
             var here = t.SceneObject;
-            if (here.GetComponent<Control>() is { IsActiveAndEnabled: true } s)
+            if (here.GetComponent<Control>() is { IsLive: true } s)
             {
                 return s;
             }

@@ -11,7 +11,7 @@ public static class UiTree
     /// <summary>Appends the canvas's widgets to <paramref name="into"/>, back to front; nothing for a disabled canvas.</summary>
     public static void Collect(Canvas canvas, List<UiNode> into)
     {
-        if (!canvas.IsActiveAndEnabled)
+        if (!canvas.IsLive)
         {
             return;
         }
@@ -62,11 +62,11 @@ public static class UiTree
         {
             switch (components[i])
             {
-                case Visual g when g.IsActiveAndEnabled:
+                case Visual g when g.IsLive:
                     var color = g.Color * g.Tint;
                     into.Add(new UiNode(g, rect, color with { A = color.A * alpha }, scale, takesInput, layer));
                     break;
-                case Control s when s.IsActiveAndEnabled:
+                case Control s when s.IsLive:
                     into.Add(new UiNode(s, rect, Color.White.WithAlpha(alpha), scale, takesInput, layer));
                     break;
             }

@@ -53,9 +53,9 @@ public sealed class MenuClickSounds : Component
         }
     }
 
-    protected override void OnEnabled() => World.Scenes.SceneLoaded += OnSceneLoaded;
+    protected override void OnEnabled() => World.Scenes.Opened += OnSceneLoaded;
 
-    protected override void OnDisabled() => World.Scenes.SceneLoaded -= OnSceneLoaded;
+    protected override void OnDisabled() => World.Scenes.Opened -= OnSceneLoaded;
 
     protected override void OnLateFrame()
     {

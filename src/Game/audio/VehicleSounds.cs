@@ -55,7 +55,7 @@ public sealed class VehicleSounds : Component
         var (on, volume) = Setting();
         var loudness = VehicleSoundMix.KnockVolume(strength);
         var now = Time.UnscaledTime;
-        if (!on || loudness <= 0f || !SynthClips.Ready || now - _lastKnock < KnockGap || !KnockVoice.IsActiveAndEnabled)
+        if (!on || loudness <= 0f || !SynthClips.Ready || now - _lastKnock < KnockGap || !KnockVoice.IsLive)
         {
             return;
         }
@@ -84,7 +84,7 @@ public sealed class VehicleSounds : Component
         var (on, volume) = Setting();
         var dt = Time.UnscaledDeltaTime;
         var drive = _drive.IsAlive() ? _drive : null;
-        var driving = on && drive is { IsActiveAndEnabled: true, IsEngineRunning: true };
+        var driving = on && drive is { IsLive: true, IsEngineRunning: true };
         // Backing up, the brake pedal is the one that drives.
         var throttle = !driving ? 0f : drive!.CurrentGear < 0 ? drive.AppliedInput.Brake : drive.AppliedInput.Throttle;
         var revs = driving
@@ -136,7 +136,7 @@ public sealed class VehicleSounds : Component
         if (level > Audible)
         {
             // Clips are made on a worker thread; until they are, the voice waits rather than stall a frame.
-            if (!voice.IsPlaying && SynthClips.Ready && voice.IsActiveAndEnabled)
+            if (!voice.IsPlaying && SynthClips.Ready && voice.IsLive)
             {
                 voice.Clip = clip();
                 voice.Play();

@@ -21,7 +21,7 @@ public partial class ZAudioManager
     /// <summary>Plays a click on the sound voice over whatever it plays; nothing while sounds are off.</summary>
     public void PlayClick(SoundClip clip, float volumeScale = 1f)
     {
-        if (_SoundEnabled && _foregroundSource.IsAlive() && _foregroundSource.IsActiveAndEnabled)
+        if (_SoundEnabled && _foregroundSource.IsAlive() && _foregroundSource.IsLive)
         {
             _foregroundSource.PlayOverlapping(clip, volumeScale);
         }

@@ -190,7 +190,7 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
     {
         base.Init();
         LoadData();
-        World.Scenes.SceneLoaded += OnSceneLoaded;
+        World.Scenes.Opened += OnSceneLoaded;
         _ = SynthClips.WarmUp();
         SceneObject.AddComponent<MenuClickSounds>();
         uiNeedsUpdate?.Invoke();
@@ -209,7 +209,7 @@ public partial class ZAudioManager : Singleton<ZAudioManager>
     // A manager that is gone must stop putting voices on later scenes' listeners.
     protected override void OnDestroyed()
     {
-        World.Scenes.SceneLoaded -= OnSceneLoaded;
+        World.Scenes.Opened -= OnSceneLoaded;
         base.OnDestroyed();
     }
 

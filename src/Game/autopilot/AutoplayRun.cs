@@ -55,7 +55,7 @@ public sealed class AutoplayRun : Component
         run.Level = level;
         // Selecting is enough to play it: the level is chosen in memory, not opened in the stored progress.
         progress.SelectedLevel = level;
-        world.LoadSceneNow(world.Scenes.IndexOf(GameplayScene.Name));
+        world.OpenSceneNow(world.Scenes.IndexOf(GameplayScene.Name));
         return run;
     }
 

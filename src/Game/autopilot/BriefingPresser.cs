@@ -19,7 +19,7 @@ internal sealed class BriefingPresser
         }
 
         _shown += realDt;
-        if (_shown >= ReadingTime && panel.GetComponentInChildren<Button>() is { } button)
+        if (_shown >= ReadingTime && panel.FindComponentBelow<Button>() is { } button)
         {
             _shown = 0f;
             button.Clicked.Raise();

@@ -63,5 +63,5 @@ public class TestScript : Component
     }
 
     // The drive controller has to sit beside the van's body, so the controller object may be below it.
-    private static DriveController DriveOf(SceneObject controller) => controller.GetComponentInParent<DriveController>()!;
+    private static DriveController DriveOf(SceneObject controller) => controller.FindComponentAbove<DriveController>()!;
 }

@@ -21,7 +21,7 @@ public static class GameScenes
     public static IReadOnlyList<string> Names { get; } = [.. InBuildOrder.Select(s => s.Name)];
 
     /// <summary>Registers every scene; the main menu comes first and is loaded at start-up.</summary>
-    public static void Register(SceneManager scenes)
+    public static void Register(SceneLoader scenes)
     {
         foreach (var (name, build) in InBuildOrder)
         {

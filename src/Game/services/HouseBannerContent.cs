@@ -109,6 +109,6 @@ public static class HouseBannerContent
     {
         // A banner may be clicked over a paused or finished drive; the next scene must not start frozen.
         world.Time.TimeScale = 1f;
-        world.Scenes.LoadScene(scene);
+        world.Scenes.Open(scene);
     }
 }

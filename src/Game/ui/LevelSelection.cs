@@ -54,7 +54,7 @@ public class LevelSelection : Component
         Loading.Activate();
         World.Application.Settings.Save();
         GameManager.Instance!.SelectedLevel = lastno;
-        World.Scenes.LoadScene(SceneIndex.Gameplay);
+        World.Scenes.Open(SceneIndex.Gameplay);
     }
 
     /// <summary>Back to the showroom.</summary>
@@ -62,7 +62,7 @@ public class LevelSelection : Component
     {
         Loading.Activate();
         PlayButtonSound();
-        World.Scenes.LoadScene(SceneIndex.Showroom);
+        World.Scenes.Open(SceneIndex.Showroom);
     }
 
     public void PlayButton() => lastno++;

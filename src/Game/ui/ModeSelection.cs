@@ -32,7 +32,7 @@ public class ModeSelection : Component
     public void DayMode()
     {
         GameManager.Instance!.gameMode = GameMode.day_mode;
-        World.Scenes.LoadScene(SceneIndex.Showroom);
+        World.Scenes.Open(SceneIndex.Showroom);
     }
 
     public void NightMOde()
@@ -40,7 +40,7 @@ public class ModeSelection : Component
         if (NightIsOpen)
         {
             GameManager.Instance!.gameMode = GameMode.night_mode;
-            World.Scenes.LoadScene(SceneIndex.Showroom);
+            World.Scenes.Open(SceneIndex.Showroom);
         }
         else
         {

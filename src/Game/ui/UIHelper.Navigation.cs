@@ -15,14 +15,14 @@ public partial class UIHelper
     public void loadLevel(int levelNumber)
     {
         Time.TimeScale = 1f;
-        World.Scenes.LoadScene(levelNumber);
+        World.Scenes.Open(levelNumber);
     }
 
     /// <summary>Loads a scene by name; time runs normally again first.</summary>
     public void loadLevel(string levelName)
     {
         Time.TimeScale = 1f;
-        World.Scenes.LoadScene(levelName);
+        World.Scenes.Open(levelName);
     }
 
     public void ExitGame() => World.Application.Quit();
@@ -40,5 +40,5 @@ public partial class UIHelper
     public void Twitter() => OpenUrl(ZSettings.Instance.twitter_link);
 
     /// <summary>Hands the address to the desktop; the result is not waited for.</summary>
-    public void OpenUrl(string url) => World.Application.OpenURL(url);
+    public void OpenUrl(string url) => World.Application.OpenLink(url);
 }

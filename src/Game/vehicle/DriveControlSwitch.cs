@@ -14,11 +14,11 @@ public class DriveControlSwitch : Component
     protected override void OnDisabled()
     {
         // At teardown the van may go first.
-        if (GetComponentInParent<DriveController>() is { } drive)
+        if (FindComponentAbove<DriveController>() is { } drive)
         {
             drive.Enabled = false;
         }
     }
 
-    private DriveController Drive() => GetComponentInParent<DriveController>()!;
+    private DriveController Drive() => FindComponentAbove<DriveController>()!;
 }

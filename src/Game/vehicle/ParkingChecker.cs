@@ -21,7 +21,7 @@ public class ParkingChecker : Component
     public SceneObject? ParkingSpotObject;
 
     /// <summary>Every wheel on this object and its active descendants, parents before children.</summary>
-    public void GetAllWheelColliders() => wheelColliders = [.. SceneObject.GetComponentsInChildren<WheelSuspension>()];
+    public void GetAllWheelColliders() => wheelColliders = [.. SceneObject.FindComponentsBelow<WheelSuspension>()];
 
     public void IsCarParked()
     {
@@ -100,7 +100,7 @@ public class ParkingChecker : Component
     }
 
     // Marked ground is found on the touched object or the nearest ancestor; the scene must provide one.
-    private static ParkingArea AreaOf(SceneObject spot) => spot.GetComponentInParent<ParkingArea>()!;
+    private static ParkingArea AreaOf(SceneObject spot) => spot.FindComponentAbove<ParkingArea>()!;
 
     private void TestWheels()
     {

@@ -40,10 +40,10 @@ public sealed class VehicleLights : Component
 
     /// <summary>Whether a drive controller's pedals are slowing it: the brake going forward, the throttle while backing up.</summary>
     public static bool Braking(DriveController? drive) =>
-        drive is { IsActiveAndEnabled: true } && (drive.CurrentGear == -1 ? drive.AppliedInput.Throttle : drive.AppliedInput.Brake) > 0f;
+        drive is { IsLive: true } && (drive.CurrentGear == -1 ? drive.AppliedInput.Throttle : drive.AppliedInput.Brake) > 0f;
 
     /// <summary>Whether a drive controller is backing its vehicle up.</summary>
-    public static bool Reversing(DriveController? drive) => drive is { IsActiveAndEnabled: true } && drive.CurrentGear == -1;
+    public static bool Reversing(DriveController? drive) => drive is { IsLive: true } && drive.CurrentGear == -1;
 
     /// <summary>Adds a brake lamp, out until the brake is pressed.</summary>
     public void AddBrakeLight(SceneObject lamp) => Add(_brakeLights, lamp);

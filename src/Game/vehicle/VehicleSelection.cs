@@ -100,7 +100,7 @@ public class VehicleSelection : Component
             store.SelectedVehicle = _SelectedVehicleIndex;
             TakenOut?.Invoke(_SelectedVehicleIndex);
             Loading.Activate();
-            World.Scenes.LoadScene(LevelSelectionScene);
+            World.Scenes.Open(LevelSelectionScene);
         }
         else if (store.Coins < price)
         {
@@ -117,7 +117,7 @@ public class VehicleSelection : Component
     {
         ButtonSound();
         Loading.Activate();
-        World.Scenes.LoadScene(MainMenuScene);
+        World.Scenes.Open(MainMenuScene);
     }
 
     public void ButtonSound() => ZAudioManager.Instance!.PlaySound(_ButtonClip!);

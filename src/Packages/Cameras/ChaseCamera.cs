@@ -86,7 +86,7 @@ public abstract class ChaseCamera : Component
         }
 
         var look = LookPoint(target);
-        var body = target.SceneObject.GetComponentInParent<PhysicsBody>();
+        var body = target.SceneObject.FindComponentAbove<PhysicsBody>();
         var rise = Vector3.UnitY * (position.Y - look.Y);
         var level = position - rise - look;
         position = look + rise + PullIn(physics, look, level, body);

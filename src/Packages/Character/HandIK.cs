@@ -23,7 +23,7 @@ public sealed class HandIK : Component
         {
             _upperArm = value;
             _upperRest = value?.LocalRotation ?? Quaternion.Identity;
-            Pose(IsActiveAndEnabled);
+            Pose(IsLive);
         }
     }
 
@@ -35,7 +35,7 @@ public sealed class HandIK : Component
         {
             _forearm = value;
             _forearmRest = value?.LocalRotation ?? Quaternion.Identity;
-            Pose(IsActiveAndEnabled);
+            Pose(IsLive);
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class HandIK : Component
         set
         {
             _briefcase = value;
-            Pose(IsActiveAndEnabled);
+            Pose(IsLive);
         }
     }
 

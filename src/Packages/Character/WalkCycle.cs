@@ -71,7 +71,7 @@ public sealed class WalkCycle : Component
         _body ??= GetComponent<PhysicsBody>();
         var velocity = _body?.Velocity ?? Vector3.Zero;
         var speed = new Vector2(velocity.X, velocity.Z).Length();
-        var moving = speed > StandingSpeed && (_guard?.IsActiveAndEnabled ?? true);
+        var moving = speed > StandingSpeed && (_guard?.IsLive ?? true);
         var run = MathF.Max(_guard?.RunSpeed ?? 4.5f, 0.1f);
         var target = moving ? MathF.Pow(Math.Clamp(speed / run, 0f, 1f), 0.8f) : 0f;
         var step = Easing * dt;

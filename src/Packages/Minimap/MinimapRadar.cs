@@ -79,7 +79,7 @@ public sealed partial class MinimapRadar : Component
 
     /// <summary>The default filter: objects that do not move (no body above them) and are not markers' own drawings.</summary>
     public static bool IsStaticScenery(DrawnMesh renderer) =>
-        renderer.GetComponentInParent<PhysicsBody>() is null && renderer.GetComponentInParent<MinimapMarker>() is null;
+        renderer.FindComponentAbove<PhysicsBody>() is null && renderer.FindComponentAbove<MinimapMarker>() is null;
 
     /// <summary>Bakes the ground now from the drawn objects of the world that pass <see cref="MapFilter"/>.</summary>
     public void Bake()

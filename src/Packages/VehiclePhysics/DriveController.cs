@@ -68,7 +68,7 @@ public sealed partial class DriveController : Component
     {
         _wheels = [frontLeft, frontRight, rearLeft, rearRight];
         ApplyTuning();
-        if (!IsActiveAndEnabled)
+        if (!IsLive)
         {
             HoldBrakes();
         }

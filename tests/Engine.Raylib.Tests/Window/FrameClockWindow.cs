@@ -22,7 +22,7 @@ internal static class FrameClockWindow
         var options = new DesktopOptions { Title = "Frame clock test", Width = 320, Height = 180, Frames = 8 };
         var exit = DesktopHost.Run(world, options, w =>
         {
-            w.LoadSceneNow(0);
+            w.OpenSceneNow(0);
             Thread.Sleep(TimeSpan.FromSeconds(StallSeconds)); // a slow scene build before the first frame
         });
 
@@ -42,7 +42,7 @@ internal static class FrameClockWindow
             Steps.Add(World.Time.UnscaledDeltaTime);
             if (Steps.Count == 4)
             {
-                World.Scenes.LoadScene("slow");
+                World.Scenes.Open("slow");
             }
         }
     }

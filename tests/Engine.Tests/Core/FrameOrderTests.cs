@@ -101,7 +101,7 @@ public class FrameOrderTests
 
         if (builtByScene)
         {
-            w.LoadScene(_ => Build());
+            w.OpenScene(_ => Build());
         }
         else
         {

@@ -8,7 +8,7 @@ public class LifecycleOrderTests
     {
         {
             "scene build runs hooks after wiring, parents first",
-            w => w.LoadScene(_ =>
+            w => w.OpenScene(_ =>
             {
                 var a = w.Object("A");
                 w.Record(a);
@@ -21,7 +21,7 @@ public class LifecycleOrderTests
             "first frame: first runs, then updates, late updates, GUI",
             w =>
             {
-                w.LoadScene(_ =>
+                w.OpenScene(_ =>
                 {
                     w.Record(w.Object("A"));
                     w.Record(w.Object("B"));

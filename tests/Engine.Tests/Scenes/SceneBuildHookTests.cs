@@ -40,7 +40,7 @@ public class SceneBuildHookTests
     {
         using var w = new TestWorld();
         SceneObject? keeper = null;
-        w.LoadScene(
+        w.OpenScene(
             _ =>
             {
                 keeper = w.Object("K");
@@ -51,7 +51,7 @@ public class SceneBuildHookTests
         w.Step();
         w.Calls.Clear();
 
-        w.LoadScene(
+        w.OpenScene(
             _ =>
             {
                 build(w, keeper!);
@@ -74,7 +74,7 @@ public class SceneBuildHookTests
     {
         using var w = new TestWorld();
         SceneObject? made = null;
-        w.LoadScene(
+        w.OpenScene(
             _ => w.Object("Old").AddComponent<TeardownProbe>().Teardown = (destroyed) =>
             {
                 if (destroyed == inDestroyedHook)
@@ -86,16 +86,16 @@ public class SceneBuildHookTests
             "first");
         w.World.Scenes.Register("third", _ => { });
 
-        w.LoadScene(_ => w.Calls.Add("built"), "second");
+        w.OpenScene(_ => w.Calls.Add("built"), "second");
         Assert.Equal(["built", "Made.OnCreated", "Made.OnEnabled"], w.Calls);
-        Assert.Same(w.World.Scenes.ActiveScene, made!.Scene);
+        Assert.Same(w.World.Scenes.Current, made!.Scene);
         Assert.Same(made, w.World.FindObject("Made"));
 
-        w.World.Scenes.LoadScene("third");
+        w.World.Scenes.Open("third");
         w.Step();
 
         Assert.False(made.IsAlive());
-        Assert.Empty(w.World.Scenes.ActiveScene.Roots);
+        Assert.Empty(w.World.Scenes.Current.Roots);
         Assert.Equal(["Made.OnFirstFrame", "Made.OnFrame", "Made.OnDisabled", "Made.OnDestroyed"], w.Calls.Skip(3).Where(c => !c.EndsWith(".OnLateFrame", StringComparison.Ordinal) && !c.EndsWith(".OnImmediateGui", StringComparison.Ordinal)));
     }
 
@@ -105,7 +105,7 @@ public class SceneBuildHookTests
         using var w = new TestWorld();
         SceneObject? off = null;
 
-        w.LoadScene(_ =>
+        w.OpenScene(_ =>
         {
             off = w.Object("Off");
             w.Record(off);

@@ -36,35 +36,35 @@ public class SceneLoadRequestTests
             }
         }
 
-        w.LoadScene(_ => w.Object("A").AddComponent<DisableProbe>().Disabled = () =>
+        w.OpenScene(_ => w.Object("A").AddComponent<DisableProbe>().Disabled = () =>
         {
             if (moment == Moment.Teardown)
             {
-                AskOnce(() => scenes.LoadScene("c"));
+                AskOnce(() => scenes.Open("c"));
             }
         }, "a");
         scenes.Register("b", _ =>
         {
             if (moment == Moment.Builder)
             {
-                AskOnce(() => scenes.LoadScene("c"));
+                AskOnce(() => scenes.Open("c"));
             }
             else if (moment == Moment.BuilderAtOnce)
             {
-                AskOnce(() => w.World.LoadSceneNow(scenes.IndexOf("c")));
+                AskOnce(() => w.World.OpenSceneNow(scenes.IndexOf("c")));
             }
             else if (moment == Moment.CreatedHook)
             {
-                w.Record(w.Object("B")).WhenCreated = () => AskOnce(() => scenes.LoadScene("c"));
+                w.Record(w.Object("B")).WhenCreated = () => AskOnce(() => scenes.Open("c"));
             }
         });
         var builtC = 0;
         scenes.Register("c", _ => builtC++);
-        scenes.SceneLoaded += s =>
+        scenes.Opened += s =>
         {
             if (moment == Moment.LoadedNotification && s.Name == "b")
             {
-                AskOnce(() => scenes.LoadScene("c"));
+                AskOnce(() => scenes.Open("c"));
             }
         };
 
@@ -73,10 +73,10 @@ public class SceneLoadRequestTests
         {
             if (w.World.Time.FrameCount == 1)
             {
-                scenes.LoadScene("b");
+                scenes.Open("b");
                 if (moment == Moment.SameFrame)
                 {
-                    scenes.LoadScene("c");
+                    scenes.Open("c");
                 }
             }
         };
@@ -85,7 +85,7 @@ public class SceneLoadRequestTests
         for (var i = 0; i < 3; i++)
         {
             w.Step();
-            seen.Add(scenes.ActiveScene.Name);
+            seen.Add(scenes.Current.Name);
         }
 
         Assert.Equal(activeAfterEachFrame, seen);

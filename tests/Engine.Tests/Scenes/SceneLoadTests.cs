@@ -19,13 +19,13 @@ public class SceneLoadTests
             w.Record(w.Object("Old"));
         });
         w.World.Scenes.Register("second", _ => w.Record(w.Object("New")));
-        w.World.Scenes.SceneLoaded += s => w.Calls.Add($"loaded {s.Name}");
-        w.World.LoadSceneNow(0);
+        w.World.Scenes.Opened += s => w.Calls.Add($"loaded {s.Name}");
+        w.World.OpenSceneNow(0);
         w.World.KeepAcrossScenes(keeper!);
         w.Step();
         w.Calls.Clear();
 
-        w.World.Scenes.LoadScene("second");
+        w.World.Scenes.Open("second");
         w.Calls.Add("asked");
         w.Step();
         w.Calls.Add("next frame");
@@ -41,8 +41,8 @@ public class SceneLoadTests
             ],
             w.Calls);
         Assert.True(keeper.IsAlive());
-        Assert.Equal("second", w.World.Scenes.ActiveScene.Name);
-        Assert.Equal(1, w.World.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal("second", w.World.Scenes.Current.Name);
+        Assert.Equal(1, w.World.Scenes.Current.Index);
     }
 
     [Fact]
@@ -59,9 +59,9 @@ public class SceneLoadTests
             settings.AmbientLight = Color.White;
         });
         w.World.Scenes.Register("plain", _ => seenByTheNext = (settings.HasFog, settings.FogColor, settings.AmbientLight));
-        w.World.LoadSceneNow(0);
+        w.World.OpenSceneNow(0);
 
-        w.World.Scenes.LoadScene("plain");
+        w.World.Scenes.Open("plain");
         w.Step();
 
         Assert.Equal(defaults, seenByTheNext);
@@ -75,7 +75,7 @@ public class SceneLoadTests
         var index = runner.World.Scenes.Register("only", scene => _ = new SceneObject(runner.World, "Thing"));
         var before = GC.CollectionCount(GC.MaxGeneration);
 
-        runner.World.LoadSceneNow(index);
+        runner.World.OpenSceneNow(index);
 
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
     }
@@ -87,7 +87,7 @@ public class SceneLoadTests
     {
         using var runner = new HeadlessRunner(options: new WorldOptions { Log = new Log(), CollectAfterLoads = true });
         var index = runner.World.Scenes.Register("baking", _ => new SceneObject(runner.World, "Baker").AddComponent<GarbageOnFirstFrame>());
-        runner.World.LoadSceneNow(index);
+        runner.World.OpenSceneNow(index);
         var before = GC.CollectionCount(GC.MaxGeneration);
 
         runner.Step();
@@ -101,10 +101,10 @@ public class SceneLoadTests
     public void LoadScene_WhenIndexUnknown_LogsAndKeepsTheScene(int index)
     {
         using var w = new TestWorld();
-        w.LoadScene(_ => w.Object("Stays"));
+        w.OpenScene(_ => w.Object("Stays"));
 
-        w.World.Scenes.LoadScene(index);
-        w.World.Scenes.LoadScene("nowhere");
+        w.World.Scenes.Open(index);
+        w.World.Scenes.Open("nowhere");
         w.Step();
 
         Assert.NotNull(w.World.FindObject("Stays"));
@@ -116,7 +116,7 @@ public class SceneLoadTests
     {
         using var w = new TestWorld();
 
-        w.LoadScene(_ =>
+        w.OpenScene(_ =>
         {
             w.Record(w.Object("Half"));
             throw new InvalidOperationException("bad wiring");

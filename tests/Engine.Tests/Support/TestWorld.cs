@@ -24,10 +24,10 @@ public sealed class TestWorld : IDisposable
     public void Step(int frames = 1) => Runner.Step(frames);
 
     /// <summary>Loads a one-off scene built by <paramref name="build"/> right now.</summary>
-    public void LoadScene(Action<CashRoute.Engine.Scenes.Scene> build, string name = "test")
+    public void OpenScene(Action<CashRoute.Engine.Scenes.Scene> build, string name = "test")
     {
         var index = World.Scenes.Register(name, build);
-        World.LoadSceneNow(index);
+        World.OpenSceneNow(index);
     }
 
     public SceneObject Object(string name, SceneObject? parent = null, bool active = true) =>

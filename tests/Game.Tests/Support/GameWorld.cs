@@ -41,7 +41,7 @@ public sealed class GameWorld : IDisposable
     public int AddScene(string name, Action<Scene> build) => World.Scenes.Register(name, build);
 
     /// <summary>Registers a scene and loads it now.</summary>
-    public void LoadScene(string name, Action<Scene> build) => World.LoadSceneNow(AddScene(name, build));
+    public void OpenScene(string name, Action<Scene> build) => World.OpenSceneNow(AddScene(name, build));
 
     public SceneObject Object(string name, SceneObject? parent = null, bool active = true) => new(World, name, parent?.Transform, active);
 

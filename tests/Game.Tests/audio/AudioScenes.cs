@@ -34,7 +34,7 @@ public sealed class AudioScenes : IDisposable
     public Camera LoadWithCamera(string name, Action<Scene>? more = null)
     {
         Camera camera = null!;
-        Game.LoadScene(name, s =>
+        Game.OpenScene(name, s =>
         {
             camera = new SceneObject(s.World, "Main Camera").AddComponent<Camera>();
             more?.Invoke(s);

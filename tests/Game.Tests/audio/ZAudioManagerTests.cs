@@ -128,7 +128,7 @@ public sealed class ZAudioManagerTests
     {
         using var audio = new AudioScenes();
 
-        audio.Game.LoadScene("bare", s =>
+        audio.Game.OpenScene("bare", s =>
         {
             _ = new SceneObject(s.World, "Ground");
             if (camera)
@@ -140,7 +140,7 @@ public sealed class ZAudioManagerTests
         var listener = Assert.Single(audio.World.FindAll<HearingPoint>());
         Assert.Equal(expected, listener.SceneObject.Name);
         Assert.Single(listener.SceneObject.GetComponents<Speaker>());
-        Assert.Same(audio.World.Scenes.ActiveScene, listener.SceneObject.Scene);
+        Assert.Same(audio.World.Scenes.Current, listener.SceneObject.Scene);
     }
 
     [Fact]
@@ -176,13 +176,13 @@ public sealed class ZAudioManagerTests
         audio.Game.Step();
         Assert.Equal((menuTune, true), (audio.Music!.Clip, audio.Music.IsPlaying));
 
-        audio.World.Scenes.LoadScene(showroom);
+        audio.World.Scenes.Open(showroom);
         audio.Game.Step(30);
 
         Assert.Equal((menuTune, true), (audio.Music.Clip, audio.Music.IsPlaying));
         Assert.Equal(["menu tune"], audio.Sound.Played.Select(p => p.Clip));
 
-        audio.World.Scenes.LoadScene(level);
+        audio.World.Scenes.Open(level);
         audio.Game.Step(2);
 
         Assert.Equal((driveTune, true), (audio.Music.Clip, audio.Music.IsPlaying));

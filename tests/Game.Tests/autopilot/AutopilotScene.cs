@@ -32,7 +32,7 @@ public sealed class AutopilotScene
     public AutopilotScene(GameWorld game, Route route, Action<Scene>? more = null, bool takeTheWheel = true)
     {
         Game = game;
-        game.LoadScene("autopilot", s =>
+        game.OpenScene("autopilot", s =>
         {
             var world = s.World;
             SceneParts.Ground(world, 400f, 400f);

@@ -12,7 +12,7 @@ public sealed class LoaderTests
     {
         using var game = new GameWorld();
 
-        game.LoadScene("start", s =>
+        game.OpenScene("start", s =>
         {
             new SceneObject(s.World, "Loader").AddComponent<Loader>();
             new SceneObject(s.World, "ZLoader").AddComponent<ZLoader>();

@@ -13,7 +13,7 @@ public sealed class ProfileKeptTests
             s.SetInt("key_coins", 40);
             s.SetInt("Key_unlockedLevels", 4);
         });
-        game.LoadScene("menu", _ => Assert.NotNull(GameManager.Instance));
+        game.OpenScene("menu", _ => Assert.NotNull(GameManager.Instance));
         game.Step();
 
         GameManager.Instance!.SaveState();

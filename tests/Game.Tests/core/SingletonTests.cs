@@ -27,13 +27,13 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void Instance_WhenOneIsInTheScene_AnswersItAsFoundAndNoneOnceItsSceneUnloads()
     {
-        _game.LoadScene("with store", s => new SceneObject(s.World, "Store").AddComponent<GameManager>());
+        _game.OpenScene("with store", s => new SceneObject(s.World, "Store").AddComponent<GameManager>());
         var found = GameManager.Instance;
 
         Assert.Equal("Store", found!.SceneObject.Name);
         Assert.NotSame(_game.World.Scenes.PersistentScene, found.SceneObject.Scene);
 
-        _game.LoadScene("empty", s => new SceneObject(s.World, "Ground"));
+        _game.OpenScene("empty", s => new SceneObject(s.World, "Ground"));
 
         Assert.Null(GameManager.Instance);
         Assert.Null(GameManager.Create());

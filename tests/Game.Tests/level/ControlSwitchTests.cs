@@ -37,7 +37,7 @@ public sealed class ControlSwitchTests
         rig.AssertOnFoot();
         // The van stays in the world, solid; the guard, the marker and the on-foot camera are the mission's to restore.
         Assert.True(rig.Van.IsActiveInScene);
-        Assert.True(rig.Van.GetComponentInChildren<BoxCollider>()!.IsActiveAndEnabled);
+        Assert.True(rig.Van.FindComponentBelow<BoxCollider>()!.IsLive);
         Assert.False(rig.Guard.SceneObject.IsActiveSelf);
         Assert.False(rig.EnterCar.IsActiveSelf);
         Assert.False(rig.OnFootCamera.Enabled);
@@ -99,7 +99,7 @@ public sealed class ControlSwitchTests
         public ControlRig(GameWorld game)
         {
             _game = game;
-            game.LoadScene("control", s =>
+            game.OpenScene("control", s =>
             {
                 var world = s.World;
                 SceneParts.Ground(world, 80f, 80f);

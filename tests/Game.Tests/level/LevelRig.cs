@@ -45,7 +45,7 @@ public sealed class LevelRig
     public static LevelRig Load(GameWorld game, Action<SceneObject> levels)
     {
         LevelRig rig = null!;
-        game.LoadScene("levels", s => rig = new LevelRig(s, levels));
+        game.OpenScene("levels", s => rig = new LevelRig(s, levels));
         game.Step();
         return rig;
     }

@@ -10,7 +10,7 @@ public sealed class PlayScene
 {
     public PlayScene(GameWorld game, Action<GameTime>? timer = null, bool trackDistance = true)
     {
-        game.LoadScene("play", s =>
+        game.OpenScene("play", s =>
         {
             Success = new SceneObject(s.World, "Success", active: false);
             Fail = new SceneObject(s.World, "Fail", active: false);

@@ -55,7 +55,7 @@ public sealed class RemoveIceObjectiveTests
         RemoveIceObjective area = null!;
         SceneObject next = null!;
         SceneObject[] marks = [];
-        game.LoadScene("ice", s =>
+        game.OpenScene("ice", s =>
         {
             var zone = new SceneObject(s.World, "Zone");
             zone.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 2f);

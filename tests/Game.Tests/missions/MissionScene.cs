@@ -32,7 +32,7 @@ public sealed class MissionScene
     public MissionScene(GameWorld game, int level, Func<MissionParts, MissionParts>? parts = null)
     {
         _game = game;
-        game.LoadScene("mission", s =>
+        game.OpenScene("mission", s =>
         {
             var world = s.World;
             SceneParts.Ground(world, 400f, 400f);

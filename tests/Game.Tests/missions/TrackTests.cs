@@ -134,7 +134,7 @@ public sealed class TrackTests : IDisposable
     {
         BuiltVehicle van = null!;
         WaypointChain route = null!;
-        _game.LoadScene("route", s =>
+        _game.OpenScene("route", s =>
         {
             SceneParts.Ground(s.World, 200f, 200f);
             van = VehicleCatalogue.ArmouredVan.Build(s.World, new Vector3(0f, 0f, 30f));
@@ -169,7 +169,7 @@ public sealed class TrackTests : IDisposable
     private SceneObject Build(string tag = "Player")
     {
         SceneObject probe = null!;
-        _game.LoadScene("track", s =>
+        _game.OpenScene("track", s =>
         {
             var w = s.World;
             _counter = new SceneObject(w, "Counter").AddComponent<COUNTER>();

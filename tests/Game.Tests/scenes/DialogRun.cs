@@ -27,7 +27,7 @@ public sealed class DialogRun : IDisposable
             GameManager.Instance!.SelectedLevel = level;
         }
 
-        World.LoadSceneNow(World.Scenes.IndexOf(scene));
+        World.OpenSceneNow(World.Scenes.IndexOf(scene));
         Game.Step(2);
     }
 
@@ -46,11 +46,11 @@ public sealed class DialogRun : IDisposable
 
     /// <summary>The object of that name in the loaded scene, shown or hidden.</summary>
     public SceneObject Find(string name) =>
-        World.Scenes.ActiveScene.Roots.SelectMany(Descendants).First(o => o.Name == name);
+        World.Scenes.Current.Roots.SelectMany(Descendants).First(o => o.Name == name);
 
     /// <summary>The shown button of that caption, under <paramref name="within"/> when given.</summary>
     public Button ButtonNamed(string caption, SceneObject? within = null) =>
-        (within?.GetComponentsInChildren<Button>() ?? World.FindAll<Button>()).Single(b => b.SceneObject.Name == caption);
+        (within?.FindComponentsBelow<Button>() ?? World.FindAll<Button>()).Single(b => b.SceneObject.Name == caption);
 
     public void Click(string caption, SceneObject? within = null)
     {

@@ -24,11 +24,11 @@ public sealed class MenuWalkTests : IDisposable
     {
         _game = new GameWorld();
         GameScenes.Register(_game.World.Scenes);
-        _game.World.LoadSceneNow(SceneIndex.MainMenu);
+        _game.World.OpenSceneNow(SceneIndex.MainMenu);
         _game.Step();
         Assert.True(ButtonNamed("Play").SceneObject.IsActiveInScene);
         Assert.Single(_game.World.FindAll<Game.Scenes.Kit.Vehicles.CatalogueVehicle>());
-        Assert.Contains(_game.World.Scenes.ActiveScene.Roots, r => r.Name == "City");
+        Assert.Contains(_game.World.Scenes.Current.Roots, r => r.Name == "City");
 
         _game.Step(2);
         Assert.Single(_game.World.FindAll<Game.Scenes.Kit.Vehicles.CatalogueVehicle>());
@@ -68,7 +68,7 @@ public sealed class MenuWalkTests : IDisposable
         var mode = Panel("Mode panel");
         var lockDialog = Panel("Night lock dialog");
         Assert.True(lockDialog.IsActiveInScene);
-        Assert.Contains("1000 Meter", lockDialog.GetComponentsInChildren<Text>().Select(t => t.Content));
+        Assert.Contains("1000 Meter", lockDialog.FindComponentsBelow<Text>().Select(t => t.Content));
 
         Escape();
         Assert.Equal((false, true), (lockDialog.IsActiveSelf, mode.IsActiveSelf));
@@ -110,7 +110,7 @@ public sealed class MenuWalkTests : IDisposable
             s.SetFloat("key_maximumdistance", 1234.5f);
         });
 
-        var records = Panel("Records").GetComponentsInChildren<Text>().Select(t => t.Content).ToList();
+        var records = Panel("Records").FindComponentsBelow<Text>().Select(t => t.Content).ToList();
 
         Assert.Equal(["Your records", "High score", "40", "Coins", "25", "Longest distance (m)", "1234.5"], records);
         Assert.DoesNotContain(_game.World.FindAll<Button>(), b => b.SceneObject.Name is "Rate us" or "More apps");
@@ -123,7 +123,7 @@ public sealed class MenuWalkTests : IDisposable
 
         Click("Diagnostics");
 
-        Assert.Equal(Game.Scenes.Diagnostics.DiagnosticsScene.Name, _game.World.Scenes.ActiveScene.Name);
+        Assert.Equal(Game.Scenes.Diagnostics.DiagnosticsScene.Name, _game.World.Scenes.Current.Name);
     }
 
     [Theory]
@@ -176,7 +176,7 @@ public sealed class MenuWalkTests : IDisposable
         Click("Back");
         Assert.Equal(SceneIndex.Showroom, ActiveIndex);
 
-        _game.World.LoadSceneNow(SceneIndex.LevelSelection);
+        _game.World.OpenSceneNow(SceneIndex.LevelSelection);
         _game.Step();
         Click("Play");
         Assert.Equal(SceneIndex.Gameplay, ActiveIndex);
@@ -204,7 +204,7 @@ public sealed class MenuWalkTests : IDisposable
         Assert.Equal(SceneIndex.Showroom, ActiveIndex);
         Click("Back");
         Assert.Equal(SceneIndex.MainMenu, ActiveIndex);
-        Assert.Equal("100", Panel("Records").GetComponentsInChildren<Text>()[4].Content);
+        Assert.Equal("100", Panel("Records").FindComponentsBelow<Text>()[4].Content);
 
         Click("Play");
         Click("Day");
@@ -222,19 +222,19 @@ public sealed class MenuWalkTests : IDisposable
         Assert.Equal(SceneIndex.MainMenu, ActiveIndex);
     }
 
-    private int ActiveIndex => _game.World.Scenes.ActiveScene.BuildIndex;
+    private int ActiveIndex => _game.World.Scenes.Current.Index;
 
     private void Open(string scene, Action<Engine.Settings.SettingsStore>? stored = null)
     {
         _game = new GameWorld(stored);
         GameScenes.Register(_game.World.Scenes);
-        _game.World.LoadSceneNow(_game.World.Scenes.IndexOf(scene));
+        _game.World.OpenSceneNow(_game.World.Scenes.IndexOf(scene));
         _game.Step(2);
     }
 
     // Every object of that name, shown or hidden, in the loaded scene.
     private SceneObject Panel(string name) =>
-        _game.World.Scenes.ActiveScene.Roots.SelectMany(r => Descendants(r)).First(o => o.Name == name);
+        _game.World.Scenes.Current.Roots.SelectMany(r => Descendants(r)).First(o => o.Name == name);
 
     private static IEnumerable<SceneObject> Descendants(SceneObject root)
     {
@@ -249,7 +249,7 @@ public sealed class MenuWalkTests : IDisposable
     }
 
     private Button ButtonNamed(string caption, SceneObject? within = null) =>
-        (within?.GetComponentsInChildren<Button>() ?? _game.World.FindAll<Button>()).Single(b => b.SceneObject.Name == caption);
+        (within?.FindComponentsBelow<Button>() ?? _game.World.FindAll<Button>()).Single(b => b.SceneObject.Name == caption);
 
     private void Click(string caption, SceneObject? within = null)
     {

@@ -62,7 +62,7 @@ public sealed class ProgressAcrossRestartTests
 
         public void Load(string scene)
         {
-            Runner.World.LoadSceneNow(Runner.World.Scenes.IndexOf(scene));
+            Runner.World.OpenSceneNow(Runner.World.Scenes.IndexOf(scene));
             Runner.Step(3);
         }
 

@@ -16,7 +16,7 @@ public sealed class SandboxRun : IDisposable
     public SandboxRun()
     {
         GameScenes.Register(Game.World.Scenes);
-        Game.World.LoadSceneNow(Game.World.Scenes.IndexOf(SandboxScene.Name));
+        Game.World.OpenSceneNow(Game.World.Scenes.IndexOf(SandboxScene.Name));
         Control = Game.World.FindFirst<TestScript>()!;
         Guard = Control.GetComponent<GuardController>()!;
         Van = Game.World.FindFirst<DriveController>(includeInactive: true)!;
@@ -39,7 +39,7 @@ public sealed class SandboxRun : IDisposable
     public VehicleFollowCamera DriveCamera { get; }
 
     /// <summary>The line on the driving panel that says why the guard cannot get out.</summary>
-    public FlashMessage Notice => Control._VKTcanvas!.GetComponentInChildren<FlashMessage>(includeInactive: true)!;
+    public FlashMessage Notice => Control._VKTcanvas!.FindComponentBelow<FlashMessage>(includeInactive: true)!;
 
     public bool IsDriving => Control._CarControllerV3!.IsActiveSelf;
 

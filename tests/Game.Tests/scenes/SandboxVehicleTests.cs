@@ -24,7 +24,7 @@ public sealed class SandboxVehicleTests
         using var game = new GameWorld(s => s.SetInt("key_item_" + entry.Id, 0));
         GameScenes.Register(game.World.Scenes);
         GameManager.Instance!.SelectedVehicle = index;
-        game.World.LoadSceneNow(game.World.Scenes.IndexOf(SandboxScene.Name));
+        game.World.OpenSceneNow(game.World.Scenes.IndexOf(SandboxScene.Name));
         var runner = game.Runner;
         var control = game.World.FindFirst<TestScript>()!;
         var guard = control.GetComponent<GuardController>()!;

@@ -24,7 +24,7 @@ public sealed class SceneLoadCheckTests
 
             var name = game.World.Scenes.NameOf(index);
             names.Add(name);
-            game.World.LoadSceneNow(index);
+            game.World.OpenSceneNow(index);
             game.Step(Frames);
             faults.AddRange(game.LogLines.Lines.Where(l => l.Level == LogLevel.Error).Select(l => $"{name}: {l.Message}"));
             Assert.Contains(game.LogLines.Messages, m => m == $"Scene '{name}' loaded.");

@@ -23,7 +23,7 @@ public sealed class WindowSizeLayoutTests
         using var game = new GameWorld(s => s.SetInt("Key_unlockedLevels", 4));
         game.World.Screen.Resize(width, height);
         GameScenes.Register(game.World.Scenes);
-        game.World.LoadSceneNow(game.World.Scenes.IndexOf(scene));
+        game.World.OpenSceneNow(game.World.Scenes.IndexOf(scene));
         game.Step(3);
 
         var faults = new ScreenLayout(game.World).Faults();
@@ -47,7 +47,7 @@ public sealed class WindowSizeLayoutTests
         using var game = new GameWorld();
         game.World.Screen.Resize(width, height);
         GameScenes.Register(game.World.Scenes);
-        game.World.LoadSceneNow(game.World.Scenes.IndexOf(scene));
+        game.World.OpenSceneNow(game.World.Scenes.IndexOf(scene));
         game.Step(3);
         void Click(string caption)
         {
@@ -91,7 +91,7 @@ public sealed class WindowSizeLayoutTests
         game.World.Screen.Resize(800, 450);
         GameScenes.Register(game.World.Scenes);
         GameManager.Instance!.SelectedLevel = level;
-        game.World.LoadSceneNow(game.World.Scenes.IndexOf(GameplayScene.Name));
+        game.World.OpenSceneNow(game.World.Scenes.IndexOf(GameplayScene.Name));
         game.Step(3);
         var goal = game.World.FindObject("Goal line")!.GetComponent<Engine.UI.Text>()!;
         var plan = DriveSession.Of(game.World)!.Plan;

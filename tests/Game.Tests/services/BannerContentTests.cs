@@ -23,10 +23,10 @@ public class BannerContentTests
         var loaded = new List<int>();
         foreach (var name in new[] { "menu", "showroom", "levels", "drive" })
         {
-            game.AddScene(name, built => loaded.Add(built.BuildIndex));
+            game.AddScene(name, built => loaded.Add(built.Index));
         }
 
-        game.World.LoadSceneNow(SceneIndex.Gameplay);
+        game.World.OpenSceneNow(SceneIndex.Gameplay);
         loaded.Clear();
         HouseBannerContent.Install(game.World);
         var banners = HouseBanners.Of(game.World);

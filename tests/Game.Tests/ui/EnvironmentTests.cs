@@ -114,7 +114,7 @@ public sealed class EnvironmentTests
     public void CurrentEnvironment_OutlivesItsScene_UntilTheNextSceneWithAnEnvironmentStartsFoggyDayAgain()
     {
         using var game = new GameWorld();
-        game.LoadScene("night", _ =>
+        game.OpenScene("night", _ =>
         {
             var environment = game.Object("Environment").AddComponent<Environment>();
             environment.mainLight = game.Object("Sun");
@@ -123,11 +123,11 @@ public sealed class EnvironmentTests
         game.Step();
         game.World.FindFirst<Environment>()!.ChangeEnvironment(States.nightFoggy);
 
-        game.LoadScene("menu", _ => game.Object("Nothing to light"));
+        game.OpenScene("menu", _ => game.Object("Nothing to light"));
         game.Step();
         Assert.Equal(States.nightFoggy, Environment.CurrentEnvironment);
 
-        game.LoadScene("again", _ =>
+        game.OpenScene("again", _ =>
         {
             var environment = game.Object("Environment").AddComponent<Environment>();
             environment.mainLight = game.Object("Sun");

@@ -46,7 +46,7 @@ public sealed class MenuWorld : IDisposable
     public float? LoadedAtTimeScale { get; private set; }
 
     /// <summary>The build index of the scene loaded now (−1 before any load).</summary>
-    public int SceneIndex => World.Scenes.ActiveScene.BuildIndex;
+    public int SceneIndex => World.Scenes.Current.Index;
 
     public void Step(int frames = 1) => Runner.Step(frames);
 

@@ -95,7 +95,7 @@ public sealed class UIHelperNavigationTests : IDisposable
         _helper.loadLevel(MenuWorld.DiagnosticsName);
         _menu.Step();
 
-        Assert.Equal(MenuWorld.DiagnosticsName, _menu.World.Scenes.ActiveScene.Name);
+        Assert.Equal(MenuWorld.DiagnosticsName, _menu.World.Scenes.Current.Name);
         Assert.Equal(1f, _menu.LoadedAtTimeScale);
     }
 

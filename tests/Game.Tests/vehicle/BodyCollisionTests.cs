@@ -46,7 +46,7 @@ public sealed class BodyCollisionTests
         Health health = null!;
         ImpactLog log = null!;
         PhysicsBody body = null!;
-        game.LoadScene("knock", s =>
+        game.OpenScene("knock", s =>
         {
             body = KnockRig.VanBeforeWall(s.World);
             var van = body.SceneObject;

@@ -23,7 +23,7 @@ public sealed class ParkingScene
     public ParkingScene(GameWorld game, Vector3 van, Vector3[] spots, Action<Scene>? more = null)
     {
         Game = game;
-        game.LoadScene("parking", s =>
+        game.OpenScene("parking", s =>
         {
             Solid(s.World, "Road", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), "road");
             Manager = new SceneObject(s.World, "Parking").AddComponent<ParkingManager>();

@@ -74,7 +74,7 @@ public sealed class VehicalManagerTests
     {
         VehicalManager manager = null!;
         var vans = new Vehicle[size];
-        game.LoadScene("roster", s =>
+        game.OpenScene("roster", s =>
         {
             var holder = new SceneObject(s.World, "Roster");
             if (managerFirst)

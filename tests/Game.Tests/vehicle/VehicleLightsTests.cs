@@ -60,7 +60,7 @@ public sealed class VehicleLightsTests : IDisposable
 
         foreach (var vehicle in new[] { built, shown })
         {
-            var lights = vehicle.GetComponentsInChildren<VehicleLights>().Single();
+            var lights = vehicle.FindComponentsBelow<VehicleLights>().Single();
             Assert.Equal(2, lights.BrakeLights.Count);
             Assert.Equal(2, lights.ReversingLights.Count);
             Assert.Equal(2, lights.NightLights.Count(g => g.SceneObject.Name == "Headlight"));

@@ -151,7 +151,7 @@ public sealed class VehicleSelectionTests
         Assert.True(selection.Loading.IsActiveSelf);
         Assert.False(selection.lockdlg.IsActiveSelf || selection.noEnoughCoins.IsActiveSelf);
         run.Step();
-        Assert.Equal(SceneIndex.LevelSelection, run.World.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(SceneIndex.LevelSelection, run.World.Scenes.Current.Index);
     }
 
     [Fact]
@@ -164,6 +164,6 @@ public sealed class VehicleSelectionTests
 
         Assert.True(run.Selection.Loading.IsActiveSelf);
         run.Step();
-        Assert.Equal(SceneIndex.MainMenu, run.World.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(SceneIndex.MainMenu, run.World.Scenes.Current.Index);
     }
 }

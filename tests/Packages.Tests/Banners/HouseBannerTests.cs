@@ -134,8 +134,8 @@ public class HouseBannerTests
         w.Banners.Show("unit/a");
 
         Assert.Equal("Level 3 is locked", banner.Content!.Title);
-        Assert.Contains(banner.Panel!.SceneObject.GetComponentsInChildren<Text>(), t => t.Content == "Level 3 is locked");
-        Assert.DoesNotContain(banner.Panel.SceneObject.GetComponentsInChildren<Text>(), t => t.Content == "Level 2 is locked");
+        Assert.Contains(banner.Panel!.SceneObject.FindComponentsBelow<Text>(), t => t.Content == "Level 3 is locked");
+        Assert.DoesNotContain(banner.Panel.SceneObject.FindComponentsBelow<Text>(), t => t.Content == "Level 2 is locked");
     }
 
     [Fact]
@@ -144,11 +144,11 @@ public class HouseBannerTests
         using var w = new BannerWorld();
         var menu = w.World.Scenes.Register("menu", _ => { });
         var showroom = w.World.Scenes.Register("showroom", _ => { });
-        w.World.LoadSceneNow(menu);
+        w.World.OpenSceneNow(menu);
         var banner = w.Banners.Request("unit/a", new BannerSize(300, 45), BannerPosition.TopRight);
         w.Banners.Show("unit/a");
 
-        w.World.LoadSceneNow(showroom);
+        w.World.OpenSceneNow(showroom);
         w.Banners.Request("unit/b", new BannerSize(300, 250), BannerPosition.BottomLeft);
         w.Step();
 

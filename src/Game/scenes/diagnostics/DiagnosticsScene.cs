@@ -30,7 +30,7 @@ public static class DiagnosticsScene
         back.Clicked.Subscribe(() =>
         {
             world.Time.TimeScale = 1f;
-            world.Scenes.LoadScene(SceneIndex.MainMenu);
+            world.Scenes.Open(SceneIndex.MainMenu);
         });
     }
 

@@ -94,7 +94,7 @@ public static class GameplayScene
         pause.Panel.AddComponent<ExtraBigBannerLeftDisableScript>();
         if (parts.PauseEnablePanel is { } hold)
         {
-            pause.Above(hold, () => hold.GetComponentInChildren<Button>()!.Clicked.Raise());
+            pause.Above(hold, () => hold.FindComponentBelow<Button>()!.Clicked.Raise());
         }
 
         pause.Above(play.Success).Above(play.Fail);

@@ -77,7 +77,7 @@ public static class LevelSelectionScene
             loading.Deactivate();
         }
 
-        lockText.GetComponentInChildren<Button>(includeInactive: true)!.Clicked.Subscribe(loading.Deactivate);
+        lockText.FindComponentBelow<Button>(includeInactive: true)!.Clicked.Subscribe(loading.Deactivate);
 
         selection.LockButtons = locks;
         selection._RatingStars = stars;

@@ -66,7 +66,7 @@ public static partial class MainMenuScene
         var settingsPanel = SettingsPanel.Build(canvas);
         settingsButton.Clicked.Subscribe(settingsPanel.Open);
 
-        var day = mode.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Day");
+        var day = mode.FindComponentsBelow<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Day");
         play.Clicked.Subscribe(() =>
         {
             mode.Activate();
@@ -143,7 +143,7 @@ public static partial class MainMenuScene
     internal static void Colour(Button button, Color fill, Color caption)
     {
         button.GetComponent<Picture>()!.Color = fill;
-        button.SceneObject.GetComponentInChildren<Text>()!.Color = caption;
+        button.SceneObject.FindComponentBelow<Text>()!.Color = caption;
     }
 
     private static SceneObject QuitDialog(Canvas canvas, UIHelper helper)

@@ -101,7 +101,7 @@ public static partial class ShowroomScene
         play.Clicked.Subscribe(selection.OnPlay);
         var caption = play.SceneObject.AddComponent<PlayOrBuyCaption>();
         caption.Selection = selection;
-        caption.Caption = play.SceneObject.GetComponentInChildren<Text>()!;
+        caption.Caption = play.SceneObject.FindComponentBelow<Text>()!;
         var back = UiFactory.Button(canvas, "Back", TopLeft, new Vector2(24f, 24f), new Vector2(140f, 56f), 26f);
         back.Clicked.Subscribe(selection.OnBack);
         var hint = UiFactory.Label(canvas, "Left/Right: browse    Enter: play or buy    Esc: back", new Vector2(0.5f, 1f), new Vector2(90f, -22f), new Vector2(520f, 28f), MenuStyle.Caption - 2f, TextPlacement.Centre);

@@ -30,7 +30,7 @@ public sealed class SkidDust : Component
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
-        var drive = GetComponent<DriveController>() ?? SceneObject.GetComponentInChildren<DriveController>();
+        var drive = GetComponent<DriveController>() ?? SceneObject.FindComponentBelow<DriveController>();
         if (drive is null || drive.Wheels.Count < 4)
         {
             return;

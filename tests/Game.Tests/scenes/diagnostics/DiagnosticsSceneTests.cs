@@ -43,7 +43,7 @@ public sealed class DiagnosticsSceneTests
         game.Runner.Keys.ClickAt(MainMenuButton(game).GetComponent<UiRect>()!.ScreenRect.Center);
         game.Step(3);
 
-        Assert.Equal((0, 1f), (game.World.Scenes.ActiveScene.BuildIndex, game.World.Time.TimeScale));
+        Assert.Equal((0, 1f), (game.World.Scenes.Current.Index, game.World.Time.TimeScale));
     }
 
     private static Color[] ButtonLooks(GuiSkin skin) => [skin.Button.Background, skin.Button.HoverBackground, skin.Button.ActiveBackground];
@@ -53,7 +53,7 @@ public sealed class DiagnosticsSceneTests
         var game = new GameWorld();
         game.World.Screen.Resize(width, height);
         game.AddScene("first", _ => { });
-        game.LoadScene(DiagnosticsScene.Name, DiagnosticsScene.Build);
+        game.OpenScene(DiagnosticsScene.Name, DiagnosticsScene.Build);
         return game;
     }
 

@@ -34,11 +34,11 @@ public sealed class LevelScreenLookTests
 
     private static (Color Backdrop, string[] Stars) Visit(GameWorld game, string scene)
     {
-        game.World.Scenes.LoadScene(scene);
+        game.World.Scenes.Open(scene);
         game.Step(3);
         var backdrop = Atmosphere.Of(game.World).Backdrop(Camera.Primary(game.World));
         var stars = game.World.FindAll<Game.UI.RatingsStars>()
-            .SelectMany(row => row.SceneObject.GetComponentsInChildren<Picture>())
+            .SelectMany(row => row.SceneObject.FindComponentsBelow<Picture>())
             .Select(star => $"{star.SceneObject.Name} {star.Sprite?.Name} {star.Color} {star.FillFraction}")
             .ToArray();
         return (backdrop, stars);

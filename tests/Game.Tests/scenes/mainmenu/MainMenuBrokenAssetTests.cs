@@ -37,7 +37,7 @@ public sealed class MainMenuBrokenAssetTests : IDisposable
             {
                 using var game = new GameWorld(assetsFolder: _assets.Path);
                 GameScenes.Register(game.World.Scenes);
-                game.World.LoadSceneNow(SceneIndex.MainMenu);
+                game.World.OpenSceneNow(SceneIndex.MainMenu);
                 game.Step(2);
                 var shown = game.World.FindAll<Button>().Where(b => b.SceneObject.IsActiveInScene).Select(b => b.SceneObject.Name).ToHashSet();
                 var lines = game.LogLines.Lines.Count(l => l.Message.StartsWith("DataAssets:", StringComparison.Ordinal));

@@ -18,7 +18,7 @@ public sealed class ShowroomMemoryTests
             first.Selection.UnlockCar();
             first.Selection.OnPlay(); // Takes it out to the level screen.
             first.Step(3);
-            Assert.Equal("levels", first.World.Scenes.ActiveScene.Name);
+            Assert.Equal("levels", first.World.Scenes.Current.Name);
         }
 
         using var second = new ShowroomRun(file);
@@ -39,7 +39,7 @@ public sealed class ShowroomMemoryTests
             first.Selection.OnNext(); // The hatchback, owned, only looked at.
             first.Selection.OnBack();
             first.Step(3);
-            Assert.Equal("mainmenu", first.World.Scenes.ActiveScene.Name);
+            Assert.Equal("mainmenu", first.World.Scenes.Current.Name);
         }
 
         using var second = new ShowroomRun(file);

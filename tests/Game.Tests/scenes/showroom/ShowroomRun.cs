@@ -22,7 +22,7 @@ public sealed class ShowroomRun : IDisposable
         stored?.Invoke(Settings);
         Runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = Settings });
         GameScenes.Register(World.Scenes);
-        World.LoadSceneNow(World.Scenes.IndexOf(ShowroomScene.Name));
+        World.OpenSceneNow(World.Scenes.IndexOf(ShowroomScene.Name));
         Selection = World.FindFirst<VehicleSelection>()!;
     }
 

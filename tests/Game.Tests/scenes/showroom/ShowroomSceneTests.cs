@@ -22,9 +22,9 @@ public sealed class ShowroomSceneTests
         Assert.Equal(VehicleCatalogue.All.Select(e => e.Name), Enumerable.Range(0, models.ChildCount).Select(i => models.ChildAt(i).SceneObject.Name));
         Assert.Equal(VehicleCatalogue.All.Select(e => e.Id), run.Selection.cars.Select(c => c.id));
         Assert.Equal(VehicleCatalogue.All.Select(e => e.Price), run.Selection.cars.Select(c => c._price));
-        Assert.Empty(models.SceneObject.GetComponentsInChildren<PhysicsBody>(includeInactive: true));
-        Assert.Empty(models.SceneObject.GetComponentsInChildren<DriveController>(includeInactive: true));
-        Assert.All(models.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true), c => Assert.False(c.Enabled));
+        Assert.Empty(models.SceneObject.FindComponentsBelow<PhysicsBody>(includeInactive: true));
+        Assert.Empty(models.SceneObject.FindComponentsBelow<DriveController>(includeInactive: true));
+        Assert.All(models.SceneObject.FindComponentsBelow<Collider>(includeInactive: true), c => Assert.False(c.Enabled));
         Assert.True(System.Numerics.Vector3.Distance(before, models.Position) < 1e-4f, $"stage moved to {models.Position}");
         Assert.Equal(System.Numerics.Vector3.Zero, models.ChildAt(0).LocalPosition);
         Assert.NotEqual(turn, models.Rotation);
@@ -78,13 +78,13 @@ public sealed class ShowroomSceneTests
         keys.Tap(Key.Escape);
         run.Step(2);
         Assert.False(selection.lockdlg.IsActiveSelf);
-        Assert.Equal(ShowroomSceneName, run.World.Scenes.ActiveScene.Name);
+        Assert.Equal(ShowroomSceneName, run.World.Scenes.Current.Name);
 
         keys.Tap(Key.Escape);
         run.Step();
         Assert.True(selection.Loading.IsActiveSelf);
         run.Step();
-        Assert.Equal(SceneIndex.MainMenu, run.World.Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(SceneIndex.MainMenu, run.World.Scenes.Current.Index);
     }
 
     private static string ShowroomSceneName => Game.Scenes.Showroom.ShowroomScene.Name;
@@ -93,7 +93,7 @@ public sealed class ShowroomSceneTests
     public void PlayButton_SaysBuyAndThePriceOnALockedVehicle_AndPlayOnceItIsBought()
     {
         using var run = new ShowroomRun(stored: s => s.SetInt("key_coins", 600));
-        var caption = run.World.FindAll<Button>().Single(b => b.SceneObject.Name == "Play").SceneObject.GetComponentInChildren<Text>()!;
+        var caption = run.World.FindAll<Button>().Single(b => b.SceneObject.Name == "Play").SceneObject.FindComponentBelow<Text>()!;
         run.Step(2);
         var seen = new List<string> { caption.Content };
 

@@ -61,7 +61,7 @@ public sealed class KnockSparksTests
         PhysicsBody body = null!;
         KnockSparks sparks = null!;
         SceneObject camera = null!;
-        game.LoadScene("knock", s =>
+        game.OpenScene("knock", s =>
         {
             body = KnockRig.VanBeforeWall(s.World);
             var van = body.SceneObject;

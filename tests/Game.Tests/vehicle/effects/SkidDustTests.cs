@@ -80,7 +80,7 @@ public sealed class SkidDustTests
     private static (BuiltVehicle Van, SkidDust Dust) Van(GameWorld game)
     {
         BuiltVehicle van = null!;
-        game.LoadScene("skid", s =>
+        game.OpenScene("skid", s =>
         {
             var ground = new SceneObject(s.World, "Ground");
             ground.Transform.Position = new Vector3(0f, -0.5f, 0f);

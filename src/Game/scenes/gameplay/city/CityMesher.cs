@@ -95,7 +95,7 @@ internal sealed class CityMesher
     /// </summary>
     public void Fold(World world, SceneObject root)
     {
-        foreach (var renderer in root.GetComponentsInChildren<DrawnMesh>(includeInactive: true).ToList())
+        foreach (var renderer in root.FindComponentsBelow<DrawnMesh>(includeInactive: true).ToList())
         {
             var obj = renderer.SceneObject;
             var glow = obj.GetComponent<NightGlow>();

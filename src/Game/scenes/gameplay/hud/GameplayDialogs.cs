@@ -29,7 +29,7 @@ public static class GameplayDialogs
     public static void Colour(Button button)
     {
         button.GetComponent<Picture>()!.Color = MenuStyle.Accent;
-        button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Color = MenuStyle.Ink;
+        button.SceneObject.FindComponentBelow<Text>(includeInactive: true)!.Color = MenuStyle.Ink;
     }
 
     /// <summary>The box of a won level's dialog: tall enough for the reward and the score under it.</summary>

@@ -29,6 +29,6 @@ public static class SceneLoads
     private static void Load(World world, string scene)
     {
         world.Time.TimeScale = 1f;
-        world.Scenes.LoadScene(scene);
+        world.Scenes.Open(scene);
     }
 }

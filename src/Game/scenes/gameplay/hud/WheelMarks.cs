@@ -34,7 +34,7 @@ public sealed class WheelMarks : Component
 
     protected override void OnFirstFrame()
     {
-        _wheels = [.. Checker.SceneObject.GetComponentsInChildren<WheelSuspension>()];
+        _wheels = [.. Checker.SceneObject.FindComponentsBelow<WheelSuspension>()];
         _cornerOf = new int[_wheels.Length];
         for (var i = 0; i < _wheels.Length; i++)
         {

@@ -13,7 +13,7 @@ public sealed class VaultObjective : LevelObject
     protected override void OnTriggerEntered(Collider other)
     {
         // The van's boxes touch it too when it stops close; only the guard on foot counts, and only once.
-        if (Reached || other.SceneObject.GetComponentInParent<GuardController>() is null)
+        if (Reached || other.SceneObject.FindComponentAbove<GuardController>() is null)
         {
             return;
         }

@@ -20,7 +20,7 @@ public sealed class VehicleVisit : Component
     protected override void OnTriggerEntered(Collider other)
     {
         // The missions on the vehicle react to the same entry; the guard on foot or a traffic car does not count.
-        if (Visited || other.SceneObject.GetComponentInParent<DriveController>() is null)
+        if (Visited || other.SceneObject.FindComponentAbove<DriveController>() is null)
         {
             return;
         }

@@ -20,7 +20,7 @@ public static class DriverExit
     {
         spot = default;
         var guard = control._LevelManager.Security.GetComponent<GuardController>();
-        var vehicle = control.EnterCar.GetComponentInParent<CatalogueVehicle>();
+        var vehicle = control.EnterCar.FindComponentAbove<CatalogueVehicle>();
         if (guard is null || vehicle is null || ExitSpot.Find(vehicle.SceneObject, guard) is not { } found)
         {
             return false;

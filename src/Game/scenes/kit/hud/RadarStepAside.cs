@@ -48,7 +48,7 @@ public sealed class RadarStepAside : Component
     private bool AnyTargetBehind(Camera camera)
     {
         var rect = Radar.ScreenRect;
-        _canvas ??= Radar.GetComponentInParent<Canvas>();
+        _canvas ??= Radar.FindComponentAbove<Canvas>();
         var reach = Reach * (_canvas?.ScaleFactor ?? 1f);
         var area = new Rect(rect.X - reach, rect.Y - reach, rect.Width + (2f * reach), rect.Height + (2f * reach));
         var screen = new Vector2(World.Screen.Width, World.Screen.Height);

@@ -14,17 +14,17 @@ public static class MenuLook
     /// <summary>Dresses every button and fixed-size box under <paramref name="root"/>, shown or not; dressing twice changes nothing.</summary>
     public static void Dress(SceneObject root)
     {
-        foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
+        foreach (var button in root.FindComponentsBelow<Button>(includeInactive: true))
         {
             DressButton(button);
         }
 
-        foreach (var toggle in root.GetComponentsInChildren<Toggle>(includeInactive: true))
+        foreach (var toggle in root.FindComponentsBelow<Toggle>(includeInactive: true))
         {
             DressButton(toggle);
         }
 
-        foreach (var panel in root.GetComponentsInChildren<Panel>(includeInactive: true))
+        foreach (var panel in root.FindComponentsBelow<Panel>(includeInactive: true))
         {
             DressBox(panel);
         }
@@ -42,7 +42,7 @@ public static class MenuLook
         image.Sprite = MenuShapes.Button((int)size.X, (int)size.Y);
         image.Color = Color.White;
         button.Colors = MenuStyle.ButtonColors(face);
-        if (button.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } caption)
+        if (button.SceneObject.FindComponentBelow<Text>(includeInactive: true) is { } caption)
         {
             caption.Color = MenuStyle.CaptionOn(face);
         }

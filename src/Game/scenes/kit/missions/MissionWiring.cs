@@ -49,7 +49,7 @@ public static class MissionWiring
 
     private static void Bind(SceneObject? control, Action press)
     {
-        if (control.IsAlive() && control.GetComponentInChildren<Button>(includeInactive: true) is { } button)
+        if (control.IsAlive() && control.FindComponentBelow<Button>(includeInactive: true) is { } button)
         {
             button.Clicked.Subscribe(press);
         }

@@ -108,7 +108,7 @@ public sealed class WaypointChain
     /// </summary>
     public static SceneObject TagAsPlayer(BuiltVehicle vehicle)
     {
-        foreach (var collider in vehicle.Root.GetComponentsInChildren<Collider>())
+        foreach (var collider in vehicle.Root.FindComponentsBelow<Collider>())
         {
             if (!collider.IsTrigger && collider is not WheelSuspension)
             {

@@ -21,7 +21,7 @@ public sealed partial record VehicleEntry
             DrawnWheel(world, body.Transform, Wheels.RestCentre(i), i);
         }
 
-        foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
+        foreach (var collider in root.FindComponentsBelow<Collider>(includeInactive: true))
         {
             collider.Enabled = false;
         }

@@ -25,7 +25,7 @@ public sealed class CityLightingTests
         progress.gameMode = mode;
         progress.SelectedLevel = level;
         CityParts city = null!;
-        game.LoadScene("city", scene =>
+        game.OpenScene("city", scene =>
         {
             city = CityBuilder.Build(scene.World);
             var eye = new SceneObject(scene.World, "Camera") { Tag = Camera.PrimaryTag };

@@ -10,7 +10,7 @@ public sealed class CityRun : IDisposable
 {
     public CityRun()
     {
-        Game.LoadScene("city", scene => Parts = CityBuilder.Build(scene.World));
+        Game.OpenScene("city", scene => Parts = CityBuilder.Build(scene.World));
         Game.Step(2); // A fixed step puts the colliders in the physics world.
     }
 

@@ -117,7 +117,7 @@ public sealed class CollectSlotsTests
             game.Step();
             var row = canvas.SceneObject.Transform.FindChild("Collect slots")!;
             Slots = [.. Enumerable.Range(1, 2).Select(i => row.FindChild($"Slot {i}")!.SceneObject)];
-            Wheels = row.SceneObject.GetComponentInChildren<WheelMarks>()!;
+            Wheels = row.SceneObject.FindComponentBelow<WheelMarks>()!;
             Level = game.World.FindFirst<Level_ObjectiveCollect>()!;
         }
 

@@ -89,7 +89,7 @@ public sealed class ControlHintTests
 
         var list = run.Pause.ControlsPanel!;
         Assert.True(list.IsOpen && MenuParts.IsShowing(list.SceneObject));
-        var shown = list.SceneObject.GetComponentsInChildren<Text>().Where(t => t.SceneObject.IsActiveInScene).Select(t => t.Content).ToHashSet();
+        var shown = list.SceneObject.FindComponentsBelow<Text>().Where(t => t.SceneObject.IsActiveInScene).Select(t => t.Content).ToHashSet();
         Assert.All(ControlsList.Rows, row => Assert.True(shown.Contains(row.Action) && shown.Contains(row.Keys), row.Action));
         Assert.Same(list.Back, UiEventSystem.For(run.World).Focused);
 

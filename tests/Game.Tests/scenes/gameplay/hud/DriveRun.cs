@@ -19,7 +19,7 @@ public sealed class DriveRun : IDisposable
         GameScenes.Register(World.Scenes);
         GameManager.Instance!.UnlockedLevel = 10;
         GameManager.Instance!.SelectedLevel = level;
-        World.LoadSceneNow(World.Scenes.IndexOf(GameplayScene.Name));
+        World.OpenSceneNow(World.Scenes.IndexOf(GameplayScene.Name));
         Game.Step(2);
     }
 
@@ -31,14 +31,14 @@ public sealed class DriveRun : IDisposable
 
     public PausePanel Pause => World.FindFirst<PausePanel>()!;
 
-    public string ActiveScene => World.Scenes.ActiveScene.Name;
+    public string ActiveScene => World.Scenes.Current.Name;
 
     public float TimeScale => World.Time.TimeScale;
 
     /// <summary>Clicks the shown button of that caption, under <paramref name="within"/> when given.</summary>
     public void Click(string caption, SceneObject? within = null)
     {
-        var button = (within?.GetComponentsInChildren<Button>() ?? World.FindAll<Button>()).Single(b => b.SceneObject.Name == caption);
+        var button = (within?.FindComponentsBelow<Button>() ?? World.FindAll<Button>()).Single(b => b.SceneObject.Name == caption);
         Game.Runner.Keys.ClickAt(button.GetComponent<UiRect>()!.ScreenRect.Center);
         Game.Step(3);
     }

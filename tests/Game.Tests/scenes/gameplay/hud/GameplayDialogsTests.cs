@@ -104,7 +104,7 @@ public sealed class GameplayDialogsTests
         run.Game.Step();
         var left = run.Session.Play.Timer.levelTimeRemaining;
 
-        var buttons = panel.GetComponentsInChildren<Button>();
+        var buttons = panel.FindComponentsBelow<Button>();
         buttons.Single(b => b.SceneObject.Name == "Next").Clicked.Raise();
         buttons.Single(b => b.SceneObject.Name == "Menu").Clicked.Raise();
         run.Game.Step(2);

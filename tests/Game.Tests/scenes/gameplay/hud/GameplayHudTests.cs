@@ -16,7 +16,7 @@ public sealed class GameplayHudTests
     {
         using var run = new DriveRun(1);
         var hud = run.World.FindAll<Canvas>().Single(c => c.SceneObject.Name == "HUD");
-        Text Label(string name) => hud.SceneObject.GetComponentsInChildren<Text>().Single(t => t.SceneObject.Name == name);
+        Text Label(string name) => hud.SceneObject.FindComponentsBelow<Text>().Single(t => t.SceneObject.Name == name);
         run.Game.Step();
         Assert.Equal(GameplayHud.MinutesAndSeconds(run.Session.Plan.TimeLimit), Label("Time left").Content);
         run.Game.Runner.StepSeconds(7f); // Past the opening hold.
@@ -51,7 +51,7 @@ public sealed class GameplayHudTests
     {
         using var run = new DriveRun(4);
         var hud = run.World.FindAll<Canvas>().Single(c => c.SceneObject.Name == "HUD");
-        var goal = hud.SceneObject.GetComponentsInChildren<Text>().Single(t => t.SceneObject.Name == "Goal line");
+        var goal = hud.SceneObject.FindComponentsBelow<Text>().Single(t => t.SceneObject.Name == "Goal line");
         var arrow = hud.SceneObject.GetComponent<TargetArrow>()!;
         var door = run.Session.Vehicle.DoorZone.Transform.Position;
         run.Game.Step();
@@ -73,7 +73,7 @@ public sealed class GameplayHudTests
     {
         using var run = new DriveRun(level, s => s.SetInt("key_item_" + vehicle, 0));
         Z.GameManager.Instance!.SelectedVehicle = vehicle;
-        run.World.LoadSceneNow(run.World.Scenes.IndexOf(Game.Scenes.Gameplay.GameplayScene.Name));
+        run.World.OpenSceneNow(run.World.Scenes.IndexOf(Game.Scenes.Gameplay.GameplayScene.Name));
         run.Game.Step(2);
 
         Assert.Equal(vehicle, run.Session.Vehicle.Entry.Id);
@@ -122,7 +122,7 @@ public sealed class GameplayHudTests
     {
         using var game = new GameWorld();
         Canvas canvas = null!;
-        game.LoadScene("collect", s =>
+        game.OpenScene("collect", s =>
         {
             var guard = game.Object("Guard");
             var rig = HudRigs.PlayRigFor(guard, level => level.AddComponent<Level_ObjectiveCollect>().NumberofObjectives = 3);

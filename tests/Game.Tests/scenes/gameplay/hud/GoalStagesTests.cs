@@ -35,7 +35,7 @@ public sealed class GoalStagesTests
         var session = DriveSession.Of(game.World)!;
         var hud = game.World.FindAll<Canvas>().Single(c => c.SceneObject.Name == "HUD").SceneObject;
         var arrow = hud.GetComponent<TargetArrow>()!;
-        var goal = hud.GetComponentsInChildren<Text>().Single(t => t.SceneObject.Name == "Goal line");
+        var goal = hud.FindComponentsBelow<Text>().Single(t => t.SceneObject.Name == "Goal line");
         var reached = new Reached(session);
         var lines = new List<string>();
         string? fault = null;
@@ -114,7 +114,7 @@ public sealed class GoalStagesTests
                 return chain.Counter.count > IndexOf(chain.Waypoints, target) ? "a waypoint passed" : null;
             }
 
-            if (target.GetComponentInChildren<ParkingArea>() is { } bay)
+            if (target.FindComponentBelow<ParkingArea>() is { } bay)
             {
                 return bay.AreaParked ? "a bay parked in" : null;
             }

@@ -32,7 +32,7 @@ public sealed class MissionPanelsTests
     public void Build_ForALevel_GivesItsMissionsPartsAllHidden(int level, string expected)
     {
         using var game = new GameWorld();
-        game.LoadScene("panels", _ => { });
+        game.OpenScene("panels", _ => { });
         var spot = game.Object("Spot");
         var parts = MissionPanels.Build(game.World, Plan(level, spot));
 
@@ -42,7 +42,7 @@ public sealed class MissionPanelsTests
         Assert.Equal([spot], parts.SecuritySpots);
         if (parts.PauseEnablePanel is { } hold)
         {
-            Assert.Single(hold.GetComponentsInChildren<Button>(includeInactive: true));
+            Assert.Single(hold.FindComponentsBelow<Button>(includeInactive: true));
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class MissionPanelsTests
             Assert.True(parts.Display!.GetComponent<Speaker>()!.Enabled);
         }
 
-        parts.PauseEnablePanel!.GetComponentInChildren<Button>()!.Clicked.Raise();
+        parts.PauseEnablePanel!.FindComponentBelow<Button>()!.Clicked.Raise();
         game.Step();
         Assert.Equal(1f, scene.TimeScale);
         Assert.DoesNotContain("hold", Showing(parts), StringComparison.Ordinal);

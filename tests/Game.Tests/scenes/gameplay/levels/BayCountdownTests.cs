@@ -73,7 +73,7 @@ public sealed class BayCountdownTests
 
     /// <summary>Every corner of what the object and those under it draw solid (light thrown on the road is see-through), in the world.</summary>
     private static IEnumerable<Vector3> Points(SceneObject root) =>
-        root.GetComponentsInChildren<DrawnMesh>()
+        root.FindComponentsBelow<DrawnMesh>()
             .Where(r => r.Material.Color.A >= 1f)
             .SelectMany(r => r.Mesh!.Vertices.Select(v => Vector3.Transform(v, r.Transform.LocalToWorldMatrix)));
 }

@@ -15,7 +15,7 @@ public sealed class GameplayLevelRun : IDisposable
     {
         GameScenes.Register(Game.World.Scenes);
         GameManager.Instance!.SelectedLevel = number;
-        Game.World.LoadSceneNow(Game.World.Scenes.IndexOf(GameplayScene.Name));
+        Game.World.OpenSceneNow(Game.World.Scenes.IndexOf(GameplayScene.Name));
         Game.Step(2);
         Session = DriveSession.Of(Game.World)!;
         Level = Session.Play.Levels.getCurrentLevel()!;

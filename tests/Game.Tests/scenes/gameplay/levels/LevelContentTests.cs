@@ -44,7 +44,7 @@ public sealed class LevelContentTests
             (o.GetComponent<Collider>() is { IsTrigger: true } && !o.HasTag(Engine.SceneObject.DefaultTag))
             || o.GetComponent<LevelObject>() is not null || o.GetComponent<Game.Vehicles.ParkingArea>() is not null).ToList();
         Assert.NotEmpty(targets);
-        Assert.All(targets, t => Assert.True(t.GetComponentInParent<MinimapMarker>() is not null, $"{t.Name} has no radar marker"));
+        Assert.All(targets, t => Assert.True(t.FindComponentAbove<MinimapMarker>() is not null, $"{t.Name} has no radar marker"));
 
         if (toCollect > 0)
         {

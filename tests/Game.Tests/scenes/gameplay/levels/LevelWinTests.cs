@@ -49,7 +49,7 @@ public sealed class LevelWinTests
         }
 
         Assert.True(bayRoot.IsActiveSelf);
-        ParkInEach(run, level, [bayRoot.GetComponentInChildren<ParkingArea>()!]);
+        ParkInEach(run, level, [bayRoot.FindComponentBelow<ParkingArea>()!]);
         Assert.True(run.Session.Play.Success.IsActiveSelf);
     }
 

@@ -55,7 +55,7 @@ public sealed class DayAndNightTests : IDisposable
         Assert.Equal(_look.NightSky, Settings.FogColor);
         Assert.True(DrawnSky.Stars > 0.5f && DrawnSky.MoonSize > 0f);
         Assert.True(Brightness(DrawnSky.Zenith) < Brightness(DrawnSky.Horizon), "darker overhead than at the horizon");
-        Assert.Single(_game.World.FindAll<SkyDome>(), s => s.IsActiveAndEnabled);
+        Assert.Single(_game.World.FindAll<SkyDome>(), s => s.IsLive);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class DayAndNightTests : IDisposable
         _environment.ChangeEnvironment(States.night);
 
         var moonlight = _look.Moon!.GetComponent<Light>()!;
-        Assert.True(moonlight.IsActiveAndEnabled);
+        Assert.True(moonlight.IsLive);
         var towardsMoon = -System.Numerics.Vector3.Normalize(moonlight.Transform.Forward);
         Assert.True(System.Numerics.Vector3.Distance(DrawnSky!.MoonDirection, towardsMoon) < 1e-4f);
     }

@@ -22,7 +22,7 @@ public sealed class MenuLookTests
     {
         using var game = new GameWorld();
         Button button = null!;
-        game.LoadScene("one button", scene =>
+        game.OpenScene("one button", scene =>
         {
             var canvas = UiFactory.Canvas(scene.World);
             button = UiFactory.Button(canvas, "Go", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 56f));
@@ -90,7 +90,7 @@ public sealed class MenuLookTests
         using var game = new GameWorld();
         Button gold = null!;
         Panel dim = null!;
-        game.LoadScene("dress", scene =>
+        game.OpenScene("dress", scene =>
         {
             var canvas = UiFactory.Canvas(scene.World);
             dim = MenuParts.Overlay(canvas, "Dim");
@@ -101,7 +101,7 @@ public sealed class MenuLookTests
         });
 
         Assert.Equal(MenuStyle.Accent, gold.Colors.Idle);
-        Assert.Equal(MenuStyle.Ink, gold.SceneObject.GetComponentInChildren<Text>()!.Color);
+        Assert.Equal(MenuStyle.Ink, gold.SceneObject.FindComponentBelow<Text>()!.Color);
         Assert.Equal((260, 64), (gold.GetComponent<Picture>()!.Sprite!.Texture.Width, gold.GetComponent<Picture>()!.Sprite!.Texture.Height));
         Assert.Null(dim.Sprite);
         Assert.Equal(MenuStyle.Dim, dim.Color);
@@ -113,7 +113,7 @@ public sealed class MenuLookTests
     {
         using var game = new GameWorld();
         GameScenes.Register(game.World.Scenes);
-        game.World.LoadSceneNow(game.World.Scenes.IndexOf(screen));
+        game.World.OpenSceneNow(game.World.Scenes.IndexOf(screen));
         game.Step(2);
 
         // The house banners keep the look of an advert, apart from the menus.

@@ -16,17 +16,17 @@ public sealed class LightPoolTests : IDisposable
     {
         var lamp = StreetLamp.Build(_game.World, "Lamp", new Vector3(4f, 0.15f, 2f), 90f);
 
-        var pool = lamp.GetComponentsInChildren<LightPool>(includeInactive: true).Single();
+        var pool = lamp.FindComponentsBelow<LightPool>(includeInactive: true).Single();
         Assert.False(pool.SceneObject.IsActiveSelf);
         Assert.Null(pool.Renderer);
-        Assert.DoesNotContain(lamp.GetComponentsInChildren<DrawnMesh>(includeInactive: true), r => r.SceneObject == pool.SceneObject);
+        Assert.DoesNotContain(lamp.FindComponentsBelow<DrawnMesh>(includeInactive: true), r => r.SceneObject == pool.SceneObject);
     }
 
     [Fact]
     public void Lamp_AtNight_DrawsOneSoftSeeThroughUnlitLight_ThatThrowsNoShadow()
     {
         var lamp = StreetLamp.Build(_game.World, "Lamp", new Vector3(4f, 0f, 2f));
-        var glow = lamp.GetComponentsInChildren<NightGlow>(includeInactive: true).Single(g => g.OnlyAtNight);
+        var glow = lamp.FindComponentsBelow<NightGlow>(includeInactive: true).Single(g => g.OnlyAtNight);
 
         glow.Apply(night: true);
         glow.Apply(night: false);
@@ -37,7 +37,7 @@ public sealed class LightPoolTests : IDisposable
         Assert.Same(renderer, pool.Renderer);
         Assert.True(renderer.Material is { Unlit: true, Texture: not null, Color.A: < 1f });
         Assert.False(renderer.CastsShadows);
-        Assert.True(renderer.IsActiveAndEnabled);
+        Assert.True(renderer.IsLive);
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class LightPoolTests : IDisposable
     public void LightShape_LiesOnTheRoad_AndOnTheKerbWhenTheLampStandsOnOne(float footHeight, int groundHeights)
     {
         var lamp = StreetLamp.Build(_game.World, "Lamp", new Vector3(10f, footHeight, -3f), 90f);
-        var pool = lamp.GetComponentsInChildren<LightPool>(includeInactive: true).Single();
+        var pool = lamp.FindComponentsBelow<LightPool>(includeInactive: true).Single();
         var world = pool.Transform.LocalToWorldMatrix;
         var points = pool.Shape!.Vertices.Select(v => Vector3.Transform(v, world)).ToList();
         var ground = points.Where(p => p.Y < 1f).ToList();

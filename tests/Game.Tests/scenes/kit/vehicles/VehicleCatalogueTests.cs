@@ -81,7 +81,7 @@ public sealed class VehicleCatalogueTests
         var entry = VehicleCatalogue.All[index];
         using var game = new GameWorld();
         BuiltVehicle vehicle = null!;
-        game.LoadScene("flat", s =>
+        game.OpenScene("flat", s =>
         {
             SceneParts.Ground(s.World, 200f, 200f);
             vehicle = entry.Build(s.World, Vector3.Zero);

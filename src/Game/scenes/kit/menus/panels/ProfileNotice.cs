@@ -58,7 +58,7 @@ public sealed class ProfileNotice : Component
         {
             var ok = UiFactory.Button(box, "OK", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 54f), MenuStyle.Body);
             ok.GetComponent<Picture>()!.Color = MenuStyle.Accent;
-            ok.SceneObject.GetComponentInChildren<Text>()!.Color = MenuStyle.Ink;
+            ok.SceneObject.FindComponentBelow<Text>()!.Color = MenuStyle.Ink;
             ok.Clicked.Subscribe(notice.PutAway);
             notice._dismiss = ok;
             notice._focusAfter = focusAfter;

@@ -115,7 +115,7 @@ public sealed partial class SettingsPanel : Component
             Music.SetOnQuietly(audio.MusicEnabled);
         }
 
-        var caption = Graphics.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        var caption = Graphics.SceneObject.FindComponentBelow<Text>(includeInactive: true)!;
         caption.Content = GraphicsPreset.Names[GraphicsPreset.Of(World).Current];
     }
 }

@@ -37,7 +37,7 @@ public sealed class PanelEntranceTests
         using var game = MainMenu();
         var (dialog, box, entrance) = QuitQuestion(game);
         Escape(game);
-        var stay = dialog.GetComponentsInChildren<Button>().Single(b => b.SceneObject.Name == "Stay");
+        var stay = dialog.FindComponentsBelow<Button>().Single(b => b.SceneObject.Name == "Stay");
 
         game.Runner.Keys.ClickAt(stay.GetComponent<UiRect>()!.ScreenRect.Center);
         game.Step(2);
@@ -80,7 +80,7 @@ public sealed class PanelEntranceTests
     {
         var game = new GameWorld();
         GameScenes.Register(game.World.Scenes);
-        game.World.LoadSceneNow(game.World.Scenes.IndexOf(MainMenuScene.Name));
+        game.World.OpenSceneNow(game.World.Scenes.IndexOf(MainMenuScene.Name));
         game.Runner.Keys.MousePosition = new Vector2(5f, 700f);
         game.Step(2);
         return game;

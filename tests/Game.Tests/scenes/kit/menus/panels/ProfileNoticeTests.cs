@@ -73,12 +73,12 @@ public sealed class ProfileNoticeTests : IDisposable
     public void PausePanel_OnASecondInstance_SaysSoEvenAfterTheMenuNoticeWasPutAway()
     {
         LoadMainMenu().Dismiss!.Clicked.Raise();
-        _game.World.LoadSceneNow(_game.World.Scenes.IndexOf(GameplayScene.Name));
+        _game.World.OpenSceneNow(_game.World.Scenes.IndexOf(GameplayScene.Name));
         _game.Step(3);
         var pause = _game.World.FindFirst<PausePanel>()!;
         pause.Open();
         _game.Step(2);
-        var line = pause.Panel.GetComponentInChildren<ProfileNotice>()!;
+        var line = pause.Panel.FindComponentBelow<ProfileNotice>()!;
 
         Assert.Equal(ProfileState.InUse(GameProduct.Product.Name).Notice, line.Showing);
         Assert.Equal("Resume", Focused?.SceneObject.Name);
@@ -111,23 +111,23 @@ public sealed class ProfileNoticeTests : IDisposable
     {
         _game.World.Screen.Resize(width, height);
         var menu = LoadMainMenu();
-        menu.SceneObject.GetComponentInChildren<Text>()!.Content = words;
+        menu.SceneObject.FindComponentBelow<Text>()!.Content = words;
         var faults = new ScreenLayout(_game.World).Faults();
         Assert.True(faults.Count == 0, "menu:\n" + string.Join('\n', faults));
 
-        _game.World.LoadSceneNow(_game.World.Scenes.IndexOf(GameplayScene.Name));
+        _game.World.OpenSceneNow(_game.World.Scenes.IndexOf(GameplayScene.Name));
         _game.Step(3);
         var pause = _game.World.FindFirst<PausePanel>()!;
         pause.Open();
         _game.Step(30);
-        pause.Panel.GetComponentInChildren<ProfileNotice>()!.SceneObject.GetComponentInChildren<Text>()!.Content = words;
+        pause.Panel.FindComponentBelow<ProfileNotice>()!.SceneObject.FindComponentBelow<Text>()!.Content = words;
         faults = new ScreenLayout(_game.World).Faults(boxesApart: false);
         Assert.True(faults.Count == 0, "pause:\n" + string.Join('\n', faults));
     }
 
     private ProfileNotice LoadMainMenu()
     {
-        _game.World.LoadSceneNow(_game.World.Scenes.IndexOf(MainMenuScene.Name));
+        _game.World.OpenSceneNow(_game.World.Scenes.IndexOf(MainMenuScene.Name));
         _game.Step(3);
         return _game.World.FindFirst<ProfileNotice>()!;
     }

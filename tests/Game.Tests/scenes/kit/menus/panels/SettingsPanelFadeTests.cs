@@ -86,7 +86,7 @@ public sealed class SettingsPanelFadeTests
     {
         var game = new GameWorld();
         GameScenes.Register(game.World.Scenes);
-        game.World.LoadSceneNow(game.World.Scenes.IndexOf(MainMenuScene.Name));
+        game.World.OpenSceneNow(game.World.Scenes.IndexOf(MainMenuScene.Name));
         game.Step(2);
         return game;
     }

@@ -84,14 +84,14 @@ public sealed class SettingsPanelTests
     {
         var game = new GameWorld(stored);
         GameScenes.Register(game.World.Scenes);
-        game.World.LoadSceneNow(game.World.Scenes.IndexOf(MainMenuScene.Name));
+        game.World.OpenSceneNow(game.World.Scenes.IndexOf(MainMenuScene.Name));
         game.Step(2);
         return game;
     }
 
     private static Button ButtonNamed(GameWorld game, string caption) => game.World.FindAll<Button>().Single(b => b.SceneObject.Name == caption);
 
-    private static string Caption(Button button) => button.SceneObject.GetComponentInChildren<Text>()!.Content;
+    private static string Caption(Button button) => button.SceneObject.FindComponentBelow<Text>()!.Content;
 
     // At the middle of what the control draws, where a player would click.
     private static void Click(GameWorld game, Control control)

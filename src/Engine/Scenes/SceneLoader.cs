@@ -4,11 +4,11 @@ namespace CashRoute.Engine.Scenes;
 /// Scenes registered in build order and by name, each built by code. A load takes effect at the end of the
 /// frame: everything not marked to survive is torn down, the render settings go back to their defaults, the
 /// new scene is built, then
-/// <see cref="SceneLoaded"/> is raised. Components added from the start of the teardown to the end of the
+/// <see cref="Opened"/> is raised. Components added from the start of the teardown to the end of the
 /// builder, on any object (one kept across scenes too), get their created and enabled hooks once the
 /// builder has wired them; objects made by the old scene's teardown hooks join the new scene.
 /// </summary>
-public sealed class SceneManager
+public sealed class SceneLoader
 {
     private readonly World _world;
     private readonly List<(string Name, Action<Scene> Build)> _registered = [];
@@ -17,18 +17,18 @@ public sealed class SceneManager
     private Scene? _incoming;
     private bool _applying;
 
-    internal SceneManager(World world)
+    internal SceneLoader(World world)
     {
         _world = world;
         _persistent = new Scene(world, "Persistent", -1);
-        ActiveScene = new Scene(world, "Untitled", -1);
+        Current = new Scene(world, "Untitled", -1);
     }
 
     /// <summary>Raised after a scene was loaded, after its created and enabled hooks.</summary>
-    public event Action<Scene>? SceneLoaded;
+    public event Action<Scene>? Opened;
 
     /// <summary>The scene new objects go into.</summary>
-    public Scene ActiveScene { get; private set; }
+    public Scene Current { get; private set; }
 
     /// <summary>Objects marked to survive scene loads.</summary>
     public Scene PersistentScene => _persistent;
@@ -40,7 +40,7 @@ public sealed class SceneManager
     public bool LoadPending => _pendingIndex.HasValue;
 
     // While a load is applied, even objects made by the old scene's teardown hooks belong to the new scene.
-    internal Scene SceneForNewObjects => _incoming ?? ActiveScene;
+    internal Scene SceneForNewObjects => _incoming ?? Current;
 
     /// <summary>Loaded scenes, the persistent one last (during a teardown, the incoming scene first).</summary>
     internal IEnumerable<Scene> Loaded
@@ -52,7 +52,7 @@ public sealed class SceneManager
                 yield return _incoming;
             }
 
-            yield return ActiveScene;
+            yield return Current;
             yield return _persistent;
         }
     }
@@ -78,10 +78,10 @@ public sealed class SceneManager
     /// <summary>
     /// Asks for a scene by build index; it loads at the end of the frame, and of several requests in one frame
     /// the last wins. A request made while a load is applied (in the old scene's disabled or destroyed hooks,
-    /// the builder, the new scene's created or enabled hooks or <see cref="SceneLoaded"/>) loads at the end of
+    /// the builder, the new scene's created or enabled hooks or <see cref="Opened"/>) loads at the end of
     /// the next frame, so every loaded scene runs at least one frame. An unknown index is logged and ignored.
     /// </summary>
-    public void LoadScene(int buildIndex)
+    public void Open(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= _registered.Count)
         {
@@ -92,8 +92,8 @@ public sealed class SceneManager
         _pendingIndex = buildIndex;
     }
 
-    /// <summary>Asks for a scene by name, carried out as <see cref="LoadScene(int)"/> says. An unknown name is logged and ignored.</summary>
-    public void LoadScene(string name)
+    /// <summary>Asks for a scene by name, carried out as <see cref="Open(int)"/> says. An unknown name is logged and ignored.</summary>
+    public void Open(string name)
     {
         var index = IndexOf(name);
         if (index < 0)
@@ -147,9 +147,9 @@ public sealed class SceneManager
         _world.Lifecycle.BeginBuild();
         try
         {
-            TearDown(ActiveScene);
+            TearDown(Current);
             Rendering.Atmosphere.Of(_world).Reset();
-            ActiveScene = scene;
+            Current = scene;
             _incoming = null;
             build(scene);
         }
@@ -159,13 +159,13 @@ public sealed class SceneManager
         }
         finally
         {
-            ActiveScene = scene;
+            Current = scene;
             _incoming = null;
             _world.Lifecycle.EndBuild(Loaded.SelectMany(s => s.Roots));
         }
 
         _world.Log.Info($"Scene '{name}' loaded.");
-        foreach (var handler in SceneLoaded?.GetInvocationList() ?? [])
+        foreach (var handler in Opened?.GetInvocationList() ?? [])
         {
             try
             {
