@@ -59,7 +59,7 @@ internal sealed class SoakGame : IDisposable
     /// </summary>
     public void GoTo(Station station)
     {
-        World.Time.TimeScale = 1f;
+        World.Clock.Speed = 1f;
         if (station.IsDrive && GameManager.Instance is { } progress)
         {
             progress.SelectedLevel = station.Level;

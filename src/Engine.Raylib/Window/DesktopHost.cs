@@ -244,7 +244,7 @@ public static class DesktopHost
                 stats?.Begin();
                 world.RunFrame(step);
                 stats?.End(step);
-                world.Time.ReportFrameWork((float)cap.Work);
+                world.Clock.ReportFrameWork((float)cap.Work);
                 if (cap.WaitLeft > 0.0)
                 {
                     RL.WaitTime(cap.WaitLeft);

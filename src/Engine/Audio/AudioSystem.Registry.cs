@@ -38,7 +38,7 @@ public sealed partial class AudioSystem
         {
             Loop = loop,
             Time = time,
-            StartFrame = _world.Time.FrameCount,
+            StartFrame = _world.Clock.FrameCount,
         };
         if (_disposed)
         {
@@ -54,7 +54,7 @@ public sealed partial class AudioSystem
         _voices.Add(voice);
         if (record)
         {
-            Record(new PlayedSound(clip.Name, source.Name, _world.Time.UnscaledTime, oneShot));
+            Record(new PlayedSound(clip.Name, source.Name, _world.Clock.RealElapsed, oneShot));
         }
 
         _output.VoiceStarted(voice);

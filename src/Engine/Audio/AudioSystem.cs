@@ -106,8 +106,8 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
     /// <summary>Advances every voice by the real frame time, ends or wraps those past their clip, and updates gains.</summary>
     public void OnFrame(World world)
     {
-        var step = _paused ? 0f : world.Time.UnscaledDeltaTime;
-        var frame = world.Time.FrameCount;
+        var step = _paused ? 0f : world.Clock.RealFrameSeconds;
+        var frame = world.Clock.FrameCount;
         Clock += step;
         for (var i = 0; i < _voices.Count;)
         {

@@ -6,7 +6,7 @@ namespace CashRoute.Engine;
 public abstract partial class Component
 {
     /// <summary>The world's frame timing.</summary>
-    protected Time Time => World.Time;
+    protected WorldClock Clock => World.Clock;
 
     /// <summary>The world's keyboard this frame.</summary>
     protected InputState Input => World.Input;

@@ -44,14 +44,14 @@ internal sealed partial class Lifecycle
 
     /// <summary>Destroys after a delay in game seconds (paused time postpones it).</summary>
     public void DestroyAfter(EngineObject target, float seconds) =>
-        _delayedDestroy.Add((target, world.Time.TimeAsDouble + Math.Max(0f, seconds)));
+        _delayedDestroy.Add((target, world.Clock.ElapsedPrecise + Math.Max(0f, seconds)));
 
     /// <summary>Carries out delayed destroys that are due, then every pending destruction.</summary>
     public void RunDestroys()
     {
         if (_delayedDestroy.Count > 0)
         {
-            var now = world.Time.TimeAsDouble;
+            var now = world.Clock.ElapsedPrecise;
             var due = _delayedDestroy.Where(d => d.Due <= now).Select(d => d.Target).ToList();
             _delayedDestroy.RemoveAll(d => d.Due <= now);
             foreach (var target in due)

@@ -33,9 +33,9 @@ public sealed partial class World : IDisposable
     {
         options ??= new WorldOptions();
         Log = options.Log ?? Log.ToConsole();
-        Time = new Time(options.Clock ?? new StopwatchClock());
-        Time.FixedDeltaTime = options.FixedDeltaTime;
-        Time.MaximumDeltaTime = options.MaximumDeltaTime;
+        Clock = new WorldClock(options.Clock ?? new StopwatchClock());
+        Clock.FixedStepSeconds = options.FixedDeltaTime;
+        Clock.LongestFrameSeconds = options.MaximumDeltaTime;
         MaxPhysicsStepsPerFrame = options.MaxPhysicsStepsPerFrame;
         Input = new InputState { Source = options.Input };
         Lifecycle = new Lifecycle(this);
@@ -54,7 +54,7 @@ public sealed partial class World : IDisposable
     public Log Log { get; }
 
     /// <summary>Frame timing and the time scale.</summary>
-    public Time Time { get; }
+    public WorldClock Clock { get; }
 
     /// <summary>The keyboard this frame.</summary>
     public InputState Input { get; }
@@ -95,7 +95,7 @@ public sealed partial class World : IDisposable
     public void RunFrame(float realDeltaSeconds)
     {
         _current = this;
-        Time.BeginFrame(realDeltaSeconds);
+        Clock.BeginFrame(realDeltaSeconds);
         Input.Poll();
         RunPosted();
         var allocatedBefore = _loadToCollect ? GC.GetAllocatedBytesForCurrentThread() : 0L;
@@ -197,19 +197,19 @@ public sealed partial class World : IDisposable
 
     private void StepPhysics()
     {
-        var step = Time.FixedDeltaTime;
-        if (step <= 0f || Time.DeltaTime <= 0f)
+        var step = Clock.FixedStepSeconds;
+        if (step <= 0f || Clock.FrameSeconds <= 0f)
         {
             return;
         }
 
-        _physicsBacklog += Time.DeltaTime;
+        _physicsBacklog += Clock.FrameSeconds;
         var steps = 0;
         while (_physicsBacklog >= step - 1e-7)
         {
             // Too far behind: drop the backlog rather than spiral. Paused by a hook of an earlier step:
             // the rest of this frame's time never happened for physics.
-            if (steps == MaxPhysicsStepsPerFrame || Time.TimeScale <= 0f)
+            if (steps == MaxPhysicsStepsPerFrame || Clock.Speed <= 0f)
             {
                 _physicsBacklog = 0;
                 break;

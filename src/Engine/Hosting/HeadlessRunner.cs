@@ -68,8 +68,8 @@ public sealed class HeadlessRunner : IDisposable
     /// <summary>Runs frames until this many game seconds passed; false if time stood still for <paramref name="maxFrames"/>.</summary>
     public bool StepSeconds(float gameSeconds, int maxFrames = 100_000)
     {
-        var target = World.Time.TimeAsDouble + gameSeconds - 1e-6;
-        return StepUntil(() => World.Time.TimeAsDouble >= target, maxFrames);
+        var target = World.Clock.ElapsedPrecise + gameSeconds - 1e-6;
+        return StepUntil(() => World.Clock.ElapsedPrecise >= target, maxFrames);
     }
 
     /// <summary>Quits the world: quit hooks, settings committed, scenes torn down.</summary>

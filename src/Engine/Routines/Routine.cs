@@ -37,7 +37,7 @@ public sealed class Routine
 
     internal bool IsReady(WaitKind phase, World world)
     {
-        if (IsDone || world.Time.FrameCount < ResumeFrame)
+        if (IsDone || world.Clock.FrameCount < ResumeFrame)
         {
             return false;
         }
@@ -45,7 +45,7 @@ public sealed class Routine
         return Wait switch
         {
             WaitKind.EndOfFrame => phase == WaitKind.EndOfFrame,
-            WaitKind.Seconds => phase == WaitKind.Frame && world.Time.TimeAsDouble >= ResumeTime - 1e-6,
+            WaitKind.Seconds => phase == WaitKind.Frame && world.Clock.ElapsedPrecise >= ResumeTime - 1e-6,
             WaitKind.Condition => phase == WaitKind.Frame && Condition!(),
             WaitKind.Routine => phase == WaitKind.Frame && Awaited!.IsDone,
             _ => phase == WaitKind.Frame,
@@ -82,18 +82,18 @@ public sealed class Routine
 
     private void SetWait(object? yielded, World world)
     {
-        ResumeFrame = world.Time.FrameCount + 1;
+        ResumeFrame = world.Clock.FrameCount + 1;
         Condition = null;
         Awaited = null;
         switch (yielded)
         {
             case GameSecondsWait w:
                 Wait = WaitKind.Seconds;
-                ResumeTime = world.Time.TimeAsDouble + w.Seconds;
+                ResumeTime = world.Clock.ElapsedPrecise + w.Seconds;
                 break;
             case FrameEndWait:
                 Wait = WaitKind.EndOfFrame;
-                ResumeFrame = world.Time.FrameCount;
+                ResumeFrame = world.Clock.FrameCount;
                 break;
             case ConditionWait w:
                 Wait = WaitKind.Condition;

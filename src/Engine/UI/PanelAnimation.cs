@@ -63,7 +63,7 @@ public sealed class PanelAnimation : Component
             return;
         }
 
-        var step = TransitionSeconds > 0f ? World.Time.UnscaledDeltaTime / TransitionSeconds : 1f;
+        var step = TransitionSeconds > 0f ? World.Clock.RealFrameSeconds / TransitionSeconds : 1f;
         _openAmount = target > _openAmount ? MathF.Min(target, _openAmount + step) : MathF.Max(target, _openAmount - step);
         Apply();
     }

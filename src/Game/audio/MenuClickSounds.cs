@@ -111,7 +111,7 @@ public sealed class MenuClickSounds : Component
     private bool ClickedJustNow()
     {
         var played = AudioSystem.Of(World).Played;
-        var now = Time.UnscaledTime;
+        var now = Clock.RealElapsed;
         for (var i = played.Count - 1; i >= 0 && played[i].RealTime >= now - SameClick; i--)
         {
             if (played[i].Clip == SynthClips.ButtonClick.Name)

@@ -54,7 +54,7 @@ public sealed class VehicleSounds : Component
     {
         var (on, volume) = Setting();
         var loudness = VehicleSoundMix.KnockVolume(strength);
-        var now = Time.UnscaledTime;
+        var now = Clock.RealElapsed;
         if (!on || loudness <= 0f || !SynthClips.Ready || now - _lastKnock < KnockGap || !KnockVoice.IsLive)
         {
             return;
@@ -82,7 +82,7 @@ public sealed class VehicleSounds : Component
     protected override void OnFrame()
     {
         var (on, volume) = Setting();
-        var dt = Time.UnscaledDeltaTime;
+        var dt = Clock.RealFrameSeconds;
         var drive = _drive.IsAlive() ? _drive : null;
         var driving = on && drive is { IsLive: true, IsEngineRunning: true };
         // Backing up, the brake pedal is the one that drives.

@@ -56,7 +56,7 @@ public sealed class Autopilot : Component
             return;
         }
 
-        if (_briefing.Step(context.Session.Parts.PauseEnablePanel, Time.UnscaledDeltaTime) || RouteFinished)
+        if (_briefing.Step(context.Session.Parts.PauseEnablePanel, Clock.RealFrameSeconds) || RouteFinished)
         {
             HoldStill(context);
             return;
@@ -97,7 +97,7 @@ public sealed class Autopilot : Component
     private void StepLeg(AutopilotContext context)
     {
         var leg = _leg!;
-        var dt = Time.DeltaTime;
+        var dt = Clock.FrameSeconds;
         if (_backOff.Active)
         {
             _backOff.Step(context, dt);

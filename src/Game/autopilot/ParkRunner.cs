@@ -104,7 +104,7 @@ internal sealed class ParkRunner : LegRunner
         }
 
         // The countdown should have run out by now: a wheel must be off the marking.
-        _held += Context.Session.World.Time.DeltaTime;
+        _held += Context.Session.World.Clock.FrameSeconds;
         if (_held > _area.parkingTime + 3f)
         {
             Retry();

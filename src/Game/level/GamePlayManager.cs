@@ -37,13 +37,13 @@ public class GamePlayManager : Component
 
     public void PauseGame()
     {
-        Time.TimeScale = 0f;
+        Clock.Speed = 0f;
         _GameTime.timeEnabled = false;
     }
 
     public void ResumeGame()
     {
-        Time.TimeScale = 1f;
+        Clock.Speed = 1f;
         _GameTime.timeEnabled = true;
     }
 
@@ -67,7 +67,7 @@ public class GamePlayManager : Component
             _SuccessDialouge.Activate();
         }
 
-        Time.TimeScale = 0f;
+        Clock.Speed = 0f;
     }
 
     public void Crashed() => GameOver(GameOverState.Fail);
@@ -91,5 +91,5 @@ public class GamePlayManager : Component
         store.SelectedLevel = next;
     }
 
-    protected override void OnFirstFrame() => Time.TimeScale = 1f;
+    protected override void OnFirstFrame() => Clock.Speed = 1f;
 }

@@ -97,7 +97,7 @@ public class GameTime : Component
     {
         if (timeEnabled)
         {
-            levelTimeRemaining -= Time.DeltaTime;
+            levelTimeRemaining -= Clock.FrameSeconds;
         }
 
         if (levelTimeRemaining <= 0f)

@@ -78,7 +78,7 @@ public sealed class RunScore : Component
         }
 
         Ended = true;
-        _endFrame = Time.FrameCount;
+        _endFrame = Clock.FrameCount;
         if (won)
         {
             TimeBonus = PerSecondLeft * (int)MathF.Max(0f, float.IsFinite(secondsLeft) ? secondsLeft : 0f);
@@ -141,7 +141,7 @@ public sealed class RunScore : Component
     }
 
     // The last bay or target is what ends a drive: its own points may arrive just after the end, in the same frame.
-    private bool Counts() => !Ended || Time.FrameCount == _endFrame;
+    private bool Counts() => !Ended || Clock.FrameCount == _endFrame;
 
     private void Kept()
     {

@@ -32,7 +32,7 @@ public class level_1 : Component
     /// <summary>Bound to the help control: shows the checkpoint briefing again and holds play over it.</summary>
     public void HelpButton()
     {
-        Time.TimeScale = 1f;
+        Clock.Speed = 1f;
         CheckPointPanel.Activate();
         _GPM.PauseGamePlay = true;
         PauseEnablePanel.Activate();
@@ -41,7 +41,7 @@ public class level_1 : Component
     /// <summary>Bound to the control on the pause panel: puts the briefing away and lets play run.</summary>
     public void PauseEnable()
     {
-        Time.TimeScale = 1f;
+        Clock.Speed = 1f;
         CheckPointPanel.Deactivate();
         PauseEnablePanel.Deactivate();
         _GPM.PauseGamePlay = false;

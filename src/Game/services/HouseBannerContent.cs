@@ -108,7 +108,7 @@ public static class HouseBannerContent
     private static void Load(World world, int scene)
     {
         // A banner may be clicked over a paused or finished drive; the next scene must not start frozen.
-        world.Time.TimeScale = 1f;
+        world.Clock.Speed = 1f;
         world.Scenes.Open(scene);
     }
 }

@@ -23,7 +23,7 @@ public class AnimateRibbon : Component
 
     protected override void OnFirstFrame()
     {
-        Time.TimeScale = 1f;
+        Clock.Speed = 1f;
         frameTime = fps;
         _Renderer.Sprite = _frames[0];
     }
@@ -32,7 +32,7 @@ public class AnimateRibbon : Component
     {
         if (frameTimer < frameTime)
         {
-            frameTimer += Time.DeltaTime;
+            frameTimer += Clock.FrameSeconds;
             return;
         }
 

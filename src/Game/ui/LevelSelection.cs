@@ -50,7 +50,7 @@ public class LevelSelection : Component
             return;
         }
 
-        Time.TimeScale = 1f;
+        Clock.Speed = 1f;
         Loading.Activate();
         World.Application.Settings.Save();
         GameManager.Instance!.SelectedLevel = lastno;

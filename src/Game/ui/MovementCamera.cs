@@ -18,5 +18,5 @@ public class MovementCamera : Component
 
     protected override void OnFirstFrame() => point = target.Transform.Position;
 
-    protected override void OnFrame() => Transform.OrbitAround(point, Vector3.UnitY, DegreesPerSecond * speedMove * Time.DeltaTime);
+    protected override void OnFrame() => Transform.OrbitAround(point, Vector3.UnitY, DegreesPerSecond * speedMove * Clock.FrameSeconds);
 }

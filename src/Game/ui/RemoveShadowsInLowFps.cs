@@ -48,21 +48,21 @@ public class RemoveShadowsInLowFps : Component
     protected override void OnFirstFrame()
     {
         // Timed from its own start: a scene reached after the menus would otherwise decide at once, on no window.
-        var now = Time.RealtimeSinceStartup;
+        var now = Clock.SecondsSinceStart;
         m_LastFrameTime = now;
         m_FpsNextPeriod = now + fpsMeasurePeriod;
         m_DecideAt = now + DecisionDelay;
-        m_StartFrame = Time.FrameCount;
+        m_StartFrame = Clock.FrameCount;
     }
 
     protected override void OnFrame()
     {
-        if (!checkForFps || Time.FrameCount == m_StartFrame)
+        if (!checkForFps || Clock.FrameCount == m_StartFrame)
         {
             return; // The starting frame only opens the first window.
         }
 
-        var now = Time.RealtimeSinceStartup;
+        var now = Clock.SecondsSinceStart;
         var frame = now - m_LastFrameTime;
         m_LastFrameTime = now;
         CloseWindowsUpTo(now);
@@ -77,7 +77,7 @@ public class RemoveShadowsInLowFps : Component
             }
         }
 
-        var work = Time.FrameWorkSeconds;
+        var work = Clock.FrameWorkSeconds;
         m_FpsAccumulator += 1;
         m_Work += float.IsFinite(work) && work > 0f ? work : frame;
         if (now >= m_DecideAt)

@@ -14,14 +14,14 @@ public partial class UIHelper
     /// <summary>Loads a scene by build index; time runs normally again first, as a paused screen may call it.</summary>
     public void loadLevel(int levelNumber)
     {
-        Time.TimeScale = 1f;
+        Clock.Speed = 1f;
         World.Scenes.Open(levelNumber);
     }
 
     /// <summary>Loads a scene by name; time runs normally again first.</summary>
     public void loadLevel(string levelName)
     {
-        Time.TimeScale = 1f;
+        Clock.Speed = 1f;
         World.Scenes.Open(levelName);
     }
 

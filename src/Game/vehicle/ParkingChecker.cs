@@ -64,7 +64,7 @@ public class ParkingChecker : Component
     public void StartTimer()
     {
         var area = _AreaParked!;
-        _timer -= Time.DeltaTime;
+        _timer -= Clock.FrameSeconds;
         area.RunningTimer(_timer);
         if (_timer > 0f)
         {

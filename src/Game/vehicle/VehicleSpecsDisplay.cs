@@ -38,7 +38,7 @@ public class VehicleSpecsDisplay : Component
             nameText.Content = names[index];
         }
 
-        var step = snap ? 1f : BarSpeed * Time.UnscaledDeltaTime;
+        var step = snap ? 1f : BarSpeed * Clock.RealFrameSeconds;
         Ease(topSpeedBar, topSpeeds[index], step);
         Ease(gripBar, grips[index], step);
         Ease(healthBar, healths[index], step);

@@ -61,13 +61,13 @@ public abstract class ChaseCamera : Component
     /// <inheritdoc />
     protected override void OnLateFrame()
     {
-        if (!Target.IsAlive() || Time.DeltaTime <= 0f)
+        if (!Target.IsAlive() || Clock.FrameSeconds <= 0f)
         {
             return;
         }
 
         // Exponential approach: frame-rate independent and never overshoots.
-        var blend = 1f - MathF.Exp(-Time.DeltaTime / MathF.Max(0.001f, Smoothing));
+        var blend = 1f - MathF.Exp(-Clock.FrameSeconds / MathF.Max(0.001f, Smoothing));
         Transform.Position = KeepInSight(Target, Vector3.Lerp(Transform.Position, IdealPosition(Target), blend));
         Transform.LookAt(AimPoint(Target, Transform.Position));
     }

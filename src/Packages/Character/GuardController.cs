@@ -117,7 +117,7 @@ public sealed partial class GuardController : Component
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        var dt = Time.DeltaTime;
+        var dt = Clock.FrameSeconds;
         if (dt <= 0f || _body is null)
         {
             return;

@@ -61,7 +61,7 @@ public sealed class WalkCycle : Component
     /// <inheritdoc />
     protected override void OnLateFrame()
     {
-        var dt = Time.DeltaTime;
+        var dt = Clock.FrameSeconds;
         if (dt <= 0f)
         {
             return;

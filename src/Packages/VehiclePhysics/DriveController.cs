@@ -106,7 +106,7 @@ public sealed partial class DriveController : Component
     protected override void OnFrame()
     {
         var input = ScriptedInput ?? ReadPlayerInput();
-        Drive(input, Time.DeltaTime);
+        Drive(input, Clock.FrameSeconds);
     }
 
     /// <inheritdoc />

@@ -27,7 +27,7 @@ internal static class FrameClockWindow
         });
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"steps: {string.Join(' ', StepRecorder.Steps.Select(s => s.ToString("0.0000", CultureInfo.InvariantCulture)))}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time: {world.Time.UnscaledTime:0.0000}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game time: {world.Clock.RealElapsed:0.0000}"));
         return exit;
     }
 
@@ -39,7 +39,7 @@ internal static class FrameClockWindow
 
         protected override void OnFrame()
         {
-            Steps.Add(World.Time.UnscaledDeltaTime);
+            Steps.Add(World.Clock.RealFrameSeconds);
             if (Steps.Count == 4)
             {
                 World.Scenes.Open("slow");

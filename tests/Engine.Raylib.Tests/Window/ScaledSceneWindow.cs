@@ -38,7 +38,7 @@ internal static class ScaledSceneWindow
             Frames = frames,
             ScreenshotPath = shot,
             StagedStart = staged,
-            StartSettled = () => Console.WriteLine($"start settled after frame: {world.Time.FrameCount}"),
+            StartSettled = () => Console.WriteLine($"start settled after frame: {world.Clock.FrameCount}"),
         };
         var opened = DesktopHost.Run(world, options, Build);
         if (opened != 0)

@@ -88,14 +88,14 @@ public class AudioSystemTests
         var coin = Clips.Constant("coin", 0.1f);
         var pickup = Clips.SourceOn(w, "Pickup");
         var radio = Clips.SourceOn(w, "Radio", Clips.Constant("music", 1f));
-        w.World.Time.TimeScale = 0f;
+        w.World.Clock.Speed = 0f;
         w.Step(30);
 
         radio.Play();
         pickup.PlayOverlapping(coin);
 
         Assert.Equal(
-            [new PlayedSound("music", "Radio", w.World.Time.UnscaledTime, false), new PlayedSound("coin", "Pickup", w.World.Time.UnscaledTime, true)],
+            [new PlayedSound("music", "Radio", w.World.Clock.RealElapsed, false), new PlayedSound("coin", "Pickup", w.World.Clock.RealElapsed, true)],
             w.Audio().Played);
         for (var i = 0; i < AudioSystem.HistoryLimit; i++)
         {

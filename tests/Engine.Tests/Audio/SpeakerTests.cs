@@ -34,7 +34,7 @@ public class SpeakerTests
         var clip = Clips.Constant("coin", 0.5f);
         var source = Clips.SourceOn(w, "Pickup", clip);
         var framesPerClip = (int)MathF.Round(clip.Length * Fps);
-        w.World.Time.TimeScale = timeScale;
+        w.World.Clock.Speed = timeScale;
 
         source.Play();
         w.Step(framesPerClip / 2);

@@ -29,11 +29,11 @@ public class DestroyAndFindTests
         w.World.Destroy(obj, 1f);
 
         w.Runner.StepSeconds(0.5f);
-        w.World.Time.TimeScale = 0f;
+        w.World.Clock.Speed = 0f;
         w.Step(600);
         Assert.True(obj.IsAlive());
 
-        w.World.Time.TimeScale = 1f;
+        w.World.Clock.Speed = 1f;
         w.Runner.StepSeconds(0.5f);
         Assert.False(obj.IsAlive());
     }

@@ -77,7 +77,7 @@ public class CollisionTests
         w.Step();
         var before = car.Transform.Position;
 
-        w.World.Time.TimeScale = 0f;
+        w.World.Clock.Speed = 0f;
         w.Step(120);
 
         Assert.Equal(before, car.Transform.Position);

@@ -119,7 +119,7 @@ public class PhysicsBodyTests
         rb.Push(push, mode);
         w.Step();
 
-        var dt = w.World.Time.FixedDeltaTime;
+        var dt = w.World.Clock.FixedStepSeconds;
         var expected = mode switch
         {
             PushKind.Continuous => push.X * dt / mass,

@@ -26,7 +26,7 @@ public sealed class ApplicationQuitTests : IDisposable
 
             runner.World.Application.Quit();
             runner.Step(5);
-            Assert.Equal(0, runner.World.Time.FrameCount);
+            Assert.Equal(0, runner.World.Clock.FrameCount);
 
             runner.Dispose();
             Assert.Equal(["Saver.OnCreated", "Saver.OnEnabled", "Saver.OnQuitting", "Saver.OnDisabled", "Saver.OnDestroyed"], calls);

@@ -230,7 +230,7 @@ public class ParticleEffectTests
         w.Step(10);
         var before = effect.Particles.ToArray();
 
-        w.World.Time.TimeScale = 0f;
+        w.World.Clock.Speed = 0f;
         w.Step(60);
 
         Assert.Equal(before, effect.Particles.ToArray());

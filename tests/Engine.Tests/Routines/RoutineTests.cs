@@ -14,7 +14,7 @@ public class RoutineTests
     {
         using var w = new TestWorld();
         var host = w.Record(w.Object("Host"));
-        w.World.Time.TimeScale = timeScale;
+        w.World.Clock.Speed = timeScale;
         var done = false;
 
         host.StartRoutine(WaitThen(Wait.GameSeconds(1f), () => done = true));
@@ -28,7 +28,7 @@ public class RoutineTests
     {
         using var w = new TestWorld();
         var host = w.Record(w.Object("Host"));
-        w.World.Time.TimeScale = 0f;
+        w.World.Clock.Speed = 0f;
         var frames = 0;
 
         host.StartRoutine(CountFrames(() => frames++));

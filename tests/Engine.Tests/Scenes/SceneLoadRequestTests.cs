@@ -71,7 +71,7 @@ public class SceneLoadRequestTests
         var probe = w.Record(w.Object("Asker"));
         probe.OnUpdate = () =>
         {
-            if (w.World.Time.FrameCount == 1)
+            if (w.World.Clock.FrameCount == 1)
             {
                 scenes.Open("b");
                 if (moment == Moment.SameFrame)

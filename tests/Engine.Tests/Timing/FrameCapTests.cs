@@ -28,11 +28,11 @@ public sealed class FrameCapTests
     public void ReportedWork_IsKeptForTheNextFrame_AndNonsenseIsUnknown(float reported, float kept)
     {
         using var world = new World(new WorldOptions { Clock = new ManualClock() });
-        Assert.True(float.IsNaN(world.Time.FrameWorkSeconds)); // a headless host reports none
+        Assert.True(float.IsNaN(world.Clock.FrameWorkSeconds)); // a headless host reports none
 
-        world.Time.ReportFrameWork(reported);
+        world.Clock.ReportFrameWork(reported);
         world.RunFrame(1f / 60f);
 
-        Assert.Equal(kept, world.Time.FrameWorkSeconds);
+        Assert.Equal(kept, world.Clock.FrameWorkSeconds);
     }
 }

@@ -15,7 +15,7 @@ public class FrameLoopTests
         using var w = new TestWorld(frameTime);
         var physics = new CountingSystem();
         w.World.AddFixedStepSystem(physics);
-        w.World.Time.TimeScale = timeScale;
+        w.World.Clock.Speed = timeScale;
 
         w.Step(10);
 
@@ -31,7 +31,7 @@ public class FrameLoopTests
         w.World.MaxPhysicsStepsPerFrame = 3;
 
         w.World.RunFrame(5f);
-        Assert.Equal(0.1f, w.World.Time.DeltaTime, 5);
+        Assert.Equal(0.1f, w.World.Clock.FrameSeconds, 5);
         Assert.Equal(3, physics.Steps);
 
         w.Step();
@@ -47,13 +47,13 @@ public class FrameLoopTests
     public void PhysicsPhase_WhenAStepPausesTheGame_RunsNoFurtherStepsUntilResumedThenNoBurst(int pauseAtStep)
     {
         using var w = new TestWorld(0.05f);
-        var physics = new CountingSystem { PauseAtStep = pauseAtStep, Time = w.World.Time };
+        var physics = new CountingSystem { PauseAtStep = pauseAtStep, Time = w.World.Clock };
         w.World.AddFixedStepSystem(physics);
 
         w.Step(4);
         Assert.Equal(pauseAtStep, physics.Steps);
 
-        w.World.Time.TimeScale = 1f;
+        w.World.Clock.Speed = 1f;
         w.Step();
         Assert.Equal(pauseAtStep + 3, physics.Steps);
     }
@@ -62,14 +62,14 @@ public class FrameLoopTests
     public void Time_WhenScaled_ScalesFrameStepButNotTheRealClock()
     {
         using var w = new TestWorld();
-        w.World.Time.TimeScale = 0f;
+        w.World.Clock.Speed = 0f;
 
         w.Step(60);
 
-        Assert.Equal(0f, w.World.Time.Elapsed);
-        Assert.Equal(0f, w.World.Time.DeltaTime);
-        Assert.Equal(1f, w.World.Time.RealtimeSinceStartup, 3);
-        Assert.Equal(60, w.World.Time.FrameCount);
+        Assert.Equal(0f, w.World.Clock.Elapsed);
+        Assert.Equal(0f, w.World.Clock.FrameSeconds);
+        Assert.Equal(1f, w.World.Clock.SecondsSinceStart, 3);
+        Assert.Equal(60, w.World.Clock.FrameCount);
     }
 
     [Theory]
@@ -79,11 +79,11 @@ public class FrameLoopTests
     public void TimeScale_WhenNotAPositiveNumber_StandsStill(float value)
     {
         using var w = new TestWorld();
-        w.World.Time.TimeScale = value;
+        w.World.Clock.Speed = value;
 
         w.Step(5);
 
-        Assert.Equal(0f, w.World.Time.Elapsed);
+        Assert.Equal(0f, w.World.Clock.Elapsed);
     }
 
     [Fact]
@@ -134,13 +134,13 @@ public class FrameLoopTests
 
         public int PauseAtStep { get; init; } = -1;
 
-        public Engine.Timing.Time? Time { get; init; }
+        public Engine.Timing.WorldClock? Time { get; init; }
 
         public void Step(float fixedDeltaTime)
         {
             if (++Steps == PauseAtStep)
             {
-                Time!.TimeScale = 0f;
+                Time!.Speed = 0f;
             }
         }
     }

@@ -14,7 +14,7 @@ public class PanelAnimationTests
     {
         using var w = new TestWorld();
         var (panel, animator, _) = Menu(w, new List<string>());
-        w.World.Time.TimeScale = 0f;
+        w.World.Clock.Speed = 0f;
         Assert.False(panel.Visible);
 
         animator.SetFlag("IsOpen", true);

@@ -47,7 +47,7 @@ public sealed class CollectLevelTests
 
         Assert.Equal(2, level.collectedObjectives);
         Assert.True(rig.Success.IsActiveSelf);
-        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.Equal(0f, game.World.Clock.Speed);
         Assert.Equal(2, GameManager.Instance!.UnlockedLevel);
         Assert.Single(game.LogLines.Lines, l => l.Message == NoDisplayLine);
 

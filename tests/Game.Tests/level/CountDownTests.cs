@@ -27,7 +27,7 @@ public sealed class CountDownTests : IDisposable
             _runner.Step();
             if (shown.Count == 0 ? label.Content != "Ready" : shown[^1].Text != label.Content)
             {
-                shown.Add((Math.Round(_runner.World.Time.TimeAsDouble, 1), label.Content));
+                shown.Add((Math.Round(_runner.World.Clock.ElapsedPrecise, 1), label.Content));
             }
         }
 
@@ -58,7 +58,7 @@ public sealed class CountDownTests : IDisposable
         var count = new SceneObject(_runner.World, "Count").AddComponent<PlainFinishCounter>();
         count._Enable = true;
         _runner.StepSeconds(2.5f);
-        _runner.World.Time.TimeScale = 0f;
+        _runner.World.Clock.Speed = 0f;
 
         _runner.Step(300);
 

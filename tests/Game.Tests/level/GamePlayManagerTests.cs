@@ -19,7 +19,7 @@ public sealed class GamePlayManagerTests
         var store = GameManager.Instance!;
         Assert.Equal((3, 1), (store.UnlockedLevel, store.SelectedLevel));
         Assert.Equal((true, false), (scene.Fail.IsActiveSelf, scene.Success.IsActiveSelf));
-        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.Equal(0f, game.World.Clock.Speed);
         Assert.False(scene.Timer.timeEnabled);
         Assert.True(scene.Timer.Enabled);
     }
@@ -40,7 +40,7 @@ public sealed class GamePlayManagerTests
         Assert.Equal((expectedUnlocked, expectedSelected), (GameManager.Instance.UnlockedLevel, GameManager.Instance.SelectedLevel));
         Assert.Equal(expectedUnlocked, game.Settings.GetInt("Key_unlockedLevels"));
         Assert.Equal((true, false), (scene.Success.IsActiveSelf, scene.Fail.IsActiveSelf));
-        Assert.Equal(0f, game.World.Time.TimeScale);
+        Assert.Equal(0f, game.World.Clock.Speed);
     }
 
     [Theory]
@@ -84,13 +84,13 @@ public sealed class GamePlayManagerTests
         game.Step(600);
 
         Assert.True(scene.Play.PauseGamePlay);
-        Assert.Equal((0f, false, frozen), (game.World.Time.TimeScale, scene.Timer.timeEnabled, scene.Timer.levelTimeRemaining));
+        Assert.Equal((0f, false, frozen), (game.World.Clock.Speed, scene.Timer.timeEnabled, scene.Timer.levelTimeRemaining));
 
         scene.Play.PauseGamePlay = false;
         game.Step(60);
 
         Assert.False(scene.Play.PauseGamePlay);
-        Assert.Equal((1f, true), (game.World.Time.TimeScale, scene.Timer.timeEnabled));
+        Assert.Equal((1f, true), (game.World.Clock.Speed, scene.Timer.timeEnabled));
         Assert.Equal(frozen - 1f, scene.Timer.levelTimeRemaining, 0.001f);
     }
 
@@ -98,11 +98,11 @@ public sealed class GamePlayManagerTests
     public void FirstRun_AfterAGameOverElsewhere_StartsTimeAgain()
     {
         using var game = new GameWorld();
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
 
         _ = new PlayScene(game);
 
-        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(1f, game.World.Clock.Speed);
     }
 
     [Fact]

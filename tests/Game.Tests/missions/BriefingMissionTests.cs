@@ -25,7 +25,7 @@ public sealed class BriefingMissionTests
         var full = scene.Timer.levelTime;
         scene.TakeTheWheel();
         scene.PlaceVanIn(scene.Volume("CheckPoint"));
-        Assert.Equal(0f, scene.TimeScale);
+        Assert.Equal(0f, scene.ClockSpeed);
         Assert.Equal(full, scene.Timer.levelTimeRemaining);
 
         scene.CarryOn.Clicked.Raise();
@@ -76,7 +76,7 @@ public sealed class BriefingMissionTests
         scene.PlaceVanIn(scene.Volume("Finish", ahead: 20f));
 
         Assert.True(scene.LevelCompletePanel.IsActiveSelf);
-        Assert.Equal(0f, scene.TimeScale);
+        Assert.Equal(0f, scene.ClockSpeed);
         Assert.False(scene.Timer.timeEnabled);
         Assert.False(scene.Drive.IsEngineRunning);
         game.Step(120);
@@ -105,7 +105,7 @@ public sealed class BriefingMissionTests
         Assert.True(game.Runner.StepUntil(
             () =>
             {
-                if (scene.TimeScale == 0f)
+                if (scene.ClockSpeed == 0f)
                 {
                     stops++;
                     scene.CarryOn.Clicked.Raise();
@@ -126,7 +126,7 @@ public sealed class BriefingMissionTests
         var scene = new MissionScene(game, 1);
         scene.TakeTheWheel();
         var volume = scene.Volume("CheckPoint");
-        scene.DriveUntil(() => scene.TimeScale == 0f);
+        scene.DriveUntil(() => scene.ClockSpeed == 0f);
         Assert.True(scene.CheckPointPanel.IsActiveSelf);
 
         // Resumed by something other than the carry-on control, which would hide the panel itself.
@@ -137,7 +137,7 @@ public sealed class BriefingMissionTests
         Assert.True(scene.Van.Transform.Position.Z + 2.85f < volume.Transform.Position.Z - 2f + 0.3f);
         Assert.True(scene.Help.SceneObject.IsActiveSelf);
         Assert.True(scene.PauseEnablePanel.IsActiveSelf);
-        Assert.Equal(1f, scene.TimeScale);
+        Assert.Equal(1f, scene.ClockSpeed);
         Assert.Empty(game.Errors);
     }
 
@@ -152,14 +152,14 @@ public sealed class BriefingMissionTests
 
         Assert.True(scene.CheckPointPanel.IsActiveSelf);
         Assert.True(scene.PauseEnablePanel.IsActiveSelf);
-        Assert.Equal(0f, scene.TimeScale);
+        Assert.Equal(0f, scene.ClockSpeed);
         Assert.True(scene.Rig.Play.PauseGamePlay);
 
         scene.CarryOn.Clicked.Raise();
 
         Assert.False(scene.CheckPointPanel.IsActiveSelf);
         Assert.False(scene.PauseEnablePanel.IsActiveSelf);
-        Assert.Equal(1f, scene.TimeScale);
+        Assert.Equal(1f, scene.ClockSpeed);
         Assert.False(scene.Rig.Play.PauseGamePlay);
         Assert.True(scene.Drive.IsEngineRunning);
         Assert.Empty(game.Errors);
@@ -196,7 +196,7 @@ public sealed class BriefingMissionTests
         Assert.True(scene.Display.IsActiveSelf);
         Assert.True(typer.Enabled);
         Assert.True(scene.PauseEnablePanel.IsActiveSelf);
-        Assert.Equal(0f, scene.TimeScale);
+        Assert.Equal(0f, scene.ClockSpeed);
 
         // Held play does not run the destroy's delay.
         game.Step(180);
@@ -206,7 +206,7 @@ public sealed class BriefingMissionTests
         Assert.False(typer.Enabled);
         Assert.True(scene.Help.SceneObject.IsActiveSelf);
         Assert.True(scene.HandOver.DrivingPanel.SceneObject.IsActiveSelf);
-        Assert.Equal(1f, scene.TimeScale);
+        Assert.Equal(1f, scene.ClockSpeed);
         game.Runner.StepSeconds(2.05f);
         Assert.True(scene.Display.IsDestroyed);
 
@@ -216,7 +216,7 @@ public sealed class BriefingMissionTests
         Assert.False(scene.Drive.IsEngineRunning);
         Assert.False(scene.HandOver.DrivingPanel.SceneObject.IsActiveSelf);
         Assert.True(scene.Help.SceneObject.IsActiveSelf);
-        Assert.Equal(0f, scene.TimeScale);
+        Assert.Equal(0f, scene.ClockSpeed);
         Assert.True(scene.PauseEnablePanel.IsActiveSelf);
         scene.CarryOn.Clicked.Raise();
         Assert.True(game.Runner.StepUntil(() => scene.Drive.IsEngineRunning, 30));
@@ -236,7 +236,7 @@ public sealed class BriefingMissionTests
         Assert.False(scene.Drive.IsEngineRunning);
         Assert.False(scene.HandOver.DrivingPanel.SceneObject.IsActiveSelf);
         Assert.False(scene.Display.IsActiveSelf);
-        Assert.Equal(1f, scene.TimeScale);
+        Assert.Equal(1f, scene.ClockSpeed);
         Assert.False(scene.PauseEnablePanel.IsActiveSelf);
         var error = Assert.Single(game.Errors);
         Assert.Contains("OnTriggerEntered of level_2", error, StringComparison.Ordinal);

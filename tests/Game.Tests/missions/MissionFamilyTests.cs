@@ -75,7 +75,7 @@ public sealed class MissionFamilyTests
         if (cashSpot)
         {
             // Play runs on, with the guard on foot at the first spot and the van out of his hands.
-            Assert.Equal(1f, scene.TimeScale);
+            Assert.Equal(1f, scene.ClockSpeed);
             Assert.False(scene.HandOver.IsDriving);
             Assert.True(scene.HandOver.OnFootPanel.SceneObject.IsActiveSelf);
             Assert.True(Vector3.Distance(scene.Spots[0].Transform.Position, scene.Security.Transform.Position) < 0.05f);
@@ -83,7 +83,7 @@ public sealed class MissionFamilyTests
         }
         else
         {
-            Assert.Equal(0f, scene.TimeScale);
+            Assert.Equal(0f, scene.ClockSpeed);
             Assert.True(scene.Rig.Play.PauseGamePlay);
             Assert.False(scene.Timer.timeEnabled);
             Assert.False(scene.Security.IsActiveSelf);
@@ -91,7 +91,7 @@ public sealed class MissionFamilyTests
             // Carrying on lets play and the timer run and the engine start again.
             game.Step(30);
             scene.CarryOn.Clicked.Raise();
-            Assert.Equal(1f, scene.TimeScale);
+            Assert.Equal(1f, scene.ClockSpeed);
             Assert.True(scene.Timer.timeEnabled);
             Assert.False(scene.PauseEnablePanel.IsActiveSelf);
             Assert.True(game.Runner.StepUntil(() => scene.Drive.IsEngineRunning, 30));

@@ -113,9 +113,9 @@ public sealed class MissionScene
 
     public SceneObject Security => Rig.Levels.Security;
 
-    public float TimeScale => _game.World.Time.TimeScale;
+    public float ClockSpeed => _game.World.Clock.Speed;
 
-    public double Now => _game.World.Time.TimeAsDouble;
+    public double Now => _game.World.Clock.ElapsedPrecise;
 
     /// <summary>The guard walks the last step into the door zone and takes the wheel.</summary>
     public void TakeTheWheel()
@@ -159,7 +159,7 @@ public sealed class MissionScene
     /// <summary>Everything a mission may change, in one line, to compare before and after.</summary>
     public string State() => string.Join(
         ' ',
-        $"scale={TimeScale}",
+        $"scale={ClockSpeed}",
         $"paused={Rig.Play.PauseGamePlay}",
         $"counting={Timer.timeEnabled}",
         $"engine={Drive.IsEngineRunning}",

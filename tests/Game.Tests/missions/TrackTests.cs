@@ -97,11 +97,11 @@ public sealed class TrackTests : IDisposable
         var a = _points[0];
         Enter(probe, a);
 
-        _game.World.Time.TimeScale = 0f;
+        _game.World.Clock.Speed = 0f;
         _game.Step(120);
         Assert.True(a.IsActiveSelf);
 
-        _game.World.Time.TimeScale = 1f;
+        _game.World.Clock.Speed = 1f;
         _game.Runner.StepSeconds(0.1f);
         Assert.True(a.IsActiveSelf);
         _game.Runner.StepSeconds(0.12f);

@@ -21,7 +21,7 @@ public sealed class DialogueBoxTests
         var closed = Place(box);
         Assert.False(box.Box.Visible);
 
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
         trigger.TriggerDialogue();
         game.Step(3);
         var opening = Place(box);

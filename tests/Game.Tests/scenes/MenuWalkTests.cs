@@ -216,7 +216,7 @@ public sealed class MenuWalkTests : IDisposable
         Escape();
         Click("Menu");
         Assert.Equal(SceneIndex.LevelSelection, ActiveIndex);
-        Assert.Equal(1f, _game.World.Time.TimeScale);
+        Assert.Equal(1f, _game.World.Clock.Speed);
         Click("Back");
         Click("Back");
         Assert.Equal(SceneIndex.MainMenu, ActiveIndex);

@@ -40,13 +40,13 @@ public sealed class PausePanelTests : IDisposable
 
         runner.Step();
         var held = _run.Guard.Transform.Position;
-        var clock = runner.World.Time.TimeAsDouble;
+        var clock = runner.World.Clock.ElapsedPrecise;
         runner.Step(30);
 
         Assert.True(_pause.IsPaused && _pause.Panel.IsActiveInScene);
-        Assert.Equal((0f, true), (runner.World.Time.TimeScale, play.PauseGamePlay));
+        Assert.Equal((0f, true), (runner.World.Clock.Speed, play.PauseGamePlay));
         Assert.Equal(held, _run.Guard.Transform.Position);
-        Assert.Equal(clock, runner.World.Time.TimeAsDouble);
+        Assert.Equal(clock, runner.World.Clock.ElapsedPrecise);
         Assert.Same(_pause.Resume, UiEventSystem.For(runner.World).Focused);
 
         switch (resume)
@@ -58,7 +58,7 @@ public sealed class PausePanelTests : IDisposable
         }
 
         Assert.False(_pause.IsPaused || _pause.Panel.IsActiveSelf);
-        Assert.Equal((1f, false), (runner.World.Time.TimeScale, play.PauseGamePlay));
+        Assert.Equal((1f, false), (runner.World.Clock.Speed, play.PauseGamePlay));
         runner.StepSeconds(0.5f);
         Assert.NotEqual(held, _run.Guard.Transform.Position);
         Assert.False(runner.World.Application.QuitRequested);

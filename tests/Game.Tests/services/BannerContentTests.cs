@@ -32,14 +32,14 @@ public class BannerContentTests
         var banners = HouseBanners.Of(game.World);
         var banner = banners.Request(unit, new BannerSize(300, 250), BannerPosition.Center);
         banners.Show(unit);
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
 
         game.Runner.Keys.ClickAt(new Vector2(640f, 360f));
         game.Step(3);
 
         Assert.StartsWith(title, banner.Content!.Title, StringComparison.Ordinal);
         Assert.Equal([scene], loaded);
-        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(1f, game.World.Clock.Speed);
     }
 
     [Fact]

@@ -37,15 +37,15 @@ public sealed class AnimateRibbonTests
     public void Ribbon_StartsTheClockWhenItFirstRuns_AndStandsStillWhileTheTimeScaleIsZero()
     {
         using var game = new GameWorld();
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
         var (_, image) = Ribbon(game, fps: 1);
 
         game.Step();
-        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(1f, game.World.Clock.Speed);
         game.Step(30);
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
         var stopped = Record(game, image, 600);
-        game.World.Time.TimeScale = 1f;
+        game.World.Clock.Speed = 1f;
         var running = Record(game, image, 200);
 
         Assert.All(stopped, s => Assert.Equal(0, s));

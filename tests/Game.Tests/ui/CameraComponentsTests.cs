@@ -26,7 +26,7 @@ public sealed class CameraComponentsTests
         orbit.target = target;
         orbit.speedMove = speedMove;
         var startForward = camera.Transform.Forward;
-        game.World.Time.TimeScale = timeScale;
+        game.World.Clock.Speed = timeScale;
         game.Step();
         // Moving the target after the first run does not move the centre.
         target.Transform.Position = new Vector3(-50f, 0f, 0f);

@@ -52,7 +52,7 @@ public sealed class FrameRateRig : IDisposable
         _clock.Advance(seconds);
         if (work is { } busy)
         {
-            World.Time.ReportFrameWork((float)busy);
+            World.Clock.ReportFrameWork((float)busy);
         }
 
         World.RunFrame((float)seconds);

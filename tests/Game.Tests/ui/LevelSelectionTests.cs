@@ -79,13 +79,13 @@ public sealed class LevelSelectionTests : IDisposable
     public void OnLevelSelect_OnAnOpenLevel_PlaysTheClickOnTheCameraAndStartsThatLevelAtNormalTime(int level)
     {
         Build(unlocked: 3);
-        _menu.World.Time.TimeScale = 0f;
+        _menu.World.Clock.Speed = 0f;
         var sound = AudioSystem.Of(_menu.World);
         sound.ClearHistory();
 
         _screen.OnLevelSelect(level);
 
-        Assert.Equal(1f, _menu.World.Time.TimeScale);
+        Assert.Equal(1f, _menu.World.Clock.Speed);
         Assert.True(_screen.Loading.IsActiveSelf);
         Assert.False(_screen._lockText.IsActiveSelf);
         Assert.Equal(level, GameManager.Instance!.SelectedLevel);

@@ -28,7 +28,7 @@ public sealed class MenuWorld : IDisposable
         Runner = new HeadlessRunner(options: new WorldOptions { Log = log, Settings = Settings, Assets = assets, Launcher = Launcher });
         foreach (var name in new[] { "0 main menu", "1 showroom", "2 levels", "3 gameplay", DiagnosticsName })
         {
-            World.Scenes.Register(name, s => LoadedAtTimeScale = s.World.Time.TimeScale);
+            World.Scenes.Register(name, s => LoadedAtTimeScale = s.World.Clock.Speed);
         }
     }
 

@@ -27,12 +27,12 @@ public sealed class StartAnimationTests
 
         intro.Enabled = true;
         game.Step(3);
-        Assert.Equal((paused ? 0f : 1f, !paused, paused), (game.World.Time.TimeScale, timer.timeEnabled, play.PauseGamePlay));
+        Assert.Equal((paused ? 0f : 1f, !paused, paused), (game.World.Clock.Speed, timer.timeEnabled, play.PauseGamePlay));
         Assert.Empty(switched);
 
         intro.Enabled = false;
         Assert.Equal(["on HUD", "on Controls", "off Intro art", "off Skip"], switched);
-        Assert.Equal((paused ? 0f : 1f, !paused), (game.World.Time.TimeScale, timer.timeEnabled));
+        Assert.Equal((paused ? 0f : 1f, !paused), (game.World.Clock.Speed, timer.timeEnabled));
         Assert.Empty(game.Errors);
     }
 
@@ -54,7 +54,7 @@ public sealed class StartAnimationTests
         intro.AnimationComplete();
         game.Step(60);
 
-        Assert.Equal((1f, true, false), (game.World.Time.TimeScale, timer.timeEnabled, play.PauseGamePlay));
+        Assert.Equal((1f, true, false), (game.World.Clock.Speed, timer.timeEnabled, play.PauseGamePlay));
         Assert.True(timer.levelTimeRemaining < left);
     }
 

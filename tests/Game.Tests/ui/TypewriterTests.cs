@@ -50,7 +50,7 @@ public sealed class TypewriterTests
     {
         var story = new string('x', 200);
         using var typed = new TypedLabel(Typist.TextAutoType, story, frameTime);
-        var start = typed.World.Time.TimeAsDouble;
+        var start = typed.World.Clock.ElapsedPrecise;
 
         // The routine ends after the pause that follows the last character.
         while (typed.World.Routines.Count > 0 && typed.Texts.Count < 10_000)
@@ -58,7 +58,7 @@ public sealed class TypewriterTests
             typed.Step();
         }
 
-        var elapsed = typed.World.Time.TimeAsDouble - start;
+        var elapsed = typed.World.Clock.ElapsedPrecise - start;
         Assert.Equal(story, typed.Label.Content);
         Assert.Equal(199 * framesPerCharacter, typed.FramesOfEachLength[^1]);
         Assert.True(elapsed >= 3.0 - 1e-6, $"finished after {elapsed} s");
@@ -76,10 +76,10 @@ public sealed class TypewriterTests
         typed.Step(5);
         var before = typed.Label.Content.Length;
 
-        typed.World.Time.TimeScale = 0f;
+        typed.World.Clock.Speed = 0f;
         typed.Step(300);
         var paused = typed.Label.Content.Length;
-        typed.World.Time.TimeScale = 1f;
+        typed.World.Clock.Speed = 1f;
         typed.Step(300);
 
         Assert.InRange(before, 1, 9);

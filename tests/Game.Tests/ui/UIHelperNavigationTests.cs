@@ -77,11 +77,11 @@ public sealed class UIHelperNavigationTests : IDisposable
     [Fact]
     public void LoadLevel_ByIndexFromAPausedGame_ResumesTimeBeforeTheLoad()
     {
-        _menu.World.Time.TimeScale = 0f;
+        _menu.World.Clock.Speed = 0f;
 
         _helper.loadLevel(2);
 
-        Assert.Equal(1f, _menu.World.Time.TimeScale);
+        Assert.Equal(1f, _menu.World.Clock.Speed);
         _menu.Step();
         Assert.Equal(2, _menu.SceneIndex);
         Assert.Equal(1f, _menu.LoadedAtTimeScale);
@@ -90,7 +90,7 @@ public sealed class UIHelperNavigationTests : IDisposable
     [Fact]
     public void LoadLevel_ByNameFromAPausedGame_ResumesTimeAndLoadsThatScene()
     {
-        _menu.World.Time.TimeScale = 0f;
+        _menu.World.Clock.Speed = 0f;
 
         _helper.loadLevel(MenuWorld.DiagnosticsName);
         _menu.Step();

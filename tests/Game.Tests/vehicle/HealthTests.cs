@@ -70,7 +70,7 @@ public sealed class HealthTests
         rig.Health.DecreaseHealth(loss);
 
         Assert.Equal(failed, rig.Scene.Fail.IsActiveSelf);
-        Assert.Equal(failed ? 0f : 1f, game.World.Time.TimeScale);
+        Assert.Equal(failed ? 0f : 1f, game.World.Clock.Speed);
         Assert.Equal(Math.Max(0f, (100f - loss) / 100f), rig.Bar.FillFraction);
     }
 
@@ -92,7 +92,7 @@ public sealed class HealthTests
 
         Assert.Equal(1, changes);
         Assert.Equal(100f, rig.Health.getHealth());
-        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(1f, game.World.Clock.Speed);
         Assert.True(rig.Scene.Timer.timeEnabled);
         Assert.True(rig.Scene.Fail.IsActiveSelf);
         Assert.Equal("100 %", rig.Percent.Text);

@@ -66,10 +66,10 @@ public sealed class ParkingCheckerTests
 
         scene.MoveVan(Vector3.Zero);
         game.Step();
-        var back = game.World.Time.TimeAsDouble;
+        var back = game.World.Clock.ElapsedPrecise;
         Assert.True(game.Runner.StepUntil(() => parked.Parkings.Count > 0, 600));
 
-        Assert.InRange(game.World.Time.TimeAsDouble - back, spot.parkingTime - 0.1, spot.parkingTime + 0.1);
+        Assert.InRange(game.World.Clock.ElapsedPrecise - back, spot.parkingTime - 0.1, spot.parkingTime + 0.1);
         Assert.Single(parked.Parkings);
     }
 
@@ -104,19 +104,19 @@ public sealed class ParkingCheckerTests
         var root = spot.Transform.Parent!.SceneObject;
         game.Runner.StepSeconds(2f);
 
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
         var left = scene.Checker._timer;
         game.Step(600);
         Assert.Equal(left, scene.Checker._timer);
         Assert.Empty(parked.Parkings);
 
-        game.World.Time.TimeScale = 1f;
+        game.World.Clock.Speed = 1f;
         Assert.True(game.Runner.StepUntil(() => parked.Parkings.Count > 0, 600));
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
         game.Step(600);
         Assert.True(root.IsAlive());
 
-        game.World.Time.TimeScale = 1f;
+        game.World.Clock.Speed = 1f;
         game.Runner.StepSeconds(1.1f);
         Assert.False(root.IsAlive());
     }

@@ -31,7 +31,7 @@ public sealed class ChaseCameraTests : IDisposable
         var (target, camera) = Rig();
         _runner.Step();
         var before = camera.Transform.Position;
-        _runner.World.Time.TimeScale = 0f;
+        _runner.World.Clock.Speed = 0f;
 
         target.Position += new Vector3(0f, 0f, -30f);
         _runner.Step(30);

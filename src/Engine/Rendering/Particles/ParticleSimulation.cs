@@ -16,7 +16,7 @@ public sealed class ParticleSimulation : IFrameSystem
     public void OnFrame(World world)
     {
         var effects = RenderRegistry.Of(world).Particles;
-        var dt = world.Time.DeltaTime;
+        var dt = world.Clock.FrameSeconds;
         var live = 0;
         for (var i = 0; i < effects.Count; i++)
         {

@@ -12,8 +12,8 @@ public sealed class DemoDiagnostics : Component
         var quality = GraphicsPreset.Of(World);
         Gui.BeginArea(new Rect(World.Screen.Width - 300f, 20f, 280f, 160f));
         Gui.BeginVertical(Gui.Skin.Box);
-        Gui.Label($"Frame {Time.FrameCount}");
-        Gui.Label($"Game time {Time.Elapsed:0.0} s");
+        Gui.Label($"Frame {Clock.FrameCount}");
+        Gui.Label($"Game time {Clock.Elapsed:0.0} s");
         if (Gui.Button($"Quality: {GraphicsPreset.Names[quality.Current]}"))
         {
             quality.Choose((quality.Current + 1) % GraphicsPreset.Names.Count);

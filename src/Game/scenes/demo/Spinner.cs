@@ -8,5 +8,5 @@ public sealed class Spinner : Component
 {
     public float DegreesPerSecond { get; set; } = 45f;
 
-    protected override void OnFrame() => Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Time.DeltaTime);
+    protected override void OnFrame() => Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Clock.FrameSeconds);
 }

@@ -29,7 +29,7 @@ public static class DiagnosticsScene
         var back = UiFactory.Button(canvas, MainMenuCaption, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(220f, 56f), 26f);
         back.Clicked.Subscribe(() =>
         {
-            world.Time.TimeScale = 1f;
+            world.Clock.Speed = 1f;
             world.Scenes.Open(SceneIndex.MainMenu);
         });
     }

@@ -22,7 +22,7 @@ public sealed class StepOutKey : Component
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        if (!HandOver.IsDriving || Time.TimeScale <= 0f || !(Input.WentDown(Key.E) || Input.WentDown(GamepadButton.North))
+        if (!HandOver.IsDriving || Clock.Speed <= 0f || !(Input.WentDown(Key.E) || Input.WentDown(GamepadButton.North))
             || MathF.Abs(Van.CurrentSpeed) >= DriveController.NearlyStoppedSpeed)
         {
             return;

@@ -9,5 +9,5 @@ public sealed class Turntable : Component
     /// <summary>Degrees a second.</summary>
     public float Speed { get; set; } = 14f;
 
-    protected override void OnFrame() => Transform.Rotate(Vector3.UnitY, Speed * Time.UnscaledDeltaTime);
+    protected override void OnFrame() => Transform.Rotate(Vector3.UnitY, Speed * Clock.RealFrameSeconds);
 }

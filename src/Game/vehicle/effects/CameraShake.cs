@@ -63,13 +63,13 @@ public sealed class CameraShake : Component
             return;
         }
 
-        if (Time.DeltaTime <= 0f)
+        if (Clock.FrameSeconds <= 0f)
         {
             return;
         }
 
-        _left = MathF.Max(0f, _left - Time.DeltaTime);
-        _phase += Time.DeltaTime * Frequency;
+        _left = MathF.Max(0f, _left - Clock.FrameSeconds);
+        _phase += Clock.FrameSeconds * Frequency;
         var fade = _left / _duration;
         var size = _amplitude * fade * fade;
         var t = Transform;

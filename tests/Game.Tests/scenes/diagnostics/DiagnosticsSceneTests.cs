@@ -38,12 +38,12 @@ public sealed class DiagnosticsSceneTests
     {
         using var game = Loaded(1280, 720);
         game.Step();
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
 
         game.Runner.Keys.ClickAt(MainMenuButton(game).GetComponent<UiRect>()!.ScreenRect.Center);
         game.Step(3);
 
-        Assert.Equal((0, 1f), (game.World.Scenes.Current.Index, game.World.Time.TimeScale));
+        Assert.Equal((0, 1f), (game.World.Scenes.Current.Index, game.World.Clock.Speed));
     }
 
     private static Color[] ButtonLooks(GuiSkin skin) => [skin.Button.Background, skin.Button.HoverBackground, skin.Button.ActiveBackground];

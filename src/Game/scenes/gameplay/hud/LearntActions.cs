@@ -50,7 +50,7 @@ public sealed class LearntActions : Component
             _lastStepsByHand = Guard.ScriptedInput is null;
             if (_lastStepsByHand && Guard.TargetSpeed > 0f)
             {
-                _walked += Time.DeltaTime;
+                _walked += Clock.FrameSeconds;
                 Learn(_walked >= WalkSeconds ? PlayerAction.Walk : PlayerAction.None);
             }
         }

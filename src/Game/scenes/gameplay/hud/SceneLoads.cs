@@ -28,7 +28,7 @@ public static class SceneLoads
 
     private static void Load(World world, string scene)
     {
-        world.Time.TimeScale = 1f;
+        world.Clock.Speed = 1f;
         world.Scenes.Open(scene);
     }
 }

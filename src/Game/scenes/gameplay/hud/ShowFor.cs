@@ -10,11 +10,11 @@ public sealed class ShowFor : Component
     /// <summary>Seconds of game time on the screen.</summary>
     public float Seconds { get; set; } = 12f;
 
-    protected override void OnEnabled() => _shownAt = Time.TimeAsDouble;
+    protected override void OnEnabled() => _shownAt = Clock.ElapsedPrecise;
 
     protected override void OnFrame()
     {
-        if (Time.TimeAsDouble - _shownAt >= Seconds)
+        if (Clock.ElapsedPrecise - _shownAt >= Seconds)
         {
             SceneObject.Deactivate();
         }

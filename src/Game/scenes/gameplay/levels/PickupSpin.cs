@@ -18,8 +18,8 @@ public sealed class PickupSpin : Component
 
     protected override void OnFrame()
     {
-        _clock += Time.DeltaTime;
-        Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Time.DeltaTime);
+        _clock += Clock.FrameSeconds;
+        Transform.Rotate(Vector3.UnitY, DegreesPerSecond * Clock.FrameSeconds);
         Transform.LocalPosition = Transform.LocalPosition with { Y = _rest + (Bob * MathF.Sin(_clock * 2.5f)) };
     }
 }

@@ -39,7 +39,7 @@ public sealed class TrafficCar : Component
 
     protected override void OnFrame()
     {
-        Distance += Speed * Time.DeltaTime;
+        Distance += Speed * Clock.FrameSeconds;
         Place();
     }
 

@@ -33,7 +33,7 @@ public sealed class FlashMessage : Component
             return;
         }
 
-        _left -= Time.DeltaTime;
+        _left -= Clock.FrameSeconds;
         if (_left <= 0f)
         {
             Label.Enabled = false;

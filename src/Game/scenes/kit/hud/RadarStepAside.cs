@@ -40,7 +40,7 @@ public sealed class RadarStepAside : Component
     {
         Covering = Camera.Primary(World) is { } camera && AnyTargetBehind(camera);
         var goal = Covering ? FadedAlpha : 1f;
-        var step = Time.UnscaledDeltaTime / FadeSeconds;
+        var step = Clock.RealFrameSeconds / FadeSeconds;
         _alpha = _alpha < goal ? MathF.Min(goal, _alpha + step) : MathF.Max(goal, _alpha - step);
         Radar.Color = Radar.Color.WithAlpha(_alpha);
     }

@@ -33,7 +33,7 @@ public sealed class DriveRun : IDisposable
 
     public string ActiveScene => World.Scenes.Current.Name;
 
-    public float TimeScale => World.Time.TimeScale;
+    public float ClockSpeed => World.Clock.Speed;
 
     /// <summary>Clicks the shown button of that caption, under <paramref name="within"/> when given.</summary>
     public void Click(string caption, SceneObject? within = null)

@@ -19,12 +19,12 @@ public sealed class GameplayDialogsTests
         var before = run.Session;
         run.Session.Play.Play.Crashed();
         run.Game.Step();
-        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal(0f, run.ClockSpeed);
 
         run.Click(button, run.Session.Play.Fail);
 
         Assert.Equal(scene, run.ActiveScene);
-        Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(1f, run.ClockSpeed);
         Assert.NotSame(before, DriveSession.Of(run.World));
         Assert.Empty(run.Game.Errors);
     }
@@ -129,7 +129,7 @@ public sealed class GameplayDialogsTests
         Assert.Equal(53.5f, GameManager.Instance!.MaximumDistance); // the drive counts towards the longest
         Assert.Equal(GameplayScene.Name, run.ActiveScene);
         Assert.Equal(2, DriveSession.Of(run.World)!.Plan.Number);
-        Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(1f, run.ClockSpeed);
     }
 
     [Theory]
@@ -161,6 +161,6 @@ public sealed class GameplayDialogsTests
         run.Game.Step(2);
 
         Assert.False(run.Session.Parts.PauseEnablePanel!.IsActiveSelf);
-        Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(1f, run.ClockSpeed);
     }
 }

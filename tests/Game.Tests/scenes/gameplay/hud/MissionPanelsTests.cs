@@ -58,7 +58,7 @@ public sealed class MissionPanelsTests
 
         scene.PlaceVanIn(scene.Volume(tag));
         Assert.Equal(level == 1 ? "checkpoint help hold" : "display help hold", Showing(parts));
-        Assert.Equal(0f, scene.TimeScale);
+        Assert.Equal(0f, scene.ClockSpeed);
         if (level == 3)
         {
             Assert.True(parts.Display!.GetComponent<Speaker>()!.Enabled);
@@ -66,12 +66,12 @@ public sealed class MissionPanelsTests
 
         parts.PauseEnablePanel!.FindComponentBelow<Button>()!.Clicked.Raise();
         game.Step();
-        Assert.Equal(1f, scene.TimeScale);
+        Assert.Equal(1f, scene.ClockSpeed);
         Assert.DoesNotContain("hold", Showing(parts), StringComparison.Ordinal);
 
         scene.PlaceVanIn(scene.Volume("Finish", ahead: 20f));
         Assert.Contains("complete", Showing(parts), StringComparison.Ordinal);
-        Assert.Equal(0f, scene.TimeScale);
+        Assert.Equal(0f, scene.ClockSpeed);
         Assert.Empty(game.Errors);
     }
 

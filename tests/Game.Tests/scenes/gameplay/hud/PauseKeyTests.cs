@@ -14,14 +14,14 @@ public sealed class PauseKeyTests
         using var run = new DriveRun(4);
         run.Escape();
         Assert.True(run.Pause.IsPaused);
-        Assert.Equal((0f, true), (run.TimeScale, run.Session.Play.Play.PauseGamePlay));
-        var clock = run.World.Time.TimeAsDouble;
+        Assert.Equal((0f, true), (run.ClockSpeed, run.Session.Play.Play.PauseGamePlay));
+        var clock = run.World.Clock.ElapsedPrecise;
         run.Game.Step(20);
-        Assert.Equal(clock, run.World.Time.TimeAsDouble);
+        Assert.Equal(clock, run.World.Clock.ElapsedPrecise);
 
         run.Escape();
         Assert.False(run.Pause.IsPaused);
-        Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(1f, run.ClockSpeed);
     }
 
     // The keys that drive never reach the heads-up display's Pause button, before or after a pause by the mouse.
@@ -46,7 +46,7 @@ public sealed class PauseKeyTests
                 run.Game.Step(2);
                 press();
                 run.Game.Step(2);
-                if (run.Pause.IsPaused || run.TimeScale == 0f)
+                if (run.Pause.IsPaused || run.ClockSpeed == 0f)
                 {
                     pausedAfter.Add($"{key} then {name}");
                     run.Escape();
@@ -66,9 +66,9 @@ public sealed class PauseKeyTests
         Assert.True(run.Pause.SettingsPanel!.IsOpen);
 
         run.Escape();
-        Assert.Equal((false, true, 0f), (run.Pause.SettingsPanel.IsOpen, run.Pause.IsPaused, run.TimeScale));
+        Assert.Equal((false, true, 0f), (run.Pause.SettingsPanel.IsOpen, run.Pause.IsPaused, run.ClockSpeed));
         run.Escape();
-        Assert.Equal((false, 1f), (run.Pause.IsPaused, run.TimeScale));
+        Assert.Equal((false, 1f), (run.Pause.IsPaused, run.ClockSpeed));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class PauseKeyTests
 
         Assert.False(run.Pause.IsPaused);
         Assert.True(run.Session.Play.Fail.IsActiveSelf);
-        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal(0f, run.ClockSpeed);
     }
 
     [Fact]
@@ -92,13 +92,13 @@ public sealed class PauseKeyTests
         var mission = (level_1)run.Session.Mission;
         mission.HelpButton();
         run.Game.Step();
-        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal(0f, run.ClockSpeed);
 
         run.Escape();
 
         Assert.False(run.Pause.IsPaused);
         Assert.False(run.Session.Parts.PauseEnablePanel!.IsActiveSelf || run.Session.Parts.CheckPointPanel!.IsActiveSelf);
-        Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(1f, run.ClockSpeed);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class PauseKeyTests
 
         Assert.False(run.Pause.IsPaused);
         Assert.True(run.Session.Parts.PauseEnablePanel!.IsActiveSelf);
-        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal(0f, run.ClockSpeed);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class PauseKeyTests
     {
         using var run = new DriveRun(4);
         run.Click("Pause");
-        Assert.Equal((true, 0f), (run.Pause.IsPaused, run.TimeScale));
+        Assert.Equal((true, 0f), (run.Pause.IsPaused, run.ClockSpeed));
     }
 
     [Theory]
@@ -134,7 +134,7 @@ public sealed class PauseKeyTests
 
         run.Click(button, run.Pause.Panel);
 
-        Assert.Equal((scene, 1f), (run.ActiveScene, run.TimeScale));
+        Assert.Equal((scene, 1f), (run.ActiveScene, run.ClockSpeed));
         Assert.NotSame(before, DriveSession.Of(run.World));
         if (scene == GameplayScene.Name)
         {

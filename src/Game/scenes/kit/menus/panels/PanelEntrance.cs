@@ -40,7 +40,7 @@ public sealed class PanelEntrance : Component
             return;
         }
 
-        _amount = Seconds > 0f ? MathF.Min(1f, _amount + (World.Time.UnscaledDeltaTime / Seconds)) : 1f;
+        _amount = Seconds > 0f ? MathF.Min(1f, _amount + (World.Clock.RealFrameSeconds / Seconds)) : 1f;
         Apply();
     }
 

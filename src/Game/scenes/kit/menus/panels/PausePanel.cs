@@ -134,8 +134,8 @@ public sealed class PausePanel : Component
         }
         else
         {
-            _scaleBefore = Time.TimeScale;
-            Time.TimeScale = 0f;
+            _scaleBefore = Clock.Speed;
+            Clock.Speed = 0f;
         }
 
         Panel.Activate();
@@ -157,7 +157,7 @@ public sealed class PausePanel : Component
         }
         else
         {
-            Time.TimeScale = _scaleBefore;
+            Clock.Speed = _scaleBefore;
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class PanelEntranceTests
     {
         using var game = MainMenu();
         var (_, _, entrance) = QuitQuestion(game);
-        game.World.Time.TimeScale = 0f;
+        game.World.Clock.Speed = 0f;
 
         Escape(game);
         game.Step(30);

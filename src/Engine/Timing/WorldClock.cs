@@ -4,27 +4,27 @@ namespace CashRoute.Engine.Timing;
 /// Frame timing. The frame time step is the real frame time, clamped, times the time scale: at scale 0
 /// physics, game-time waits and countdowns stand still while per-frame code keeps running.
 /// </summary>
-public sealed class Time(IRealTimeClock clock)
+public sealed class WorldClock(IRealTimeClock clock)
 {
     private float _timeScale = 1f;
 
     /// <summary>Game seconds this frame (scaled).</summary>
-    public float DeltaTime { get; private set; }
+    public float FrameSeconds { get; private set; }
 
-    /// <summary>Real seconds this frame, clamped to <see cref="MaximumDeltaTime"/>, unscaled.</summary>
-    public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Real seconds this frame, clamped to <see cref="LongestFrameSeconds"/>, unscaled.</summary>
+    public float RealFrameSeconds { get; private set; }
 
     /// <summary>Game seconds since start-up (scaled).</summary>
-    public float Elapsed => (float)TimeAsDouble;
+    public float Elapsed => (float)ElapsedPrecise;
 
     /// <summary>Game seconds since start-up, in double precision.</summary>
-    public double TimeAsDouble { get; private set; }
+    public double ElapsedPrecise { get; private set; }
 
     /// <summary>Unscaled, clamped seconds summed over frames.</summary>
-    public double UnscaledTime { get; private set; }
+    public double RealElapsed { get; private set; }
 
     /// <summary>The real-time clock: seconds since start-up, unscaled and unclamped.</summary>
-    public float RealtimeSinceStartup => (float)clock.Seconds;
+    public float SecondsSinceStart => (float)clock.Seconds;
 
     /// <summary>
     /// Real seconds the previous frame spent on its own work (stepping, drawing, presenting) before any wait for
@@ -36,13 +36,13 @@ public sealed class Time(IRealTimeClock clock)
     public long FrameCount { get; private set; }
 
     /// <summary>The fixed physics step in game seconds.</summary>
-    public float FixedDeltaTime { get; set; } = 1f / 60f;
+    public float FixedStepSeconds { get; set; } = 1f / 60f;
 
     /// <summary>The longest real frame time counted, so a stall does not jump the game.</summary>
-    public float MaximumDeltaTime { get; set; } = 0.1f;
+    public float LongestFrameSeconds { get; set; } = 0.1f;
 
     /// <summary>The factor from real to game time; negative or non-finite values are taken as 0.</summary>
-    public float TimeScale
+    public float Speed
     {
         get => _timeScale;
         set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
@@ -54,10 +54,10 @@ public sealed class Time(IRealTimeClock clock)
     internal void BeginFrame(float realDeltaSeconds)
     {
         FrameCount++;
-        var real = float.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0f, MaximumDeltaTime) : 0f;
-        UnscaledDeltaTime = real;
-        DeltaTime = real * _timeScale;
-        UnscaledTime += real;
-        TimeAsDouble += DeltaTime;
+        var real = float.IsFinite(realDeltaSeconds) ? Math.Clamp(realDeltaSeconds, 0f, LongestFrameSeconds) : 0f;
+        RealFrameSeconds = real;
+        FrameSeconds = real * _timeScale;
+        RealElapsed += real;
+        ElapsedPrecise += FrameSeconds;
     }
 }
