@@ -14,7 +14,7 @@ public sealed partial class AudioSystem
 
     internal void RemoveSource(Speaker source) => _sources.Remove(source);
 
-    internal void AddListener(HearingPoint listener)
+    internal void AddHearingPoint(HearingPoint listener)
     {
         if (!_disposed && !_listeners.Contains(listener))
         {
@@ -22,7 +22,7 @@ public sealed partial class AudioSystem
         }
     }
 
-    internal void RemoveListener(HearingPoint listener) => _listeners.Remove(listener);
+    internal void RemoveHearingPoint(HearingPoint listener) => _listeners.Remove(listener);
 
     /// <summary>Starts a voice from the beginning of a clip and records it in the history.</summary>
     internal AudioVoice Start(Speaker source, SoundClip clip, bool oneShot, float volumeScale, bool loop) =>

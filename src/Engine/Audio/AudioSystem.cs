@@ -89,7 +89,7 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
     }
 
     /// <summary>The listener distances are measured from: the first one enabled, or null.</summary>
-    public HearingPoint? Listener => _listeners.Count > 0 ? _listeners[0] : null;
+    public HearingPoint? HearingPoint => _listeners.Count > 0 ? _listeners[0] : null;
 
     /// <summary>The voices now sounding, oldest first.</summary>
     public IReadOnlyList<AudioVoice> Voices => _voices;
@@ -198,7 +198,7 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
             return 0f;
         }
 
-        var gain = source.Volume * voice.VolumeScale * source.SpatialFactor(Listener) * _volume;
+        var gain = source.Volume * voice.VolumeScale * source.SpatialFactor(HearingPoint) * _volume;
         return Math.Clamp(gain, 0f, 1f);
     }
 }

@@ -25,8 +25,8 @@ public sealed class HearingPoint : Component
         AudioSystem.Of(World.Current ?? throw new InvalidOperationException("No world is running on this thread."));
 
     /// <summary>Starts hearing for the world: 3D sounds are measured from here while enabled.</summary>
-    protected internal override void OnEnabled() => AudioSystem.Of(World).AddListener(this);
+    protected internal override void OnEnabled() => AudioSystem.Of(World).AddHearingPoint(this);
 
     /// <summary>Stops hearing for the world; with no listener left, fully 3D sounds fall silent.</summary>
-    protected internal override void OnDisabled() => World.GetSystem<AudioSystem>()?.RemoveListener(this);
+    protected internal override void OnDisabled() => World.GetSystem<AudioSystem>()?.RemoveHearingPoint(this);
 }

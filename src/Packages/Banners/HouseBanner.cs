@@ -118,7 +118,7 @@ public sealed class HouseBanner
 
     internal void Click()
     {
-        if (_view?.Content?.OnClick is { } action)
+        if (_view?.Content?.Clicked is { } action)
         {
             action();
         }

@@ -21,7 +21,7 @@ public sealed class BannerWorld : IDisposable
         Banners.ContentProvider = unit =>
         {
             Asked.Add(unit);
-            return new BannerContent($"Title {unit}", $"Detail {unit}", OnClick: () => Clicks.Add(unit));
+            return new BannerContent($"Title {unit}", $"Detail {unit}", Clicked: () => Clicks.Add(unit));
         };
     }
 
