@@ -3,7 +3,7 @@ namespace CashRoute.Engine.Audio;
 /// <summary>
 /// The world's sound: the voices of every playing source, advanced in real (unscaled) time so a paused
 /// game still sounds, their gains worked out each frame, a bounded history of what played, and the output
-/// that makes it heard. Get it with <see cref="Of"/>; sources and listeners register as they are enabled.
+/// that makes it heard. Get it with <see cref="Of"/>; speakers and hearing points register as they are enabled.
 /// </summary>
 public sealed partial class AudioSystem : IFrameSystem, IDisposable
 {
@@ -61,7 +61,7 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
         }
     }
 
-    /// <summary>The listener's volume over all sound, 0..1.</summary>
+    /// <summary>The hearing point's volume over all sound, 0..1.</summary>
     public float Volume
     {
         get => _volume;
@@ -88,7 +88,7 @@ public sealed partial class AudioSystem : IFrameSystem, IDisposable
         }
     }
 
-    /// <summary>The listener distances are measured from: the first one enabled, or null.</summary>
+    /// <summary>The hearing point distances are measured from: the first one enabled, or null.</summary>
     public HearingPoint? HearingPoint => _listeners.Count > 0 ? _listeners[0] : null;
 
     /// <summary>The voices now sounding, oldest first.</summary>

@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.Audio;
 
 /// <summary>
-/// One clip sounding from one source: a source's main clip or one of its one-shots. The audio system
+/// One clip sounding from one speaker: a speaker's main clip or one of its one-shots. The audio system
 /// advances it in real time and sets its gain each frame; outputs read it to make the sound.
 /// </summary>
 public sealed class AudioVoice
@@ -25,7 +25,7 @@ public sealed class AudioVoice
     /// <summary>The clip it plays.</summary>
     public SoundClip Clip { get; }
 
-    /// <summary>True for a one-shot, false for the source's main clip.</summary>
+    /// <summary>True for a one-shot, false for the speaker's main clip.</summary>
     public bool IsOneShot { get; }
 
     /// <summary>The one-shot's volume factor (1 for a main clip).</summary>
@@ -37,7 +37,7 @@ public sealed class AudioVoice
     /// <summary>Position in seconds, from 0 to the clip's length.</summary>
     public float Time { get; internal set; }
 
-    /// <summary>Effective gain, 0..1: volume, one-shot factor, distance and listener volume together.</summary>
+    /// <summary>Effective gain, 0..1: volume, one-shot factor, distance and the hearing point's volume together.</summary>
     public float Gain { get; internal set; }
 
     /// <summary>Playback rate: its source's pitch (1 plays the clip as made).</summary>

@@ -2,7 +2,7 @@ namespace CashRoute.Engine.Audio;
 
 /// <summary>
 /// The ears of the scene, usually on the camera: distances of 3D sounds are measured from it. Without an
-/// enabled listener 2D sounds still play and fully 3D ones are silent. The listener volume and pause apply
+/// enabled hearing point 2D sounds still play and fully 3D ones are silent. The hearing point's volume and pause apply
 /// to the world running on this thread.
 /// </summary>
 public sealed class HearingPoint : Component
@@ -27,6 +27,6 @@ public sealed class HearingPoint : Component
     /// <summary>Starts hearing for the world: 3D sounds are measured from here while enabled.</summary>
     protected internal override void OnEnabled() => AudioSystem.Of(World).AddHearingPoint(this);
 
-    /// <summary>Stops hearing for the world; with no listener left, fully 3D sounds fall silent.</summary>
+    /// <summary>Stops hearing for the world; with no hearing point left, fully 3D sounds fall silent.</summary>
     protected internal override void OnDisabled() => World.GetSystem<AudioSystem>()?.RemoveHearingPoint(this);
 }

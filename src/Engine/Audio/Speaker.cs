@@ -90,14 +90,14 @@ public sealed partial class Speaker : Component
         }
     }
 
-    /// <summary>0 plays the same everywhere (2D, the default); 1 fades fully with distance from the listener.</summary>
+    /// <summary>0 plays the same everywhere (2D, the default); 1 fades fully with distance from the hearing point.</summary>
     public float PositionalMix
     {
         get => _spatialBlend;
         set => Change(ref _spatialBlend, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f);
     }
 
-    /// <summary>Within this distance of the listener the sound is at full volume.</summary>
+    /// <summary>Within this distance of the hearing point the sound is at full volume.</summary>
     public float MinDistance
     {
         get => _minDistance;
@@ -159,14 +159,14 @@ public sealed partial class Speaker : Component
         _oneShots.Add(AudioSystem.Of(World).Start(this, clip, oneShot: true, scale, loop: false));
     }
 
-    /// <summary>Stops the main clip and every one-shot, including what a disabled source holds.</summary>
+    /// <summary>Stops the main clip and every one-shot, including what a disabled speaker holds.</summary>
     public void Stop()
     {
         StopVoices();
         ForgetHeld();
     }
 
-    /// <summary>How much of the sound reaches a listener: 1 when 2D, fading with distance as the blend rises.</summary>
+    /// <summary>How much of the sound reaches a hearing point: 1 when 2D, fading with distance as the blend rises.</summary>
     internal float SpatialFactor(HearingPoint? listener)
     {
         if (_spatialBlend <= 0f)

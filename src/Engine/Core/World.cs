@@ -53,7 +53,7 @@ public sealed partial class World : IDisposable
     /// <summary>The log.</summary>
     public Log Log { get; }
 
-    /// <summary>Frame timing and the time scale.</summary>
+    /// <summary>Frame timing and the clock speed.</summary>
     public WorldClock Clock { get; }
 
     /// <summary>The keyboard this frame.</summary>
@@ -82,7 +82,7 @@ public sealed partial class World : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Adds a system stepped at the fixed rate, in the frame's physics phase; steps stop for the frame once the time scale is 0.</summary>
+    /// <summary>Adds a system stepped at the fixed rate, in the frame's physics phase; steps stop for the frame once the clock speed is 0.</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedStepSystems.Add(system);
 
     /// <summary>

@@ -9,6 +9,6 @@ public sealed class Light : RegisteredComponent<Light>
     /// <summary>How strongly the light's colour falls on lit surfaces.</summary>
     public float Intensity { get; set; } = 1f;
 
-    /// <summary>Shadows of this light; drawn only at quality levels that allow them.</summary>
+    /// <summary>Shadows of this light; drawn only at graphics presets that allow them.</summary>
     public ShadowKind Shadows { get; set; } = ShadowKind.Soft;
 }

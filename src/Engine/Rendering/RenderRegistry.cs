@@ -10,7 +10,7 @@ public sealed class RenderRegistry
     private readonly List<SkyDome> _skies = [];
     private readonly List<ParticleEffect> _particles = [];
 
-    /// <summary>The enabled mesh renderers.</summary>
+    /// <summary>The enabled drawn meshes.</summary>
     public IReadOnlyList<DrawnMesh> Renderers => _renderers;
 
     /// <summary>The enabled cameras.</summary>

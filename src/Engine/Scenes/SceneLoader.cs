@@ -2,7 +2,7 @@ namespace CashRoute.Engine.Scenes;
 
 /// <summary>
 /// Scenes registered in build order and by name, each built by code. A load takes effect at the end of the
-/// frame: everything not marked to survive is torn down, the render settings go back to their defaults, the
+/// frame: everything not marked to survive is torn down, the atmosphere goes back to its defaults, the
 /// new scene is built, then
 /// <see cref="Opened"/> is raised. Components added from the start of the teardown to the end of the
 /// builder, on any object (one kept across scenes too), get their created and enabled hooks once the

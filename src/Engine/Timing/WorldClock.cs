@@ -1,7 +1,7 @@
 namespace CashRoute.Engine.Timing;
 
 /// <summary>
-/// Frame timing. The frame time step is the real frame time, clamped, times the time scale: at scale 0
+/// Frame timing. The frame time step is the real frame time, clamped, times the clock speed: at scale 0
 /// physics, game-time waits and countdowns stand still while per-frame code keeps running.
 /// </summary>
 public sealed class WorldClock(IRealTimeClock clock)

@@ -4,7 +4,7 @@ namespace CashRoute.Engine.UI;
 
 /// <summary>
 /// A widget the player can point at, press and focus (buttons, sliders, toggles). Its state tints its
-/// target graphic; the world's <see cref="UiEventSystem"/> feeds it pointer, keyboard and gamepad input.
+/// face; the world's <see cref="UiEventSystem"/> feeds it pointer, keyboard and gamepad input.
 /// </summary>
 public abstract class Control : Component
 {
@@ -40,7 +40,7 @@ public abstract class Control : Component
         }
     }
 
-    /// <summary>The graphic tinted by the state; the first graphic on this object unless set.</summary>
+    /// <summary>The visual tinted by the state; the first visual on this object unless set.</summary>
     public Visual? Face
     {
         get => _targetGraphic.IsAlive() ? _targetGraphic : GetComponent<Visual>();
@@ -68,7 +68,7 @@ public abstract class Control : Component
         : IsFocused ? ControlState.Focused
         : ControlState.Idle;
 
-    /// <summary>True when it takes input now: enabled, interactable, and its panel group takes input too.</summary>
+    /// <summary>True when it takes input now: enabled, usable, and its panel group takes input too.</summary>
     public bool IsUsable => _interactable && GroupTakesInput && IsLive;
 
     /// <summary>Set each frame by the event system from the enclosing panels.</summary>

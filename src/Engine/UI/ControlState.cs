@@ -1,6 +1,6 @@
 namespace CashRoute.Engine.UI;
 
-/// <summary>How a selectable looks right now, which picks its tint.</summary>
+/// <summary>How a control looks right now, which picks its tint.</summary>
 public enum ControlState
 {
     /// <summary>Neither pointed at, pressed nor focused.</summary>

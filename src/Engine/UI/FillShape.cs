@@ -1,6 +1,6 @@
 namespace CashRoute.Engine.UI;
 
-/// <summary>How a filled <see cref="Picture"/> grows with its fill amount.</summary>
+/// <summary>How a filled <see cref="Picture"/> grows with its fill fraction.</summary>
 public enum FillShape
 {
     /// <summary>From one side edge to the other.</summary>

@@ -2,7 +2,7 @@ namespace CashRoute.Engine.UI;
 
 /// <summary>
 /// A background image that groups the elements below it: its <see cref="Alpha"/> fades the whole group, and
-/// a hidden or non-interactable panel takes its group out of drawing or of input.
+/// a hidden or unusable panel takes its group out of drawing or of input.
 /// </summary>
 public sealed class Panel : Picture
 {
@@ -23,13 +23,13 @@ public sealed class Panel : Picture
 
     /// <summary>
     /// True makes the panel a layer over the screen: while it shows and takes input, keyboard and gamepad focus
-    /// (Tab, the arrows, the d-pad and submit) reaches only the selectables below it, the topmost such panel
-    /// winning, and when it goes, focus goes back to the selectable that had it before it opened. The pointer
+    /// (Tab, the arrows, the d-pad and submit) reaches only the controls below it, the topmost such panel
+    /// winning, and when it goes, focus goes back to the control that had it before it opened. The pointer
     /// still goes to whatever is drawn on top under it, which a full-screen panel covers.
     /// </summary>
     public bool HoldsFocus { get; set; }
 
-    /// <summary>True while an animator is closing the panel: still drawn, no longer taking input.</summary>
+    /// <summary>True while a panel animation is closing the panel: still drawn, no longer taking input.</summary>
     internal bool Closing { get; set; }
 
     /// <summary>True when the group takes input now.</summary>

@@ -3,17 +3,17 @@ using System.Numerics;
 namespace CashRoute.Engine.UI;
 
 /// <summary>
-/// Boolean parameters that drive a panel's open and close transition: while <see cref="OpenFlag"/>
+/// Flags that drive a panel's open and close transition: while <see cref="OpenFlag"/>
 /// ("IsOpen") is true the panel on this object scales up and fades in over <see cref="TransitionSeconds"/>
 /// of unscaled time (so menus move while the game is paused); when it turns false the panel stops taking
-/// input at once, shrinks and fades out, and is hidden when closed. It starts in the state its parameter has.
+/// input at once, shrinks and fades out, and is hidden when closed. It starts in the state its flag has.
 /// </summary>
 public sealed class PanelAnimation : Component
 {
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private float _openAmount;
 
-    /// <summary>The parameter that opens the panel.</summary>
+    /// <summary>The flag that opens the panel.</summary>
     public string OpenFlag { get; set; } = "IsOpen";
 
     /// <summary>Real seconds a full open or close takes.</summary>
@@ -28,7 +28,7 @@ public sealed class PanelAnimation : Component
     /// <summary>True while the panel is between open and closed.</summary>
     public bool IsMoving => _openAmount != (GetFlag(OpenFlag) ? 1f : 0f);
 
-    /// <summary>Sets a boolean parameter; setting the open parameter starts the panel opening or closing.</summary>
+    /// <summary>Sets a flag; setting the open flag starts the panel opening or closing.</summary>
     public void SetFlag(string name, bool value)
     {
         _bools[name] = value;
@@ -38,7 +38,7 @@ public sealed class PanelAnimation : Component
         }
     }
 
-    /// <summary>A boolean parameter's value; false for one never set.</summary>
+    /// <summary>A flag's value; false for one never set.</summary>
     public bool GetFlag(string name) => _bools.GetValueOrDefault(name);
 
     /// <summary>Jumps to the end of the current transition.</summary>

@@ -68,7 +68,7 @@ public static class PictureFill
         return count;
     }
 
-    /// <summary>A fill amount clamped to 0–1, NaN read as 0.</summary>
+    /// <summary>A fill fraction clamped to 0–1, NaN read as 0.</summary>
     public static float Clamp(float amount) => float.IsNaN(amount) ? 0f : Math.Clamp(amount, 0f, 1f);
 
     private static Vector2 OnEdge(float degrees)

@@ -1,6 +1,6 @@
 namespace CashRoute.Engine.UI;
 
-/// <summary>The tints a selectable multiplies into its target graphic, one per state.</summary>
+/// <summary>The tints a control multiplies into its face, one per state.</summary>
 public readonly record struct StateColors(Color Idle, Color Hovered, Color Pressed, Color Focused, Color Disabled)
 {
     /// <summary>White when idle, a little darker under the pointer or focus, darker still when pressed, faded when disabled.</summary>

@@ -1,6 +1,6 @@
 namespace CashRoute.Engine.UI;
 
-/// <summary>An on/off switch with a checkmark graphic shown while on; a click or a press flips it.</summary>
+/// <summary>An on/off switch with a checkmark visual shown while on; a click or a press flips it.</summary>
 public sealed class Toggle : Control
 {
     private bool _isOn;
@@ -16,7 +16,7 @@ public sealed class Toggle : Control
         set => Set(value, notify: true);
     }
 
-    /// <summary>The graphic enabled while on.</summary>
+    /// <summary>The visual enabled while on.</summary>
     public Visual? Checkmark
     {
         get => _checkmark;

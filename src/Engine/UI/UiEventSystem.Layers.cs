@@ -11,7 +11,7 @@ public sealed partial class UiEventSystem
 
     /// <summary>
     /// The topmost shown panel that holds focus (see <see cref="Panel.HoldsFocus"/>), or null: while there is
-    /// one, keyboard and gamepad focus stays among its own selectables.
+    /// one, keyboard and gamepad focus stays among its own controls.
     /// </summary>
     public Panel? FocusLayer { get; private set; }
 
@@ -68,7 +68,7 @@ public sealed partial class UiEventSystem
 
     /// <summary>
     /// Keeps the focus where the keys may reach it: a layer that closed gives it back, one that opened over the
-    /// focused selectable takes it to its first, and a focus that has gone out of reach otherwise is dropped.
+    /// focused control takes it to its first, and a focus that has gone out of reach otherwise is dropped.
     /// </summary>
     private void SettleFocus()
     {

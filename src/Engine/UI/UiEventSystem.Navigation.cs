@@ -33,7 +33,7 @@ public sealed partial class UiEventSystem
         }
     }
 
-    // The focus, unless the pointer has just put it on a selectable the keys may not reach.
+    // The focus, unless the pointer has just put it on a control the keys may not reach.
     private Control? FocusedHere => Focused is { } focused && IndexOf(_focusables, focused) >= 0 ? focused : null;
 
     private static FocusMove? ReadDirection(InputState input)
@@ -61,7 +61,7 @@ public sealed partial class UiEventSystem
         return null;
     }
 
-    /// <summary>Moves focus to the next (or previous) focusable selectable in drawing order, wrapping around.</summary>
+    /// <summary>Moves focus to the next (or previous) focusable control in drawing order, wrapping around.</summary>
     private void StepFocus(int step)
     {
         var count = _focusables.Count;
@@ -75,7 +75,7 @@ public sealed partial class UiEventSystem
         SetFocus((Control)_focusables[next].Widget);
     }
 
-    /// <summary>Moves focus to the nearest focusable selectable whose centre lies that way, preferring ones in line.</summary>
+    /// <summary>Moves focus to the nearest focusable control whose centre lies that way, preferring ones in line.</summary>
     private void MoveFocus(FocusMove direction)
     {
         var from = IndexOf(_focusables, Focused!);

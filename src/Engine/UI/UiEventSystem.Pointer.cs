@@ -46,7 +46,7 @@ public sealed partial class UiEventSystem
         }
     }
 
-    /// <summary>The selectable owning the topmost element under the pointer (or null), noting whether any element caught it.</summary>
+    /// <summary>The control owning the topmost element under the pointer (or null), noting whether any element caught it.</summary>
     private Control? HitTest(Vector2 pointer)
     {
         IsPointerOverUi = false;
@@ -66,7 +66,7 @@ public sealed partial class UiEventSystem
         return null;
     }
 
-    /// <summary>The nearest enabled selectable on the object or above it within its canvas (a button's label belongs to the button).</summary>
+    /// <summary>The nearest enabled control on the object or above it within its canvas (a button's label belongs to the button).</summary>
     private static Control? OwnerOf(SceneObject obj)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)

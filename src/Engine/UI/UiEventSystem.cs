@@ -2,7 +2,7 @@ namespace CashRoute.Engine.UI;
 
 /// <summary>
 /// The world's UI input: each frame it lays out the enabled canvases, gives pointer hover, press and click to
-/// the topmost widget under the pointer, and moves keyboard and gamepad focus between the selectables (only those
+/// the topmost widget under the pointer, and moves keyboard and gamepad focus between the controls (only those
 /// of the topmost panel that holds focus, while one shows). Made when the first canvas is enabled.
 /// </summary>
 public sealed partial class UiEventSystem : IFrameSystem
@@ -27,13 +27,13 @@ public sealed partial class UiEventSystem : IFrameSystem
         }
     }
 
-    /// <summary>The selectable with keyboard and gamepad focus, or null.</summary>
+    /// <summary>The control with keyboard and gamepad focus, or null.</summary>
     public Control? Focused { get; private set; }
 
-    /// <summary>The interactable selectable under the pointer, or null.</summary>
+    /// <summary>The usable control under the pointer, or null.</summary>
     public Control? Hovered { get; private set; }
 
-    /// <summary>The selectable the held pointer pressed, or null.</summary>
+    /// <summary>The control the held pointer pressed, or null.</summary>
     public Control? Pressed { get; private set; }
 
     /// <summary>True when the pointer is over a UI element that catches it, so the game can ignore that click.</summary>
@@ -42,7 +42,7 @@ public sealed partial class UiEventSystem : IFrameSystem
     /// <summary>The world's event system, made if needed.</summary>
     public static UiEventSystem For(World world) => world.GetOrAddSystem(w => new UiEventSystem(w));
 
-    /// <summary>Moves focus to a selectable (null clears it).</summary>
+    /// <summary>Moves focus to a control (null clears it).</summary>
     public void SetFocus(Control? selectable)
     {
         if (Focused == selectable)
@@ -121,7 +121,7 @@ public sealed partial class UiEventSystem : IFrameSystem
         a.SortOrder < b.SortOrder || (a.SortOrder == b.SortOrder && a.Registration < b.Registration);
 
     /// <summary>
-    /// Lays out every canvas and lists the selectables that take input, in drawing order: all of them for the
+    /// Lays out every canvas and lists the controls that take input, in drawing order: all of them for the
     /// pointer, and for focus those of the topmost layer that holds it (all of them while none shows).
     /// </summary>
     private void Gather()

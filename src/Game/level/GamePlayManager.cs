@@ -4,7 +4,7 @@ using Z;
 namespace CashRoute.Game.Levels;
 
 /// <summary>
-/// Runs a drive: pause and resume switch the time scale and the level timer together, and a game over
+/// Runs a drive: pause and resume switch the clock speed and the level timer together, and a game over
 /// records the distance, stops the timer, shows the matching dialog and on success opens the level after the one won.
 /// </summary>
 public class GamePlayManager : Component

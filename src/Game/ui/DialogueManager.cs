@@ -5,7 +5,7 @@ using CashRoute.Engine.UI;
 namespace CashRoute.Game.UI;
 
 /// <summary>
-/// The dialogue box: opens through its animator's "IsOpen", shows the speaker's name and types each sentence
+/// The dialogue box: opens through its panel animation's "IsOpen", shows the speaker's name and types each sentence
 /// one character a frame (so it goes on while the game is paused), and closes after the last sentence.
 /// </summary>
 public class DialogueManager : Component

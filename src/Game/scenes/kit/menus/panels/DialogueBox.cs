@@ -73,7 +73,7 @@ public sealed class DialogueBox : Component
     /// <inheritdoc />
     protected override void OnLateFrame() => Slide();
 
-    // Eased like the animator's fade, so the box lands softly.
+    // Eased like the panel animation's fade, so the box lands softly.
     private void Slide()
     {
         var open = Manager.animator.OpenAmount;

@@ -11,7 +11,7 @@ public static class MenuParts
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>The scene's main camera, looking from <paramref name="position"/> at <paramref name="target"/>, with a 2D audio source for one-shot button sounds.</summary>
+    /// <summary>The scene's main camera, looking from <paramref name="position"/> at <paramref name="target"/>, with a 2D speaker for one-shot button sounds.</summary>
     public static Camera Camera(World world, Vector3 position, Vector3 target, Color background)
     {
         var obj = new SceneObject(world, "Main Camera") { Tag = Engine.Rendering.Camera.PrimaryTag };

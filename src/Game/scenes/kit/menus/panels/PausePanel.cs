@@ -9,7 +9,7 @@ namespace CashRoute.Game.Scenes.Kit.Menus.Panels;
 /// <summary>
 /// Escape (or the pad's Start button) stops the game and shows a panel with Resume and Quit; Escape again or
 /// Resume carries on. It pauses through the scene's play controller when there is one, so the level timer
-/// stops with the clock, and through the time scale otherwise. A drive's panel also offers Restart, Settings,
+/// stops with the clock, and through the clock speed otherwise. A drive's panel also offers Restart, Settings,
 /// Controls and Menu; there Escape first closes what lies over the panel, and leaves alone the dialogs that hold play.
 /// </summary>
 public sealed class PausePanel : Component
