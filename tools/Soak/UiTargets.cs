@@ -12,7 +12,7 @@ internal static class UiTargets
     {
         into.Clear();
         var scene = world.Scenes.Current.Name;
-        if (world.GetSystem<UiEventSystem>() is { } events)
+        if (world.GetSystem<UiInput>() is { } events)
         {
             foreach (var canvas in events.Canvases)
             {

@@ -21,7 +21,7 @@ internal sealed partial class UiRenderPass(TextureCache textures, FontCache font
 
     public void Draw(World world)
     {
-        var canvases = world.GetSystem<UiEventSystem>()?.Canvases;
+        var canvases = world.GetSystem<UiInput>()?.Canvases;
         if (canvases is null)
         {
             return;

@@ -11,41 +11,41 @@ public sealed partial class GuiContext
     private readonly Dictionary<(string Text, float Width, float FontPixels), string> _wrapped = [];
 
     /// <summary>A line (or lines) of text in the layout.</summary>
-    public void Label(string text, GuiStyle? style = null)
+    public void Label(string text, GuiLook? style = null)
     {
         if (InGuiPhase())
         {
-            TextControl(text, style ?? Skin.Label, null);
+            TextControl(text, style ?? Theme.Label, null);
         }
     }
 
     /// <summary>Text on a background in the layout.</summary>
-    public void Box(string text, GuiStyle? style = null)
+    public void Box(string text, GuiLook? style = null)
     {
         if (InGuiPhase())
         {
-            TextControl(text, style ?? Skin.Box, null);
+            TextControl(text, style ?? Theme.Box, null);
         }
     }
 
     /// <summary>A background (with optional text) at a fixed screen rectangle, outside the layout.</summary>
-    public void Box(Rect rect, string text = "", GuiStyle? style = null)
+    public void Box(Rect rect, string text = "", GuiLook? style = null)
     {
         if (InGuiPhase())
         {
-            Draw(rect, text, style ?? Skin.Box, (style ?? Skin.Box).Background);
+            Draw(rect, text, style ?? Theme.Box, (style ?? Theme.Box).Background);
         }
     }
 
     /// <summary>A push button in the layout; true in the frame the pointer is released over it after pressing it.</summary>
-    public bool Button(string text, GuiStyle? style = null)
+    public bool Button(string text, GuiLook? style = null)
     {
         if (!InGuiPhase())
         {
             return false;
         }
 
-        style ??= Skin.Button;
+        style ??= Theme.Button;
         var id = ++_nextId;
         var input = _world.Input;
         var pointer = input.MousePosition;
@@ -68,10 +68,10 @@ public sealed partial class GuiContext
         return clicked;
     }
 
-    private void TextControl(string? text, GuiStyle style, Color? background)
+    private void TextControl(string? text, GuiLook style, Color? background)
     {
         text ??= string.Empty;
-        if (style.WordWrap)
+        if (style.Wraps)
         {
             text = Wrapped(text, Top().Width - (2f * style.Padding), style.FontSize);
         }
@@ -106,13 +106,13 @@ public sealed partial class GuiContext
     }
 
     /// <summary>The padded size of some text in a style.</summary>
-    private Vector2 Measure(string text, GuiStyle style)
+    private Vector2 Measure(string text, GuiLook style)
     {
         var size = text.Length == 0 ? new Vector2(0f, style.FontSize) : _world.TextMeasurer.Measure(text, style.FontSize);
         return size + new Vector2(2f * style.Padding);
     }
 
-    private void Draw(Rect rect, string? text, GuiStyle style, Color background)
+    private void Draw(Rect rect, string? text, GuiLook style, Color background)
     {
         text ??= string.Empty;
         if (background.A > 0f)

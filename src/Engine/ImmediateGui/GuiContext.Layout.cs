@@ -41,7 +41,7 @@ public sealed partial class GuiContext
     }
 
     /// <summary>Starts a column inside the current layout; with a style, its background is drawn behind it.</summary>
-    public void BeginVertical(GuiStyle? style = null)
+    public void BeginColumn(GuiLook? style = null)
     {
         if (!InGuiPhase())
         {
@@ -65,7 +65,7 @@ public sealed partial class GuiContext
     }
 
     /// <summary>Ends the column begun last and moves the layout below it.</summary>
-    public void EndVertical()
+    public void EndColumn()
     {
         if (!InGuiPhase() || Pop(GroupKind.Vertical, "EndVertical") is not { } done)
         {
@@ -86,7 +86,7 @@ public sealed partial class GuiContext
     /// of the enclosing area when not given); it scrolls vertically only. The wheel scrolls it while the pointer is over it; content
     /// outside it is clipped. Returns the scroll offset to pass back next frame.
     /// </summary>
-    public Vector2 BeginScrollView(Vector2 scroll, float height = float.NaN)
+    public Vector2 BeginScroll(Vector2 scroll, float height = float.NaN)
     {
         if (!InGuiPhase())
         {
@@ -103,12 +103,12 @@ public sealed partial class GuiContext
         // Last frame's innermost view under the pointer takes the wheel, while the pointer is still on it.
         if (id == _hoveredScroll && _world.Input.MouseWheel != 0f && clip.Contains(_world.Input.MousePosition))
         {
-            scroll.Y -= _world.Input.MouseWheel * Skin.ScrollStep; // A wheel turned away from the player scrolls up.
+            scroll.Y -= _world.Input.MouseWheel * Theme.ScrollStep; // A wheel turned away from the player scrolls up.
         }
 
         var maxScroll = _contentHeights.TryGetValue(id, out var content) ? MathF.Max(0f, content - viewHeight) : float.MaxValue;
         scroll = new Vector2(0f, float.IsNaN(scroll.Y) ? 0f : Math.Clamp(scroll.Y, 0f, maxScroll));
-        _groups.Add(new Group(GroupKind.Scroll, view.X, view.Width - Skin.ScrollbarWidth, view.Y - scroll.Y, float.PositiveInfinity, clip)
+        _groups.Add(new Group(GroupKind.Scroll, view.X, view.Width - Theme.ScrollbarWidth, view.Y - scroll.Y, float.PositiveInfinity, clip)
         {
             ScrollId = id,
             View = view,
@@ -117,8 +117,8 @@ public sealed partial class GuiContext
         return scroll;
     }
 
-    /// <summary>Ends the scroll view begun last.</summary>
-    public void EndScrollView()
+    /// <summary>Ends the scroll area begun last.</summary>
+    public void EndScroll()
     {
         if (!InGuiPhase() || Pop(GroupKind.Scroll, "EndScrollView") is not { } done)
         {
@@ -138,14 +138,14 @@ public sealed partial class GuiContext
         {
             var thumb = view.Height * view.Height / content;
             var y = view.Y + ((view.Height - thumb) * (done.Scroll.Y / (content - view.Height)));
-            Add(GuiCommandKind.FillRect, new Rect(view.XMax - Skin.ScrollbarWidth, y, Skin.ScrollbarWidth, thumb), Skin.ScrollbarColor);
+            Add(GuiCommandKind.FillRect, new Rect(view.XMax - Theme.ScrollbarWidth, y, Theme.ScrollbarWidth, thumb), Theme.ScrollbarColor);
         }
 
         Advance(ref Top(), view.Height);
     }
 
     /// <summary>Leaves an empty gap of some pixels in the layout.</summary>
-    public void Space(float pixels)
+    public void Gap(float pixels)
     {
         if (InGuiPhase() && float.IsFinite(pixels))
         {
@@ -162,7 +162,7 @@ public sealed partial class GuiContext
         return rect;
     }
 
-    private void Advance(ref Group g, float height) => g.CursorY += height + Skin.Spacing;
+    private void Advance(ref Group g, float height) => g.CursorY += height + Theme.Spacing;
 
     /// <summary>The innermost group, starting the screen-sized root group when none is open.</summary>
     private ref Group Top()

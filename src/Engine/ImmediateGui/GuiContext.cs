@@ -19,7 +19,7 @@ public sealed partial class GuiContext : IFrameSystem
     private GuiContext(World world) => _world = world;
 
     /// <summary>The look of the controls.</summary>
-    public GuiSkin Skin { get; set; } = new();
+    public GuiTheme Theme { get; set; } = new();
 
     /// <summary>This frame's drawing, in the order recorded; cleared when the next frame starts.</summary>
     public IReadOnlyList<GuiCommand> Commands => _commands;

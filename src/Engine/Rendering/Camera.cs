@@ -27,7 +27,7 @@ public sealed class Camera : RegisteredComponent<Camera>
     public Color Background { get; set; } = new(0.45f, 0.65f, 0.9f);
 
     /// <summary>Among several enabled cameras the highest depth draws.</summary>
-    public float Depth { get; set; }
+    public float DrawOrder { get; set; }
 
     /// <summary>The enabled camera tagged <see cref="PrimaryTag"/> (else any enabled one) with the highest depth, or null.</summary>
     public static Camera? Primary(World world)
@@ -37,7 +37,7 @@ public sealed class Camera : RegisteredComponent<Camera>
         {
             var better = best is null
                 || (camera.CompareMain() && !best.CompareMain())
-                || (camera.CompareMain() == best.CompareMain() && camera.Depth > best.Depth);
+                || (camera.CompareMain() == best.CompareMain() && camera.DrawOrder > best.DrawOrder);
             if (better)
             {
                 best = camera;

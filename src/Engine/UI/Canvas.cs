@@ -12,7 +12,7 @@ public sealed class Canvas : Component
     private int _sortOrder;
 
     /// <summary>The screen size the layout was designed for.</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
+    public Vector2 DesignResolution { get; set; } = new(1280f, 720f);
 
     /// <summary>Canvases are drawn and hit in ascending sort order: a higher one lies on top.</summary>
     public int SortOrder
@@ -26,7 +26,7 @@ public sealed class Canvas : Component
             }
 
             _sortOrder = value;
-            World.GetSystem<UiEventSystem>()?.SortOrderChanged();
+            World.GetSystem<UiInput>()?.SortOrderChanged();
         }
     }
 
@@ -40,8 +40,8 @@ public sealed class Canvas : Component
         get
         {
             var screen = World.Screen;
-            var refW = ReferenceResolution.X > 0f ? ReferenceResolution.X : 1f;
-            var refH = ReferenceResolution.Y > 0f ? ReferenceResolution.Y : 1f;
+            var refW = DesignResolution.X > 0f ? DesignResolution.X : 1f;
+            var refH = DesignResolution.Y > 0f ? DesignResolution.Y : 1f;
             return MathF.Min(screen.Width / refW, screen.Height / refH);
         }
     }
@@ -52,8 +52,8 @@ public sealed class Canvas : Component
     internal int Registration { get; set; }
 
     /// <inheritdoc />
-    protected internal override void OnEnabled() => UiEventSystem.For(World).Add(this);
+    protected internal override void OnEnabled() => UiInput.For(World).Add(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisabled() => World.GetSystem<UiEventSystem>()?.Remove(this);
+    protected internal override void OnDisabled() => World.GetSystem<UiInput>()?.Remove(this);
 }

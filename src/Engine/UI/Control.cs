@@ -4,7 +4,7 @@ namespace CashRoute.Engine.UI;
 
 /// <summary>
 /// A widget the player can point at, press and focus (buttons, sliders, toggles). Its state tints its
-/// face; the world's <see cref="UiEventSystem"/> feeds it pointer, keyboard and gamepad input.
+/// face; the world's <see cref="UiInput"/> feeds it pointer, keyboard and gamepad input.
 /// </summary>
 public abstract class Control : Component
 {
@@ -71,11 +71,11 @@ public abstract class Control : Component
     /// <summary>True when it takes input now: enabled, usable, and its panel group takes input too.</summary>
     public bool IsUsable => _interactable && GroupTakesInput && IsLive;
 
-    /// <summary>Set each frame by the event system from the enclosing panels.</summary>
+    /// <summary>Set each frame by the UI input from the enclosing panels.</summary>
     internal bool GroupTakesInput { get; set; } = true;
 
     /// <summary>Gives this widget keyboard and gamepad focus.</summary>
-    public void Focus() => UiEventSystem.For(World).SetFocus(this);
+    public void Focus() => UiInput.For(World).SetFocus(this);
 
     internal virtual void PointerDown(Vector2 pointer, Rect rect)
     {

@@ -57,9 +57,9 @@ public partial class RemoteConfig_FB_Script
 
     public void GUIDisplayLog()
     {
-        scrollViewVector = Gui.BeginScrollView(scrollViewVector);
+        scrollViewVector = Gui.BeginScroll(scrollViewVector);
         Gui.Label(logText);
-        Gui.EndScrollView();
+        Gui.EndScroll();
     }
 
     public void GUIDisplayControls()
@@ -69,8 +69,8 @@ public partial class RemoteConfig_FB_Script
             return;
         }
 
-        controlsScrollViewVector = Gui.BeginScrollView(controlsScrollViewVector);
-        Gui.BeginVertical();
+        controlsScrollViewVector = Gui.BeginScroll(controlsScrollViewVector);
+        Gui.BeginColumn();
         if (Gui.Button("Display Current Data"))
         {
             DisplayData();
@@ -86,16 +86,16 @@ public partial class RemoteConfig_FB_Script
             FetchDataAsync();
         }
 
-        Gui.EndVertical();
-        Gui.EndScrollView();
+        Gui.EndColumn();
+        Gui.EndScroll();
     }
 
     protected override void OnImmediateGui()
     {
         if (fb_GUISkin is not null)
         {
-            _skinBefore ??= Gui.Skin;
-            Gui.Skin = fb_GUISkin;
+            _themeBefore ??= Gui.Theme;
+            Gui.Theme = fb_GUISkin;
         }
 
         if (dependencyStatus != DependencyStatus.Available)

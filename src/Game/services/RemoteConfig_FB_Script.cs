@@ -16,7 +16,7 @@ public partial class RemoteConfig_FB_Script : Component
     /// <summary>Settings key of the address fetched from; empty or absent means the embedded file.</summary>
     public const string AddressKey = "remote_config_address";
 
-    public GuiSkin fb_GUISkin = null!;
+    public GuiTheme fb_GUISkin = null!;
     private Vector2 controlsScrollViewVector = Vector2.Zero;
     private Vector2 scrollViewVector = Vector2.Zero;
     private bool UIEnabled = true;
@@ -27,7 +27,7 @@ public partial class RemoteConfig_FB_Script : Component
 
     private static readonly HttpClient SharedHttp = RemoteConfigClient.CreateHttpClient();
     private bool _ownsClient;
-    private GuiSkin? _skinBefore;
+    private GuiTheme? _themeBefore;
 
     /// <summary>The embedded source shipped with the game, under the output's assets folder.</summary>
     public static string EmbeddedSourcePath => Path.Combine(AppContext.BaseDirectory, "assets", "config", "remote_config.json");
@@ -78,11 +78,11 @@ public partial class RemoteConfig_FB_Script : Component
 
     protected override void OnDisabled()
     {
-        // The skin belongs to the world's GUI; the next scene's panels get theirs back.
-        if (_skinBefore is not null)
+        // The theme belongs to the world's GUI; the next scene's panels get theirs back.
+        if (_themeBefore is not null)
         {
-            GuiContext.For(World).Skin = _skinBefore;
-            _skinBefore = null;
+            GuiContext.For(World).Theme = _themeBefore;
+            _themeBefore = null;
         }
     }
 

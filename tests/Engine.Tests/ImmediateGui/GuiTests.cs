@@ -46,17 +46,17 @@ public class GuiTests
         w.Object("Panel").AddComponent<GuiProbe>().OnGui = () =>
         {
             Gui.BeginArea(Area);
-            Gui.BeginVertical(Gui.Skin.Box);
+            Gui.BeginColumn(Gui.Theme.Box);
             Gui.Label("Speed");
-            Gui.Space(10);
+            Gui.Gap(10);
             Gui.Button("Reset");
-            Gui.EndVertical();
+            Gui.EndColumn();
             Gui.EndArea();
         };
 
         w.Step();
 
-        var skin = GuiContext.For(w.World).Skin;
+        var skin = GuiContext.For(w.World).Theme;
         var commands = GuiContext.For(w.World).Commands;
         var pad = skin.Box.Padding;
         var labelHeight = skin.Label.FontSize + (2 * skin.Label.Padding);
@@ -77,7 +77,7 @@ public class GuiTests
     public void Label_WithWordWrap_BreaksBetweenWordsToTheAreaWidthAndTakesTheLinesHeight(bool wrap, int lines)
     {
         using var w = new TestWorld();
-        var style = new GuiStyle { WordWrap = wrap };
+        var style = new GuiLook { Wraps = wrap };
         w.Object("Panel").AddComponent<GuiProbe>().OnGui = () =>
         {
             Gui.BeginArea(Area);
@@ -95,7 +95,7 @@ public class GuiTests
         Assert.Equal("Why the fetch failed: The source could not be read: Connection refused (127.0.0.1:9).", string.Join(' ', shown));
         Assert.All(shown, line => Assert.True(!wrap || line.Length * 8f <= Area.Width - (2 * style.Padding), line));
         var button = commands.Single(c => c.Kind == GuiCommandKind.FillRect);
-        Assert.Equal(Area.Y + (lines * style.FontSize) + (2 * style.Padding) + GuiContext.For(w.World).Skin.Spacing, button.Rect.Y);
+        Assert.Equal(Area.Y + (lines * style.FontSize) + (2 * style.Padding) + GuiContext.For(w.World).Theme.Spacing, button.Rect.Y);
     }
 
     [Fact]
@@ -107,13 +107,13 @@ public class GuiTests
         w.Object("Log").AddComponent<GuiProbe>().OnGui = () =>
         {
             Gui.BeginArea(new Rect(0, 0, 400, 300));
-            scroll = Gui.BeginScrollView(scroll, view.Height);
+            scroll = Gui.BeginScroll(scroll, view.Height);
             for (var i = 0; i < 20; i++)
             {
                 Gui.Label($"Line {i}");
             }
 
-            Gui.EndScrollView();
+            Gui.EndScroll();
             Gui.EndArea();
         };
         var keys = w.Runner.Keys;
@@ -127,12 +127,12 @@ public class GuiTests
 
         keys.Scroll(-1);
         w.Step();
-        Assert.Equal(context.Skin.ScrollStep, scroll.Y);
+        Assert.Equal(context.Theme.ScrollStep, scroll.Y);
         Assert.DoesNotContain("Line 0", Texts(context));
 
         keys.Scroll(-100);
         w.Step();
-        var lineHeight = context.Skin.Label.FontSize + (2 * context.Skin.Label.Padding) + context.Skin.Spacing;
+        var lineHeight = context.Theme.Label.FontSize + (2 * context.Theme.Label.Padding) + context.Theme.Spacing;
         Assert.Equal((20 * lineHeight) - view.Height, scroll.Y, 3);
         Assert.Contains("Line 19", Texts(context));
 
@@ -146,8 +146,8 @@ public class GuiTests
     {
         { "a control called from an update", p => p.OnUpdate = () => Gui.Button("Late"), "only be used from OnImmediateGui" },
         { "an area never ended", p => p.OnGui = () => Gui.BeginArea(Area), "never ended" },
-        { "an end without a begin", p => p.OnGui = Gui.EndVertical, "EndVertical does not match" },
-        { "ends in the wrong order", p => p.OnGui = () => { Gui.BeginVertical(); Gui.EndArea(); Gui.EndVertical(); }, "EndArea does not match" },
+        { "an end without a begin", p => p.OnGui = Gui.EndColumn, "EndVertical does not match" },
+        { "ends in the wrong order", p => p.OnGui = () => { Gui.BeginColumn(); Gui.EndArea(); Gui.EndColumn(); }, "EndArea does not match" },
     };
 
     [Theory]

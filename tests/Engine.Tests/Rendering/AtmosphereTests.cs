@@ -10,7 +10,7 @@ public class AtmosphereTests
     {
         using var w = new TestWorld();
         var plain = w.Object("Plain").AddComponent<Camera>();
-        plain.Depth = 5f;
+        plain.DrawOrder = 5f;
         var tagged = new SceneObject(w.World, "Tagged") { Tag = Camera.PrimaryTag }.AddComponent<Camera>();
 
         Assert.Same(tagged, Camera.Primary(w.World));

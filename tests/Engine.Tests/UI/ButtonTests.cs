@@ -137,7 +137,7 @@ public class ButtonTests
         w.Runner.Keys.Tap(Key.Enter);
         w.Step();
 
-        Assert.Null(UiEventSystem.For(w.World).Focused);
+        Assert.Null(UiInput.For(w.World).Focused);
         Assert.Empty(clicks);
     }
 

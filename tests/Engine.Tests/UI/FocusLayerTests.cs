@@ -23,7 +23,7 @@ public class FocusLayerTests
         for (var i = 0; i < 5; i++)
         {
             Press(w, move);
-            Assert.Contains(UiEventSystem.For(w.World).Focused, screen.Inside);
+            Assert.Contains(UiInput.For(w.World).Focused, screen.Inside);
         }
 
         w.Runner.Keys.Tap(Key.Enter);
@@ -46,10 +46,10 @@ public class FocusLayerTests
         for (var i = 0; i < 5; i++)
         {
             Press(w, move);
-            reached.Add(UiEventSystem.For(w.World).Focused);
+            reached.Add(UiInput.For(w.World).Focused);
         }
 
-        Assert.Null(UiEventSystem.For(w.World).FocusLayer);
+        Assert.Null(UiInput.For(w.World).FocusLayer);
         Assert.Contains(reached, s => screen.Behind.Contains(s));
     }
 
@@ -68,9 +68,9 @@ public class FocusLayerTests
 
         screen.Layer.SceneObject.Activate();
         w.Step();
-        Assert.Same(screen.Inside[0], UiEventSystem.For(w.World).Focused); // Taken in, as it was behind.
+        Assert.Same(screen.Inside[0], UiInput.For(w.World).Focused); // Taken in, as it was behind.
         Press(w, "Tab");
-        Assert.Same(screen.Inside[1], UiEventSystem.For(w.World).Focused);
+        Assert.Same(screen.Inside[1], UiInput.For(w.World).Focused);
 
         switch (how)
         {
@@ -82,8 +82,8 @@ public class FocusLayerTests
 
         w.Step();
 
-        Assert.Null(UiEventSystem.For(w.World).FocusLayer);
-        Assert.Same(screen.Behind[1], UiEventSystem.For(w.World).Focused);
+        Assert.Null(UiInput.For(w.World).FocusLayer);
+        Assert.Same(screen.Behind[1], UiInput.For(w.World).Focused);
     }
 
     [Fact]
@@ -99,23 +99,23 @@ public class FocusLayerTests
         screen.Layer.SceneObject.Activate();
         w.Step();
         Press(w, "Right");
-        var inLower = UiEventSystem.For(w.World).Focused;
+        var inLower = UiInput.For(w.World).Focused;
         Assert.Contains(inLower, screen.Inside);
 
         confirm.SceneObject.Activate();
         w.Step();
-        Assert.Same(confirm, UiEventSystem.For(w.World).FocusLayer);
+        Assert.Same(confirm, UiInput.For(w.World).FocusLayer);
         Press(w, "Left");
         Press(w, "Tab");
-        Assert.Same(ok, UiEventSystem.For(w.World).Focused);
+        Assert.Same(ok, UiInput.For(w.World).Focused);
 
         confirm.SceneObject.Deactivate();
         w.Step();
-        Assert.Same(inLower, UiEventSystem.For(w.World).Focused);
+        Assert.Same(inLower, UiInput.For(w.World).Focused);
 
         screen.Layer.SceneObject.Deactivate();
         w.Step();
-        Assert.Same(screen.Behind[2], UiEventSystem.For(w.World).Focused);
+        Assert.Same(screen.Behind[2], UiInput.For(w.World).Focused);
     }
 
     [Fact]
@@ -125,14 +125,14 @@ public class FocusLayerTests
         var screen = new Screen(w);
         screen.Layer.SceneObject.Activate();
         w.Step();
-        Assert.Null(UiEventSystem.For(w.World).Focused);
+        Assert.Null(UiInput.For(w.World).Focused);
 
         Press(w, "Down");
-        Assert.Same(screen.Inside[0], UiEventSystem.For(w.World).Focused);
+        Assert.Same(screen.Inside[0], UiInput.For(w.World).Focused);
 
         screen.Layer.SceneObject.Deactivate();
         w.Step();
-        Assert.Null(UiEventSystem.For(w.World).Focused);
+        Assert.Null(UiInput.For(w.World).Focused);
     }
 
     private static void Press(TestWorld w, string move)

@@ -62,7 +62,7 @@ public class UiTreeTests
             UiScene.Button(w, $"B{i}", canvas, new Rect(10, 30 * i, 100, 25));
         }
 
-        var system = UiEventSystem.For(w.World);
+        var system = UiInput.For(w.World);
         w.Runner.Keys.MousePosition = new System.Numerics.Vector2(50, 100);
         w.Step(2);
 

@@ -39,7 +39,7 @@ public sealed class DialogRun : IDisposable
 
     public DriveSession Session => DriveSession.Of(World)!;
 
-    public Control? Focused => UiEventSystem.For(World).Focused;
+    public Control? Focused => UiInput.For(World).Focused;
 
     /// <summary>The captions of the buttons and toggles outside the watched dialog pressed since <see cref="WatchBehind"/>.</summary>
     public IReadOnlyList<string> PressedBehind => _pressedBehind;

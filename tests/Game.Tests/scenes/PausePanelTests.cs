@@ -47,7 +47,7 @@ public sealed class PausePanelTests : IDisposable
         Assert.Equal((0f, true), (runner.World.Clock.Speed, play.PauseGamePlay));
         Assert.Equal(held, _run.Guard.Transform.Position);
         Assert.Equal(clock, runner.World.Clock.ElapsedPrecise);
-        Assert.Same(_pause.Resume, UiEventSystem.For(runner.World).Focused);
+        Assert.Same(_pause.Resume, UiInput.For(runner.World).Focused);
 
         switch (resume)
         {
@@ -82,7 +82,7 @@ public sealed class PausePanelTests : IDisposable
         {
             runner.Keys.Tap(Key.Down);
             runner.Step();
-            Assert.Same(_pause.Quit, UiEventSystem.For(runner.World).Focused);
+            Assert.Same(_pause.Quit, UiInput.For(runner.World).Focused);
             runner.Keys.Tap(Key.Enter);
             runner.Step();
         }

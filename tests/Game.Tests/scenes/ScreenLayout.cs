@@ -19,7 +19,7 @@ internal sealed class ScreenLayout
     public ScreenLayout(World world)
     {
         _world = world;
-        foreach (var canvas in world.GetSystem<UiEventSystem>()?.Canvases ?? [])
+        foreach (var canvas in world.GetSystem<UiInput>()?.Canvases ?? [])
         {
             UiTree.Collect(canvas, _nodes);
         }

@@ -42,12 +42,12 @@ public sealed class RemoteConfigAddressTests
     public void Leaving_TheScene_GivesTheWorldItsSkinBack()
     {
         using var rig = new RemoteConfigPanelRig(address: "ftp://nowhere");
-        var before = GuiContext.For(rig.Game.World).Skin;
+        var before = GuiContext.For(rig.Game.World).Theme;
         rig.Game.Step(2);
-        Assert.Same(rig.Panel.fb_GUISkin, GuiContext.For(rig.Game.World).Skin);
+        Assert.Same(rig.Panel.fb_GUISkin, GuiContext.For(rig.Game.World).Theme);
 
         rig.Panel.SceneObject.Deactivate();
 
-        Assert.Same(before, GuiContext.For(rig.Game.World).Skin);
+        Assert.Same(before, GuiContext.For(rig.Game.World).Theme);
     }
 }

@@ -23,7 +23,7 @@ public sealed class RemoteConfigPanelRig : IDisposable
             }
         });
         Panel = Game.Object("RemoteConfig").AddComponent<RemoteConfig_FB_Script>();
-        Panel.fb_GUISkin = new GuiSkin();
+        Panel.fb_GUISkin = new GuiTheme();
         if (client is not null)
         {
             _client = client(Game.World);

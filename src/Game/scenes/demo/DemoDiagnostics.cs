@@ -11,7 +11,7 @@ public sealed class DemoDiagnostics : Component
     {
         var quality = GraphicsPreset.Of(World);
         Gui.BeginArea(new Rect(World.Screen.Width - 300f, 20f, 280f, 160f));
-        Gui.BeginVertical(Gui.Skin.Box);
+        Gui.BeginColumn(Gui.Theme.Box);
         Gui.Label($"Frame {Clock.FrameCount}");
         Gui.Label($"Game time {Clock.Elapsed:0.0} s");
         if (Gui.Button($"Quality: {GraphicsPreset.Names[quality.Current]}"))
@@ -19,7 +19,7 @@ public sealed class DemoDiagnostics : Component
             quality.Choose((quality.Current + 1) % GraphicsPreset.Names.Count);
         }
 
-        Gui.EndVertical();
+        Gui.EndColumn();
         Gui.EndArea();
     }
 }

@@ -35,10 +35,10 @@ public static class DiagnosticsScene
     }
 
     /// <summary>Large type on dark boxes, readable on a desktop window and a phone alike.</summary>
-    private static GuiSkin PanelSkin() => new()
+    private static GuiTheme PanelSkin() => new()
     {
-        Label = new GuiStyle { FontSize = 20f, TextColor = new Color(0.9f, 0.93f, 0.96f), Padding = 6f, WordWrap = true },
-        Button = new GuiStyle
+        Label = new GuiLook { FontSize = 20f, TextColor = new Color(0.9f, 0.93f, 0.96f), Padding = 6f, Wraps = true },
+        Button = new GuiLook
         {
             FontSize = 24f,
             Background = new Color(0.22f, 0.26f, 0.34f, 0.95f),

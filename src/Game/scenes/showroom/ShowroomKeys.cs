@@ -36,7 +36,7 @@ public sealed class ShowroomKeys : Component
             return;
         }
 
-        var ui = UiEventSystem.For(World);
+        var ui = UiInput.For(World);
         if (Input.WentDown(Key.Left))
         {
             Selection.OnPrevious();

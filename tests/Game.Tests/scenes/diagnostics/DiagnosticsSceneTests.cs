@@ -46,7 +46,7 @@ public sealed class DiagnosticsSceneTests
         Assert.Equal((0, 1f), (game.World.Scenes.Current.Index, game.World.Clock.Speed));
     }
 
-    private static Color[] ButtonLooks(GuiSkin skin) => [skin.Button.Background, skin.Button.HoverBackground, skin.Button.ActiveBackground];
+    private static Color[] ButtonLooks(GuiTheme skin) => [skin.Button.Background, skin.Button.HoverBackground, skin.Button.ActiveBackground];
 
     private static GameWorld Loaded(int width, int height)
     {

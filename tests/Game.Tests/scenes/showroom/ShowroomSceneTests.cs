@@ -65,7 +65,7 @@ public sealed class ShowroomSceneTests
         keys.Tap(Key.Right);
         run.Step();
         Assert.Equal(1, selection._SelectedVehicleIndex);
-        Assert.Null(UiEventSystem.For(run.World).Focused);
+        Assert.Null(UiInput.For(run.World).Focused);
 
         run.Step();
         keys.Tap(Key.Enter);

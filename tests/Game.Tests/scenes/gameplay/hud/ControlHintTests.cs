@@ -91,11 +91,11 @@ public sealed class ControlHintTests
         Assert.True(list.IsOpen && MenuParts.IsShowing(list.SceneObject));
         var shown = list.SceneObject.FindComponentsBelow<Text>().Where(t => t.SceneObject.IsActiveInScene).Select(t => t.Content).ToHashSet();
         Assert.All(ControlsList.Rows, row => Assert.True(shown.Contains(row.Action) && shown.Contains(row.Keys), row.Action));
-        Assert.Same(list.Back, UiEventSystem.For(run.World).Focused);
+        Assert.Same(list.Back, UiInput.For(run.World).Focused);
 
         run.Escape();
         Assert.Equal((false, true), (list.IsOpen, run.Pause.IsPaused));
-        Assert.Same(run.Pause.Controls, UiEventSystem.For(run.World).Focused);
+        Assert.Same(run.Pause.Controls, UiInput.For(run.World).Focused);
     }
 
     /// <summary>The hint shown now; none while its box is hidden.</summary>

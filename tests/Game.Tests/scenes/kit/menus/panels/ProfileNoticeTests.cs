@@ -37,7 +37,7 @@ public sealed class ProfileNoticeTests : IDisposable
         _folder.Dispose();
     }
 
-    private Control? Focused => UiEventSystem.For(_game.World).Focused;
+    private Control? Focused => UiInput.For(_game.World).Focused;
 
     [Theory]
     [InlineData("keys")]

@@ -29,7 +29,7 @@ public sealed class SettingsPanelFadeTests
         game.Step(30);
 
         Assert.False(panel.SceneObject.IsActiveSelf);
-        Assert.Same(ButtonNamed(game, "Settings"), UiEventSystem.For(game.World).Focused);
+        Assert.Same(ButtonNamed(game, "Settings"), UiInput.For(game.World).Focused);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class SettingsPanelTests
             Click(game, ButtonNamed(game, "Settings"));
             var panel = game.World.FindFirst<SettingsPanel>()!;
             Assert.True(panel.IsOpen);
-            Assert.Same(panel.Sound, UiEventSystem.For(game.World).Focused);
+            Assert.Same(panel.Sound, UiInput.For(game.World).Focused);
 
             Click(game, panel.Sound);
             Click(game, panel.Graphics);
@@ -76,7 +76,7 @@ public sealed class SettingsPanelTests
         game.Step(2);
 
         Assert.False(game.World.FindFirst<SettingsPanel>(includeInactive: true)!.IsOpen);
-        Assert.Same(settings, UiEventSystem.For(game.World).Focused);
+        Assert.Same(settings, UiInput.For(game.World).Focused);
         Assert.DoesNotContain(game.World.FindAll<Button>(), b => b.SceneObject.Name == "Stay"); // The quit question stays closed.
     }
 

@@ -5,7 +5,7 @@ namespace CashRoute.Engine.UI;
 /// the topmost widget under the pointer, and moves keyboard and gamepad focus between the controls (only those
 /// of the topmost panel that holds focus, while one shows). Made when the first canvas is enabled.
 /// </summary>
-public sealed partial class UiEventSystem : IFrameSystem
+public sealed partial class UiInput : IFrameSystem
 {
     private readonly World _world;
     private readonly List<Canvas> _canvases = [];
@@ -15,7 +15,7 @@ public sealed partial class UiEventSystem : IFrameSystem
     private int _registrations;
     private bool _sortDirty;
 
-    private UiEventSystem(World world) => _world = world;
+    private UiInput(World world) => _world = world;
 
     /// <summary>The enabled canvases, bottom first (ascending sort order, then the order they were enabled).</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -39,8 +39,8 @@ public sealed partial class UiEventSystem : IFrameSystem
     /// <summary>True when the pointer is over a UI element that catches it, so the game can ignore that click.</summary>
     public bool IsPointerOverUi { get; private set; }
 
-    /// <summary>The world's event system, made if needed.</summary>
-    public static UiEventSystem For(World world) => world.GetOrAddSystem(w => new UiEventSystem(w));
+    /// <summary>The world's UI input, made if needed.</summary>
+    public static UiInput For(World world) => world.GetOrAddSystem(w => new UiInput(w));
 
     /// <summary>Moves focus to a control (null clears it).</summary>
     public void SetFocus(Control? selectable)

@@ -3,7 +3,7 @@ using CashRoute.Engine.Input;
 
 namespace CashRoute.Engine.UI;
 
-public sealed partial class UiEventSystem
+public sealed partial class UiInput
 {
     private void UpdatePointer()
     {

@@ -3,7 +3,7 @@ using CashRoute.Engine.UI;
 namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>How one kind of immediate-mode control looks: font size, colours, padding and text alignment.</summary>
-public sealed class GuiStyle
+public sealed class GuiLook
 {
     /// <summary>Font size in screen pixels.</summary>
     public float FontSize { get; set; } = 16f;
@@ -24,7 +24,7 @@ public sealed class GuiStyle
     public float Padding { get; set; } = 4f;
 
     /// <summary>Whether text too wide for its group breaks between words onto more lines (labels and boxes in the layout).</summary>
-    public bool WordWrap { get; set; }
+    public bool Wraps { get; set; }
 
     /// <summary>Where the text sits inside the padded rectangle.</summary>
     public TextPlacement Alignment { get; set; } = TextPlacement.Left;

@@ -1,6 +1,6 @@
 namespace CashRoute.Engine.UI;
 
-public sealed partial class UiEventSystem
+public sealed partial class UiInput
 {
     private readonly List<Panel> _shownLayers = [];
     private readonly List<(Panel Layer, Control? Before)> _openLayers = [];

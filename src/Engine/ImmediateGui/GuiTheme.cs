@@ -1,13 +1,13 @@
 namespace CashRoute.Engine.ImmediateGui;
 
 /// <summary>The look of every immediate-mode control: one style per control kind plus layout spacing.</summary>
-public sealed class GuiSkin
+public sealed class GuiTheme
 {
     /// <summary>Plain text.</summary>
-    public GuiStyle Label { get; set; } = new();
+    public GuiLook Label { get; set; } = new();
 
     /// <summary>Push buttons.</summary>
-    public GuiStyle Button { get; set; } = new()
+    public GuiLook Button { get; set; } = new()
     {
         Background = new Color(0.25f, 0.27f, 0.32f, 0.95f),
         HoverBackground = new Color(0.34f, 0.37f, 0.45f, 0.95f),
@@ -17,7 +17,7 @@ public sealed class GuiSkin
     };
 
     /// <summary>Boxes: framed text and the backgrounds of areas and groups.</summary>
-    public GuiStyle Box { get; set; } = new()
+    public GuiLook Box { get; set; } = new()
     {
         Background = new Color(0f, 0f, 0f, 0.6f),
         Padding = 6f,
@@ -26,10 +26,10 @@ public sealed class GuiSkin
     /// <summary>Vertical gap in pixels between controls laid out one after another.</summary>
     public float Spacing { get; set; } = 2f;
 
-    /// <summary>Pixels a scroll view moves per wheel step.</summary>
+    /// <summary>Pixels a scroll area moves per wheel step.</summary>
     public float ScrollStep { get; set; } = 40f;
 
-    /// <summary>Width in pixels kept free at a scroll view's right edge for its bar.</summary>
+    /// <summary>Width in pixels kept free at a scroll area's right edge for its bar.</summary>
     public float ScrollbarWidth { get; set; } = 8f;
 
     /// <summary>The scroll bar's colour.</summary>
